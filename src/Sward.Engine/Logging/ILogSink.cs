@@ -1,0 +1,7 @@
+namespace Sward.Engine.Logging;
+
+/// <summary>Receives every line the log lets through.</summary>
+public interface ILogSink
+{
+    void Write(LogLevel level, string message);
+}

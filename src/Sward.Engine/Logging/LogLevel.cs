@@ -1,0 +1,8 @@
+namespace Sward.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
