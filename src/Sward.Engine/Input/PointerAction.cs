@@ -1,0 +1,9 @@
+namespace Sward.Engine.Input;
+
+public enum PointerAction
+{
+    Down,
+    Move,
+    Up,
+    Scroll,
+}
