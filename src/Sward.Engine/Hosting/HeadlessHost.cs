@@ -10,7 +10,7 @@ namespace Sward.Engine.Hosting;
 /// Runs a world without a window for tests and tools: frames of a chosen length, pointer input at screen points,
 /// a settable wall clock and random seed, and every log line captured.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed partial class HeadlessHost : IDisposable
 {
     public const float DefaultFrameSeconds = 1f / 60f;
 
