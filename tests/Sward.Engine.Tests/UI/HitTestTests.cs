@@ -23,6 +23,7 @@ public class HitTestTests
     [InlineData("clipped-out part ignored", "floor")]
     [InlineData("unclipped part caught", "content")]
     [InlineData("world-space canvas ignored", "floor")]
+    [InlineData("inactive canvas ignored", "floor")]
     public void Topmost_target_catches_the_pointer(string situation, string expected)
     {
         using var ui = new UIScene();
@@ -80,6 +81,10 @@ public class HitTestTests
                 world.RenderMode = CanvasRenderMode.WorldSpace;
                 world.GetComponent<RectTransform>()!.SizeDelta = new Vector2(2000, 2000);
                 UIScene.AddFullImage("board", world);
+                break;
+            case "inactive canvas ignored":
+                UIScene.AddImage("tip", tips, Square);
+                tips.SceneObject.SetActive(false);
                 break;
         }
 

@@ -11,11 +11,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color Clear => new(0f, 0f, 0f, 0f);
 
-    public Color WithAlpha(float alpha) => this with { A = alpha };
-
-    /// <summary>Keeps this alpha and takes red, green and blue from <paramref name="rgb"/>.</summary>
-    public Color WithRgb(Color rgb) => rgb with { A = A };
-
     /// <summary>Parses #RGB, #RGBA, #RRGGBB or #RRGGBBAA (the # is optional); alpha defaults to opaque.</summary>
     public static bool TryParseHex(ReadOnlySpan<char> text, out Color color)
     {
