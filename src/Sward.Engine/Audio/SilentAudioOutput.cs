@@ -11,7 +11,7 @@ public sealed class SilentAudioOutput : IAudioOutput
 {
     public const int HistoryCapacity = 1024;
 
-    private readonly record struct Voice(float Length, bool Loop, float StartedAt, float Volume);
+    private readonly record struct Voice(string ClipName, float Length, bool Loop, float StartedAt, float Volume);
 
     private readonly Dictionary<int, Voice> voices = [];
     private readonly List<PlayedSound> history = [];
@@ -21,12 +21,21 @@ public sealed class SilentAudioOutput : IAudioOutput
     /// <summary>Starts in order, oldest first.</summary>
     public IReadOnlyList<PlayedSound> History => history;
 
-    public int PlayingCount => voices.Count;
+    public int PlayingCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var v in voices.Values)
+                if (Playing(v)) n++;
+            return n;
+        }
+    }
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
         int voice = nextVoice++;
-        voices[voice] = new Voice(clip.LengthSeconds, loop, now, volume);
+        voices[voice] = new Voice(clip.Name, clip.LengthSeconds, loop, now, volume);
         if (history.Count == HistoryCapacity) history.RemoveAt(0);
         history.Add(new PlayedSound(clip.Name, volume, loop, now));
         return voice;
@@ -48,8 +57,23 @@ public sealed class SilentAudioOutput : IAudioOutput
         return v.Loop && v.Length > 0f ? elapsed % v.Length : elapsed;
     }
 
-    /// <summary>The volume a voice plays at now; 0 when it is not playing.</summary>
-    public float GetVolume(int voice) => voices.TryGetValue(voice, out var v) && Playing(v) ? v.Volume : 0f;
+    /// <summary>How many voices play the clip named <paramref name="clipName"/> now.</summary>
+    public int CountPlaying(string clipName)
+    {
+        int n = 0;
+        foreach (var v in voices.Values)
+            if (v.ClipName == clipName && Playing(v)) n++;
+        return n;
+    }
+
+    /// <summary>The loudest volume the clip named <paramref name="clipName"/> plays at now; 0 when it does not play.</summary>
+    public float VolumeOf(string clipName)
+    {
+        float loudest = 0f;
+        foreach (var v in voices.Values)
+            if (v.ClipName == clipName && Playing(v)) loudest = Math.Max(loudest, v.Volume);
+        return loudest;
+    }
 
     public void Update(float realSeconds)
     {
