@@ -11,6 +11,7 @@ public static class Program
             return 2;
         }
         FrameBench.Run(Console.Out);
+        StoreBench.Run(Console.Out);
         return 0;
     }
 }

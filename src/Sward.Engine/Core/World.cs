@@ -106,7 +106,7 @@ public sealed class World
         components.RunLateUpdates();
 
         components.ProcessDestroys();
-        if (preferences.HasPendingChanges) preferences.Commit();
+        if (preferences.HasPendingChanges) CommitPreferences();
         time.EndFrame();
     }
 
@@ -115,7 +115,7 @@ public sealed class World
     {
         MakeCurrent();
         components.BroadcastFocus(focused);
-        if (!focused) preferences.Commit();
+        if (!focused) CommitPreferences();
     }
 
     /// <summary>The app is quitting: quit calls, then the store's last commit.</summary>
@@ -123,6 +123,13 @@ public sealed class World
     {
         MakeCurrent();
         components.BroadcastQuit();
-        preferences.Commit();
+        CommitPreferences();
+    }
+
+    // A failed write (disk full, file locked) keeps the changes pending for the next frame; play goes on.
+    private void CommitPreferences()
+    {
+        try { preferences.Commit(); }
+        catch (Exception e) { Logging.Log.Error("Saving preferences failed, will retry: " + e.Message); }
     }
 }
