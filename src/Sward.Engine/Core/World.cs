@@ -33,10 +33,14 @@ public sealed class World
     private readonly AssetStore assets;
     private readonly PreferenceStore preferences;
 
-    public World(AssetStore assets, PreferenceStore preferences)
+    private readonly string dataFolder;
+
+    /// <param name="dataFolder">The player's data folder: saves, logs and service records live there.</param>
+    public World(AssetStore assets, PreferenceStore preferences, string dataFolder)
     {
         this.assets = assets;
         this.preferences = preferences;
+        this.dataFolder = dataFolder;
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world is running.");
@@ -68,6 +72,9 @@ public sealed class World
     public static AssetStore Assets => Current.assets;
 
     public static PreferenceStore Preferences => Current.preferences;
+
+    /// <summary>The player's data folder.</summary>
+    public static string DataFolder => Current.dataFolder;
 
     /// <summary>Makes this world the one the static accessors reach.</summary>
     public void MakeCurrent() => current = this;
