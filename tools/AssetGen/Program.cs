@@ -1,3 +1,4 @@
+using Sward.AssetGen.Audio;
 using Sward.AssetGen.Imaging;
 using Sward.AssetGen.Sprites;
 
@@ -19,8 +20,18 @@ public static class Program
             return 2;
         }
 
+        WriteSounds(Path.Combine(repoRoot, "assets", "Sound"));
         WriteSprites(Path.Combine(repoRoot, "assets", "Atlas"));
         return 0;
+    }
+
+    private static void WriteSounds(string soundRoot)
+    {
+        Directory.CreateDirectory(soundRoot);
+        Sound[] sounds = [.. SoundEffects.All(), MusicLoop.Render()];
+        foreach (var sound in sounds)
+            WavWriter.Write(Path.Combine(soundRoot, sound.Name + ".wav"), sound.Track);
+        Console.WriteLine($"Wrote {sounds.Length} sounds to {soundRoot}");
     }
 
     private static void WriteSprites(string atlasRoot)

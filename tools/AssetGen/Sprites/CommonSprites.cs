@@ -132,8 +132,8 @@ public static class CommonSprites
         canvas.Fill(RoundedRect(2, 2, 92, 56, 16), Paint.Vertical(Palette.PurpleLight, Palette.Purple, 2, 58));
         canvas.Fill(Circle(26, 30, 16), Color.White);
         canvas.Fill(Polygon((21, 21), (21, 39), (36, 30)).Grow(1.5f), Palette.Purple);
-        var letterA = Capsule(47, 43, 55, 17, 2.8f) | Capsule(55, 17, 63, 43, 2.8f) | Capsule(50, 34, 60, 34, 2.5f);
-        var letterD = (RoundedRect(68, 17, 20, 26, 12) | Rect(68, 17, 10, 26)).Outline(5.5f);
+        var letterA = Capsule(46, 43, 54, 17, 2.8f) | Capsule(54, 17, 62, 43, 2.8f) | Capsule(49, 34, 59, 34, 2.5f);
+        var letterD = (RoundedRect(70, 17, 20, 26, 12) | Rect(70, 17, 10, 26)).Outline(5.5f);
         canvas.Fill(letterA | letterD, Color.White);
         return canvas;
     }
