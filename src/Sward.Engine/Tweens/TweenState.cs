@@ -11,6 +11,9 @@ namespace Sward.Engine.Tweens;
 /// </summary>
 internal sealed class TweenState
 {
+    // Frame lengths add up with rounding, so a tween this close to its end is at its end.
+    private const float EndTolerance = 1e-5f;
+
     public int Version;
     public TweenKind Kind;
     public TweenPhase Phase;
@@ -53,7 +56,7 @@ internal sealed class TweenState
             started = true;
             if (!TryCaptureStart()) return false;
         }
-        if (elapsed >= Duration)
+        if (elapsed >= Duration - EndTolerance)
         {
             if (!TryApply(1f)) return false;
             Finish();
@@ -64,11 +67,13 @@ internal sealed class TweenState
 
     private bool GoToInSequence(float elapsed)
     {
+        bool ending = elapsed >= Duration - EndTolerance;
         for (int i = 0; i < Children.Count; i++)
         {
             var item = Children[i];
             if (item.Phase != TweenPhase.Playing) continue;
-            float local = elapsed - item.SequenceStart;
+            // At the sequence's end every item ends too, whatever rounding left of its own time.
+            float local = ending ? item.Duration : elapsed - item.SequenceStart;
             if (local < 0) continue;
             if (item.Kind == TweenKind.Callback) item.Finish();
             else if (!item.GoTo(local))
@@ -80,7 +85,7 @@ internal sealed class TweenState
             // A callback may have killed or completed this sequence.
             if (Phase != TweenPhase.Playing) return true;
         }
-        if (elapsed >= Duration) Finish();
+        if (ending) Finish();
         return true;
     }
 
