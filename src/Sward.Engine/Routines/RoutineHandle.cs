@@ -26,7 +26,7 @@ public sealed class RoutineHandle
     public Component Owner { get; }
 
     /// <summary>The procedure the routine was started from.</summary>
-    public IEnumerator Body { get; }
+    internal IEnumerator Body { get; }
 
     public string? Name { get; }
 
