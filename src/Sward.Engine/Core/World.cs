@@ -25,7 +25,7 @@ public sealed class World
     private readonly SceneManager scenes = new();
     private readonly ComponentRegistry components = new();
     private readonly PhysicsWorld physics = new();
-    private readonly RoutineRunner routines = new();
+    private readonly RoutineRunner routines;
     private readonly TweenRunner tweens = new();
     private readonly EventSystem events = new();
     private readonly InputQueue input = new();
@@ -41,6 +41,7 @@ public sealed class World
         this.assets = assets;
         this.preferences = preferences;
         this.dataFolder = dataFolder;
+        routines = new RoutineRunner(time);
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world is running.");
@@ -107,7 +108,7 @@ public sealed class World
         components.RunStarts();
         components.RunUpdates();
 
-        routines.Advance(time);
+        routines.Advance();
         tweens.Advance(time.DeltaTime, time.UnscaledDeltaTime);
 
         components.RunLateUpdates();
