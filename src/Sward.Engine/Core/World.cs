@@ -27,7 +27,7 @@ public sealed class World
     private readonly SceneManager scenes = new();
     private readonly ComponentRegistry components = new();
     private readonly PhysicsWorld physics = new();
-    private readonly RoutineRunner routines = new();
+    private readonly RoutineRunner routines;
     private readonly TweenRunner tweens = new();
     private readonly EventSystem events = new();
     private readonly InputQueue input = new();
@@ -38,10 +38,15 @@ public sealed class World
     private readonly AssetStore assets;
     private readonly PreferenceStore preferences;
 
-    public World(AssetStore assets, PreferenceStore preferences)
+    private readonly string dataFolder;
+
+    /// <param name="dataFolder">The player's data folder: saves, logs and service records live there.</param>
+    public World(AssetStore assets, PreferenceStore preferences, string dataFolder)
     {
         this.assets = assets;
         this.preferences = preferences;
+        this.dataFolder = dataFolder;
+        routines = new RoutineRunner(time);
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world is running.");
@@ -80,6 +85,9 @@ public sealed class World
 
     public static PreferenceStore Preferences => Current.preferences;
 
+    /// <summary>The player's data folder.</summary>
+    public static string DataFolder => Current.dataFolder;
+
     /// <summary>Makes this world the one the static accessors reach.</summary>
     public void MakeCurrent() => current = this;
 
@@ -114,13 +122,13 @@ public sealed class World
         components.RunUpdates();
         rendering.Advance(time.DeltaTime);
 
-        routines.Advance(time);
+        routines.Advance();
         tweens.Advance(time.DeltaTime, time.UnscaledDeltaTime);
 
         components.RunLateUpdates();
 
         components.ProcessDestroys();
-        if (preferences.HasPendingChanges) preferences.Commit();
+        if (preferences.HasPendingChanges) CommitPreferences();
         time.EndFrame();
     }
 
@@ -129,7 +137,7 @@ public sealed class World
     {
         MakeCurrent();
         components.BroadcastFocus(focused);
-        if (!focused) preferences.Commit();
+        if (!focused) CommitPreferences();
     }
 
     /// <summary>The app is quitting: quit calls, then the store's last commit.</summary>
@@ -137,6 +145,13 @@ public sealed class World
     {
         MakeCurrent();
         components.BroadcastQuit();
-        preferences.Commit();
+        CommitPreferences();
+    }
+
+    // A failed write (disk full, file locked) keeps the changes pending for the next frame; play goes on.
+    private void CommitPreferences()
+    {
+        try { preferences.Commit(); }
+        catch (Exception e) { Logging.Log.Error("Saving preferences failed, will retry: " + e.Message); }
     }
 }
