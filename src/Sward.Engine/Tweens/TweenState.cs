@@ -2,6 +2,8 @@ using System.Numerics;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
 
+using Sward.Engine.UI;
+
 namespace Sward.Engine.Tweens;
 
 /// <summary>

@@ -2,6 +2,8 @@ using System.Numerics;
 using Sward.Engine.Scenes;
 using Sward.Engine.Tweens;
 
+using Sward.Engine.UI;
+
 namespace Sward.Engine.Tests.Tweens;
 
 /// <summary>A component with a transparency and an anchored position, as UI components will have.</summary>
