@@ -1,5 +1,5 @@
 using System.Globalization;
-using Sward.Engine.UI;
+using Sward.Engine;
 
 namespace Sward.Game;
 

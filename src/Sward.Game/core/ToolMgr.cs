@@ -5,6 +5,7 @@ using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Routines;
 using Sward.Engine.UI;
+using Sward.Engine;
 
 namespace Sward.Game;
 

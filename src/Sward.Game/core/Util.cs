@@ -2,6 +2,7 @@ using System.Globalization;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
+using Sward.Engine;
 
 namespace Sward.Game;
 

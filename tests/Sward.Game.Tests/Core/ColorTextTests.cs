@@ -1,5 +1,6 @@
 using Sward.Engine.Logging;
 using Sward.Engine.UI;
+using Sward.Engine;
 
 namespace Sward.Game.Tests;
 
