@@ -1,11 +1,15 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
+using Sward.Engine.Routines;
+using Sward.Engine.UI;
+using Sward.Engine;
 
 namespace Sward.Game;
 
-/// <summary>Random draws, integer interpolation, rotation about a point, Bezier sampling and time text.</summary>
+/// <summary>Random draws, integer interpolation, colour text, rotation about a point, Bezier sampling, time text and delayed calls.</summary>
 public sealed class ToolMgr : Singleton<ToolMgr>
 {
     private const string EmptyListError = "getrandom list is null";
@@ -84,6 +88,17 @@ public sealed class ToolMgr : Singleton<ToolMgr>
         return a + (long)((b - a) * t);
     }
 
+    /// <summary>Parses an HTML colour; a text that is no colour logs and gives (0, 0, 0, 0).</summary>
+    public Color HexToColor(string hex)
+    {
+        if (HtmlColor.TryParse(hex, out var color)) return color;
+        Log.Error("Hex " + hex + " To Color Failed!");
+        return new Color(0f, 0f, 0f, 0f);
+    }
+
+    /// <summary>Six upper-case hex digits RRGGBB, without # and alpha.</summary>
+    public string ColorToHex(Color color) => HtmlColor.ToRgbHex(color);
+
     /// <summary>
     /// Rotates <paramref name="pos1"/> about <paramref name="centerPos"/> by <paramref name="angle"/> degrees in the
     /// horizontal plane (<paramref name="yAxis"/>) or the vertical XY plane; the axis coordinate comes from the centre.
@@ -142,5 +157,14 @@ public sealed class ToolMgr : Singleton<ToolMgr>
         string minuteText = s < 600 ? "0" + minutes.ToString(CultureInfo.InvariantCulture) : minutes.ToString(CultureInfo.InvariantCulture);
         string secondText = rest <= 9 ? "0" + rest.ToString(CultureInfo.InvariantCulture) : rest.ToString(CultureInfo.InvariantCulture);
         return minuteText + ":" + secondText;
+    }
+
+    /// <summary>Calls <paramref name="callBack"/> after <paramref name="delayTime"/> seconds of scaled game time.</summary>
+    public RoutineHandle DelayCallBack(Action? callBack, float delayTime) => CoDelegator.StartRoutine(CallAfter(callBack, delayTime));
+
+    private static IEnumerator CallAfter(Action? callBack, float delayTime)
+    {
+        yield return new WaitForSeconds(delayTime);
+        callBack?.Invoke();
     }
 }
