@@ -1,6 +1,17 @@
 namespace Sward.Bench;
 
+/// <summary>Measured figures. `engine` runs the engine's benchmarks.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0 || args[0] != "engine")
+        {
+            Console.Error.WriteLine("usage: Sward.Bench engine");
+            return 2;
+        }
+        FrameBench.Run(Console.Out);
+        StoreBench.Run(Console.Out);
+        return 0;
+    }
 }

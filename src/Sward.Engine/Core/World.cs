@@ -1,7 +1,9 @@
 using Sward.Engine.Assets;
+using Sward.Engine.Audio;
 using Sward.Engine.Input;
 using Sward.Engine.Physics;
 using Sward.Engine.Platform;
+using Sward.Engine.Rendering;
 using Sward.Engine.Routines;
 using Sward.Engine.Scenes;
 using Sward.Engine.Storage;
@@ -25,18 +27,26 @@ public sealed class World
     private readonly SceneManager scenes = new();
     private readonly ComponentRegistry components = new();
     private readonly PhysicsWorld physics = new();
-    private readonly RoutineRunner routines = new();
+    private readonly RoutineRunner routines;
     private readonly TweenRunner tweens = new();
     private readonly EventSystem events = new();
     private readonly InputQueue input = new();
     private readonly Screen screen = new();
+    private readonly RenderRegistry rendering = new();
+    private readonly AudioSystem audio = new();
+    private readonly PlatformServices platform = new();
     private readonly AssetStore assets;
     private readonly PreferenceStore preferences;
 
-    public World(AssetStore assets, PreferenceStore preferences)
+    private readonly string dataFolder;
+
+    /// <param name="dataFolder">The player's data folder: saves, logs and service records live there.</param>
+    public World(AssetStore assets, PreferenceStore preferences, string dataFolder)
     {
         this.assets = assets;
         this.preferences = preferences;
+        this.dataFolder = dataFolder;
+        routines = new RoutineRunner(time);
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world is running.");
@@ -65,9 +75,18 @@ public sealed class World
 
     public static Screen Screen => Current.screen;
 
+    public static RenderRegistry Rendering => Current.rendering;
+
+    public static AudioSystem Audio => Current.audio;
+
+    public static PlatformServices Platform => Current.platform;
+
     public static AssetStore Assets => Current.assets;
 
     public static PreferenceStore Preferences => Current.preferences;
+
+    /// <summary>The player's data folder.</summary>
+    public static string DataFolder => Current.dataFolder;
 
     /// <summary>Makes this world the one the static accessors reach.</summary>
     public void MakeCurrent() => current = this;
@@ -79,13 +98,15 @@ public sealed class World
     }
 
     /// <summary>
-    /// One frame, in this order: input; physics steps of 0.02 s; before-first-frame calls; every-frame calls;
-    /// routines and tweens; after-frame calls; deferred destroys and the store's commit.
+    /// One frame, in this order: the audio output's tick; input; physics steps of 0.02 s; before-first-frame calls;
+    /// every-frame calls; particles and animators; routines and tweens; after-frame calls; deferred destroys and
+    /// the store's commit.
     /// </summary>
     public void RunFrame(float realSeconds)
     {
         MakeCurrent();
         time.BeginFrame(realSeconds);
+        audio.Advance(time.UnscaledDeltaTime);
 
         events.Deliver(input);
         input.Clear();
@@ -99,14 +120,15 @@ public sealed class World
 
         components.RunStarts();
         components.RunUpdates();
+        rendering.Advance(time.DeltaTime);
 
-        routines.Advance(time);
+        routines.Advance();
         tweens.Advance(time.DeltaTime, time.UnscaledDeltaTime);
 
         components.RunLateUpdates();
 
         components.ProcessDestroys();
-        if (preferences.HasPendingChanges) preferences.Commit();
+        if (preferences.HasPendingChanges) CommitPreferences();
         time.EndFrame();
     }
 
@@ -115,7 +137,7 @@ public sealed class World
     {
         MakeCurrent();
         components.BroadcastFocus(focused);
-        if (!focused) preferences.Commit();
+        if (!focused) CommitPreferences();
     }
 
     /// <summary>The app is quitting: quit calls, then the store's last commit.</summary>
@@ -123,6 +145,13 @@ public sealed class World
     {
         MakeCurrent();
         components.BroadcastQuit();
-        preferences.Commit();
+        CommitPreferences();
+    }
+
+    // A failed write (disk full, file locked) keeps the changes pending for the next frame; play goes on.
+    private void CommitPreferences()
+    {
+        try { preferences.Commit(); }
+        catch (Exception e) { Logging.Log.Error("Saving preferences failed, will retry: " + e.Message); }
     }
 }

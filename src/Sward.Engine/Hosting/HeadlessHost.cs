@@ -14,10 +14,18 @@ public sealed partial class HeadlessHost : IDisposable
 {
     public const float DefaultFrameSeconds = 1f / 60f;
 
-    public HeadlessHost(AssetStore? assets = null, PreferenceStore? preferences = null)
+    private readonly string? ownedDataFolder;
+
+    /// <param name="dataFolder">The player's data folder; a fresh temporary one, removed on dispose, when null.</param>
+    public HeadlessHost(AssetStore? assets = null, PreferenceStore? preferences = null, string? dataFolder = null)
     {
         Log.AddSink(Captured);
-        World = new World(assets ?? new AssetStore(null), preferences ?? PreferenceStore.InMemory());
+        if (dataFolder == null)
+        {
+            ownedDataFolder = Directory.CreateTempSubdirectory("sward-").FullName;
+            dataFolder = ownedDataFolder;
+        }
+        World = new World(assets ?? new AssetStore(null), preferences ?? PreferenceStore.InMemory(), dataFolder);
         World.MakeCurrent();
     }
 

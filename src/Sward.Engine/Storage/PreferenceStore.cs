@@ -1,13 +1,134 @@
+using Sward.Engine.Logging;
+
 namespace Sward.Engine.Storage;
 
-/// <summary>Placeholder: replaced by the storage work.</summary>
+/// <summary>
+/// The game's persistent key-value preferences. Reads come from memory; writes change memory at once and are
+/// collected until <see cref="Commit"/> writes them all in one transaction. Main thread only.
+/// </summary>
+/// <remarks>
+/// A key holds one type at a time: writing another type replaces value and type, and reading it as a different
+/// type returns the default. Floats are stored as their 32-bit pattern, so every value round-trips exactly.
+/// </remarks>
 public sealed class PreferenceStore : IDisposable
 {
-    public static PreferenceStore InMemory() => new();
+    private readonly Dictionary<string, PreferenceValue> values;
+    private readonly HashSet<string> changedKeys = new(StringComparer.Ordinal);
+    private readonly PreferenceDatabase? database;
+    private bool clearAllPending;
+    private bool disposed;
 
-    public bool HasPendingChanges => false;
+    private PreferenceStore(string? filePath, PreferenceDatabase? database, Dictionary<string, PreferenceValue> values)
+    {
+        FilePath = filePath;
+        this.database = database;
+        this.values = values;
+    }
 
-    public void Commit() { }
+    /// <summary>
+    /// Opens the SQLite file at <paramref name="filePath"/>, creating it and its folder when missing. A file that is not
+    /// a sound preferences database is moved aside under a time-stamped name, and the store starts empty.
+    /// </summary>
+    public static PreferenceStore Open(string filePath)
+    {
+        string fullPath = Path.GetFullPath(filePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
 
-    public void Dispose() { }
+        var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        PreferenceDatabase database;
+        try
+        {
+            database = PreferenceDatabase.Open(fullPath, values);
+        }
+        catch (UnusableDatabaseException e)
+        {
+            values.Clear();
+            string movedTo = DamagedFileQuarantine.MoveAside(fullPath, DateTime.Now);
+            Log.Error($"Preferences file '{fullPath}' could not be used ({e.Message}); moved it to '{movedTo}' and started with empty preferences.");
+            database = PreferenceDatabase.Open(fullPath, values);
+        }
+        return new PreferenceStore(fullPath, database, values);
+    }
+
+    /// <summary>A store with the same behaviour that keeps everything in memory only.</summary>
+    public static PreferenceStore InMemory() => new(null, null, new Dictionary<string, PreferenceValue>(StringComparer.Ordinal));
+
+    /// <summary>The full path of the backing file; null for an in-memory store.</summary>
+    public string? FilePath { get; }
+
+    public bool HasPendingChanges => clearAllPending || changedKeys.Count > 0;
+
+    public int GetInt(string key, int defaultValue) =>
+        values.TryGetValue(key, out var value) && value.Type == PreferenceType.Int ? value.Bits : defaultValue;
+
+    public float GetFloat(string key, float defaultValue) =>
+        values.TryGetValue(key, out var value) && value.Type == PreferenceType.Float ? value.AsFloat : defaultValue;
+
+    public string GetString(string key, string defaultValue) =>
+        values.TryGetValue(key, out var value) && value.Type == PreferenceType.String ? value.Text! : defaultValue;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.OfInt(value));
+
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.OfFloat(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PreferenceValue.OfString(value));
+    }
+
+    public void DeleteKey(string key)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (values.Remove(key)) changedKeys.Add(key);
+    }
+
+    public void DeleteAll()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (values.Count == 0) return;
+        values.Clear();
+        changedKeys.Clear();
+        clearAllPending = true;
+    }
+
+    /// <summary>
+    /// Writes every pending change in one transaction; does nothing when nothing changed. If the write fails the
+    /// changes stay pending, so the next commit tries again.
+    /// </summary>
+    public void Commit()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (!HasPendingChanges) return;
+        database?.Write(clearAllPending, changedKeys, values);
+        changedKeys.Clear();
+        clearAllPending = false;
+    }
+
+    /// <summary>Commits what is pending, then closes the file.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        try
+        {
+            Commit();
+        }
+        finally
+        {
+            disposed = true;
+            database?.Dispose();
+        }
+    }
+
+    private void Set(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        // Writing the value a key already has changes nothing, so a frame that does it needs no commit.
+        if (values.TryGetValue(key, out var current) && current == value) return;
+        values[key] = value;
+        changedKeys.Add(key);
+    }
 }

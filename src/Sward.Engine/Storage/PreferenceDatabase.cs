@@ -1,0 +1,198 @@
+using Microsoft.Data.Sqlite;
+
+namespace Sward.Engine.Storage;
+
+/// <summary>
+/// The SQLite side of the preference store: one open connection, the table read once at open,
+/// and prepared statements that write a batch of changes in one transaction.
+/// </summary>
+/// <remarks>
+/// WAL with synchronous=NORMAL: a committed transaction is in the OS before Commit returns, so a killed
+/// process loses nothing it committed, and WAL never leaves a half-written transaction visible.
+/// Only a power cut can drop the last commits, never corrupt the file.
+/// </remarks>
+internal sealed class PreferenceDatabase : IDisposable
+{
+    // Compared verbatim with the file's schema: anything else at this path is not ours to write into.
+    private const string TableDefinition =
+        "CREATE TABLE prefs (" +
+        "key TEXT PRIMARY KEY NOT NULL, " +
+        "type INTEGER NOT NULL CHECK (type IN (1, 2, 3)), " +
+        "ivalue INTEGER CHECK (ivalue BETWEEN -2147483648 AND 2147483647), " +
+        "svalue TEXT, " +
+        "CHECK ((type = 3) = (svalue IS NOT NULL) AND (type = 3) = (ivalue IS NULL))" +
+        ") WITHOUT ROWID";
+
+    private static readonly object IntType = (long)PreferenceType.Int;
+    private static readonly object FloatType = (long)PreferenceType.Float;
+    private static readonly object StringType = (long)PreferenceType.String;
+
+    private readonly SqliteConnection connection;
+    private readonly SqliteCommand upsert;
+    private readonly SqliteParameter upsertKey;
+    private readonly SqliteParameter upsertType;
+    private readonly SqliteParameter upsertInt;
+    private readonly SqliteParameter upsertText;
+    private readonly SqliteCommand delete;
+    private readonly SqliteParameter deleteKey;
+    private readonly SqliteCommand deleteAll;
+
+    private PreferenceDatabase(SqliteConnection connection)
+    {
+        this.connection = connection;
+
+        upsert = connection.CreateCommand();
+        upsert.CommandText = "INSERT OR REPLACE INTO prefs (key, type, ivalue, svalue) VALUES ($key, $type, $ivalue, $svalue)";
+        upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
+        upsertType = upsert.Parameters.Add("$type", SqliteType.Integer);
+        upsertInt = upsert.Parameters.Add("$ivalue", SqliteType.Integer);
+        upsertText = upsert.Parameters.Add("$svalue", SqliteType.Text);
+
+        delete = connection.CreateCommand();
+        delete.CommandText = "DELETE FROM prefs WHERE key = $key";
+        deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
+
+        deleteAll = connection.CreateCommand();
+        deleteAll.CommandText = "DELETE FROM prefs";
+    }
+
+    /// <summary>Opens or creates the file and fills <paramref name="values"/> with every stored preference.</summary>
+    /// <exception cref="UnusableDatabaseException">The file exists but is not a sound preferences database.</exception>
+    public static PreferenceDatabase Open(string path, Dictionary<string, PreferenceValue> values)
+    {
+        var connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // A pooled handle would keep the file open after Dispose and block moving a damaged file aside.
+            Pooling = false,
+        }.ToString();
+
+        var connection = new SqliteConnection(connectionString);
+        try
+        {
+            connection.Open();
+            // Checked before anything is written, so a file that is not ours is moved aside byte for byte.
+            CheckIntegrity(connection);
+            EnsureSchema(connection);
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = NORMAL");
+            Load(connection, values);
+            var database = new PreferenceDatabase(connection);
+            database.Prepare();
+            return database;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_CORRUPT)
+        {
+            connection.Dispose();
+            throw new UnusableDatabaseException(e.Message, e);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Writes a batch in one transaction: optionally clears the table, then upserts or deletes each changed key.</summary>
+    public void Write(bool clearAll, HashSet<string> changedKeys, Dictionary<string, PreferenceValue> values)
+    {
+        using var transaction = connection.BeginTransaction();
+        upsert.Transaction = transaction;
+        delete.Transaction = transaction;
+        deleteAll.Transaction = transaction;
+
+        if (clearAll) deleteAll.ExecuteNonQuery();
+        foreach (string key in changedKeys)
+        {
+            if (values.TryGetValue(key, out var value))
+            {
+                upsertKey.Value = key;
+                upsertType.Value = value.Type switch
+                {
+                    PreferenceType.Int => IntType,
+                    PreferenceType.Float => FloatType,
+                    _ => StringType,
+                };
+                upsertInt.Value = value.Type == PreferenceType.String ? DBNull.Value : value.Bits;
+                upsertText.Value = value.Text is null ? DBNull.Value : value.Text;
+                upsert.ExecuteNonQuery();
+            }
+            // A key deleted after a DeleteAll in the same batch is already gone.
+            else if (!clearAll)
+            {
+                deleteKey.Value = key;
+                delete.ExecuteNonQuery();
+            }
+        }
+        transaction.Commit();
+    }
+
+    public void Dispose()
+    {
+        upsert.Dispose();
+        delete.Dispose();
+        deleteAll.Dispose();
+        connection.Dispose();
+    }
+
+    private void Prepare()
+    {
+        upsert.Prepare();
+        delete.Prepare();
+        deleteAll.Prepare();
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static void CheckIntegrity(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check";
+        string result = command.ExecuteScalar() as string ?? "no result";
+        if (result != "ok") throw new UnusableDatabaseException("integrity check failed: " + result);
+    }
+
+    private static void EnsureSchema(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        // SQLite's own objects (like the primary-key index) are named sqlite_*; everything else must be our one table.
+        command.CommandText = "SELECT type, name, sql FROM sqlite_schema WHERE substr(name, 1, 7) <> 'sqlite_'";
+        int objects = 0;
+        bool ours = false;
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                objects++;
+                ours = reader.GetString(0) == "table" && reader.GetString(1) == "prefs"
+                    && !reader.IsDBNull(2) && reader.GetString(2) == TableDefinition;
+            }
+        }
+
+        if (objects == 0)
+            Execute(connection, TableDefinition);
+        else if (objects > 1 || !ours)
+            throw new UnusableDatabaseException("the file holds a different schema than the preferences table");
+    }
+
+    private static void Load(SqliteConnection connection, Dictionary<string, PreferenceValue> values)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, type, ivalue, svalue FROM prefs";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            // The table's CHECK constraints guarantee the type and the matching column.
+            var type = (PreferenceType)reader.GetInt32(1);
+            values[reader.GetString(0)] = type == PreferenceType.String
+                ? PreferenceValue.OfString(reader.GetString(3))
+                : new PreferenceValue(type, reader.GetInt32(2), null);
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Sward.Game;
+
+/// <summary>Common base of the plain singletons, so they share one type.</summary>
+public abstract class ISingleton
+{
+}

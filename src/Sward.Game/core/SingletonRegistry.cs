@@ -1,0 +1,17 @@
+namespace Sward.Game;
+
+/// <summary>
+/// Test-only: every singleton type registers how to forget its instance, so each test starts from fresh managers.
+/// The game itself never resets a singleton.
+/// </summary>
+internal static class SingletonRegistry
+{
+    private static readonly List<Action> resets = [];
+
+    internal static void Register(Action reset) => resets.Add(reset);
+
+    internal static void ResetAll()
+    {
+        foreach (var reset in resets) reset();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Sward.Game;
+
+/// <summary>Kinds of save file; the name goes into the file name.</summary>
+public enum DataType
+{
+    Collect = 0,
+}

@@ -1,0 +1,14 @@
+using System.Text.Json.Serialization;
+
+namespace Sward.Game;
+
+/// <summary>Wraps a list so it is written as an object whose member "target" is the array.</summary>
+public sealed class Serialization<T>
+{
+    public Serialization() => target = [];
+
+    public Serialization(List<T> target) => this.target = target;
+
+    [JsonInclude]
+    public List<T> target;
+}

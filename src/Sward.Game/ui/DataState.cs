@@ -1,0 +1,8 @@
+namespace Sward.Game;
+
+/// <summary>Whether an item view is placed (in use) or free.</summary>
+public enum DataState
+{
+    None = 0,
+    Use = 1,
+}

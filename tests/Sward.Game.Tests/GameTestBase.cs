@@ -1,0 +1,26 @@
+using Sward.Engine.Assets;
+using Sward.Engine.Hosting;
+using Sward.Engine.Logging;
+
+namespace Sward.Game.Tests;
+
+/// <summary>A fresh headless world and fresh singletons for every test.</summary>
+public abstract class GameTestBase : IDisposable
+{
+    protected GameTestBase(AssetStore? assets = null)
+    {
+        SingletonRegistry.ResetAll();
+        Host = new HeadlessHost(assets);
+    }
+
+    protected HeadlessHost Host { get; }
+
+    protected CaptureSink Captured => Host.Captured;
+
+    public virtual void Dispose()
+    {
+        Host.Dispose();
+        SingletonRegistry.ResetAll();
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,49 @@
+using Sward.AssetGen.Audio;
+using Sward.AssetGen.Imaging;
+using Sward.AssetGen.Sprites;
+
+namespace Sward.AssetGen;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length != 1)
+        {
+            Console.Error.WriteLine("usage: dotnet run --project tools/AssetGen -- <repo-root>");
+            return 2;
+        }
+        var repoRoot = Path.GetFullPath(args[0]);
+        if (!File.Exists(Path.Combine(repoRoot, "Sward.sln")))
+        {
+            Console.Error.WriteLine($"{repoRoot} is not the repository root (no Sward.sln there).");
+            return 2;
+        }
+
+        WriteSounds(Path.Combine(repoRoot, "assets", "Sound"));
+        WriteSprites(Path.Combine(repoRoot, "assets", "Atlas"));
+        return 0;
+    }
+
+    private static void WriteSounds(string soundRoot)
+    {
+        Directory.CreateDirectory(soundRoot);
+        Sound[] sounds = [.. SoundEffects.All(), MusicLoop.Render()];
+        foreach (var sound in sounds)
+            WavWriter.Write(Path.Combine(soundRoot, sound.Name + ".wav"), sound.Track);
+        Console.WriteLine($"Wrote {sounds.Length} sounds to {soundRoot}");
+    }
+
+    private static void WriteSprites(string atlasRoot)
+    {
+        SpritePack[] packs = [CommonSprites.Pack(), IconSprites.Pack(), PetSprites.Pack(), SkinSprites.Pack()];
+        foreach (var pack in packs)
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(atlasRoot, pack.Name)).FullName;
+            foreach (var sprite in pack.Sprites)
+                PngWriter.Write(Path.Combine(folder, sprite.Name + ".png"), sprite.Image);
+        }
+        File.WriteAllText(Path.Combine(atlasRoot, "README.md"), AtlasReadme.Render(packs));
+        Console.WriteLine($"Wrote {packs.Sum(p => p.Sprites.Count)} sprites in {packs.Length} packs to {atlasRoot}");
+    }
+}
