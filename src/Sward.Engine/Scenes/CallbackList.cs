@@ -1,12 +1,14 @@
 namespace Sward.Engine.Scenes;
 
 /// <summary>
-/// Components that receive one kind of per-frame call. Removal leaves a hole so the list can be walked while
-/// callbacks add or remove entries; holes are squeezed out between frames.
+/// Components that receive one kind of per-frame call. A removed entry stays in place, skipped, until the list is
+/// squeezed between frames, so the list can be walked while callbacks add or remove entries; a component added back
+/// before that takes its old place again, so a walk in progress neither repeats nor skips it.
 /// </summary>
 internal sealed class CallbackList
 {
-    private readonly List<Component?> items = [];
+    // A component's slot: its index while listed, -1 when absent, -(index + 2) while its removed entry waits in place.
+    private readonly List<Component> items = [];
     private readonly Func<Component, int> getSlot;
     private readonly Action<Component, int> setSlot;
     private int holes;
@@ -17,13 +19,32 @@ internal sealed class CallbackList
         this.setSlot = setSlot;
     }
 
+    /// <summary>Entries to walk, removed ones included.</summary>
     public int Count => items.Count;
 
-    public Component? this[int index] => items[index];
+    /// <summary>Components listed right now.</summary>
+    public int LiveCount => items.Count - holes;
+
+    /// <summary>The component at <paramref name="index"/>, or null where one was removed.</summary>
+    public Component? this[int index]
+    {
+        get
+        {
+            var c = items[index];
+            return getSlot(c) == index ? c : null;
+        }
+    }
 
     public void Add(Component component)
     {
-        if (getSlot(component) >= 0) return;
+        int slot = getSlot(component);
+        if (slot >= 0) return;
+        if (slot <= -2)
+        {
+            setSlot(component, -slot - 2);
+            holes--;
+            return;
+        }
         setSlot(component, items.Count);
         items.Add(component);
     }
@@ -32,8 +53,7 @@ internal sealed class CallbackList
     {
         int slot = getSlot(component);
         if (slot < 0) return;
-        items[slot] = null;
-        setSlot(component, -1);
+        setSlot(component, -slot - 2);
         holes++;
     }
 
@@ -44,7 +64,11 @@ internal sealed class CallbackList
         for (int read = 0; read < items.Count; read++)
         {
             var c = items[read];
-            if (c == null) continue;
+            if (getSlot(c) != read)
+            {
+                setSlot(c, -1);
+                continue;
+            }
             items[write] = c;
             setSlot(c, write);
             write++;

@@ -20,7 +20,7 @@ public sealed class ComponentRegistry
     private readonly List<Component> broadcastScratch = [];
 
     /// <summary>Components enabled and active right now that run every frame.</summary>
-    public int UpdateCount => updates.Count;
+    public int UpdateCount => updates.LiveCount;
 
     internal void Activate(Component c)
     {
@@ -142,18 +142,22 @@ public sealed class ComponentRegistry
     internal void ProcessDestroys()
     {
         // Destroy calls made by destroy callbacks are handled in the same pass.
-        for (int i = 0; i < destroyComponents.Count; i++)
+        int nextComponent = 0, nextObject = 0;
+        while (nextComponent < destroyComponents.Count || nextObject < destroyObjects.Count)
         {
-            var c = destroyComponents[i];
-            if (!c.Destroyed) c.SceneObject.DestroyComponent(c, immediate: true);
+            for (; nextComponent < destroyComponents.Count; nextComponent++)
+            {
+                var c = destroyComponents[nextComponent];
+                if (!c.Destroyed) c.SceneObject.DestroyComponent(c, immediate: true);
+            }
+            for (; nextObject < destroyObjects.Count; nextObject++)
+            {
+                var obj = destroyObjects[nextObject];
+                obj.DestroyPending = false;
+                obj.DestroyNow();
+            }
         }
         destroyComponents.Clear();
-        for (int i = 0; i < destroyObjects.Count; i++)
-        {
-            var obj = destroyObjects[i];
-            obj.DestroyPending = false;
-            obj.DestroyNow();
-        }
         destroyObjects.Clear();
         updates.Compact();
         lateUpdates.Compact();

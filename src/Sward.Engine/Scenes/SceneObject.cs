@@ -14,6 +14,8 @@ public sealed class SceneObject
     private readonly List<Component> components = [];
     private bool activeSelf = true;
     private bool activeInHierarchy;
+    private int componentWalks;
+    private bool holdsDestroyedComponents;
 
     /// <summary>Creates an object at the root of the active scene, or detached while a template is being built.</summary>
     public SceneObject(string name = "SceneObject")
@@ -281,23 +283,45 @@ public sealed class SceneObject
     internal void RefreshActivation()
     {
         bool now = ComputeActiveInHierarchy();
-        if (now == activeInHierarchy)
-        {
-            // A parent change may still flip descendants whose own flags differ; only walk when needed.
-            return;
-        }
+        // Descendants follow this object's state, so when it does not change neither do theirs.
+        if (now == activeInHierarchy) return;
         activeInHierarchy = now;
-        if (now)
+        BeginComponentWalk();
+        try
         {
             // Created and enabled object by object, top down.
-            for (int i = 0; i < components.Count; i++) World.Components.Activate(components[i]);
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (now) World.Components.Activate(components[i]);
+                else World.Components.Deactivate(components[i]);
+                // A call flipped this object back: that nested refresh has already put the whole subtree in line.
+                if (activeInHierarchy != now) return;
+            }
         }
-        else
+        finally
         {
-            for (int i = 0; i < components.Count; i++) World.Components.Deactivate(components[i]);
+            EndComponentWalk();
         }
         var children = Transform.ChildList;
-        for (int i = 0; i < children.Count; i++) children[i].SceneObject.RefreshActivation();
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            child.SceneObject.RefreshActivation();
+            if (activeInHierarchy != now) return;
+            // A call moved children around; refreshing is idempotent, so walk them again from the first.
+            if (i >= children.Count || children[i] != child) i = -1;
+        }
+    }
+
+    // While engine calls run over this object's components, an immediately destroyed component keeps its entry
+    // (skipped as destroyed) so the walk neither skips nor repeats a sibling; the entries go when the walk ends.
+    private void BeginComponentWalk() => componentWalks++;
+
+    private void EndComponentWalk()
+    {
+        if (--componentWalks > 0 || !holdsDestroyedComponents) return;
+        holdsDestroyedComponents = false;
+        components.RemoveAll(static c => c.Destroyed);
     }
 
     internal void RefreshComponentEnabled(Component component)
@@ -339,11 +363,19 @@ public sealed class SceneObject
     {
         var children = obj.Transform.ChildList;
         for (int i = 0; i < children.Count; i++) CallDestroyedRecursive(children[i].SceneObject);
-        for (int i = 0; i < obj.components.Count; i++)
+        obj.BeginComponentWalk();
+        try
         {
-            var c = obj.components[i];
-            if (c.Created && !c.Destroyed)
-                try { c.OnDestroyed(); } catch (Exception e) { ComponentRegistry.Report(e, c, "destroy"); }
+            for (int i = 0; i < obj.components.Count; i++)
+            {
+                var c = obj.components[i];
+                if (c.Created && !c.Destroyed)
+                    try { c.OnDestroyed(); } catch (Exception e) { ComponentRegistry.Report(e, c, "destroy"); }
+            }
+        }
+        finally
+        {
+            obj.EndComponentWalk();
         }
     }
 
@@ -369,7 +401,8 @@ public sealed class SceneObject
         if (component.Created)
             try { component.OnDestroyed(); } catch (Exception e) { ComponentRegistry.Report(e, component, "destroy"); }
         component.Destroyed = true;
-        components.Remove(component);
+        if (componentWalks > 0) holdsDestroyedComponents = true;
+        else components.Remove(component);
     }
 
     public override string ToString() => Name;

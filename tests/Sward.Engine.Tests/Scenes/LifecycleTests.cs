@@ -89,6 +89,54 @@ public sealed class LifecycleTests : IDisposable
         Assert.DoesNotContain(obj, World.Scenes.ActiveScene.RootObjects);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DestroyingAParentWhoseChildIsPendingDestroyDestroysEachOnce(bool childAskedFirst)
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child");
+        child.Transform.SetParent(parent.Transform);
+        parent.AddComponent<LifecycleProbe>().Label = "parent";
+        child.AddComponent<LifecycleProbe>().Label = "child";
+        host.Step();
+        Journal.Clear();
+
+        if (childAskedFirst) SceneObject.Destroy(child);
+        SceneObject.Destroy(parent);
+        if (!childAskedFirst) SceneObject.Destroy(child);
+        host.Step();
+
+        Assert.True(parent.IsDestroyed && child.IsDestroyed);
+        foreach (var label in new[] { "parent", "child" })
+        {
+            Assert.Single(Journal, label + ".disable");
+            Assert.Single(Journal, label + ".destroyed");
+            Assert.True(Journal.IndexOf(label + ".disable") < Journal.IndexOf(label + ".destroyed"));
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DestroyAskedByADestroyCallIsDoneAtTheSameFrameEnd(bool victimIsComponent)
+    {
+        var victim = new SceneObject("victim");
+        var victimProbe = victim.AddComponent<LifecycleProbe>();
+        var doomed = new SceneObject("doomed").AddComponent<LifecycleProbe>();
+        doomed.InDestroyed = _ =>
+        {
+            if (victimIsComponent) Component.Destroy(victimProbe);
+            else SceneObject.Destroy(victim);
+        };
+        host.Step();
+
+        SceneObject.Destroy(doomed.SceneObject);
+        host.Step();
+
+        Assert.True(victimProbe.IsDestroyed);
+    }
+
     [Fact]
     public void DestroyingAnotherObjectDuringUpdateIsSafe()
     {
