@@ -64,8 +64,9 @@ public sealed class SceneManager
 
     private static T? FindActive<T>(SceneObject obj) where T : class
     {
-        foreach (var c in obj.Components)
-            if (c is T match && c.IsActiveAndEnabled) return match;
+        var components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T match && components[i].IsActiveAndEnabled) return match;
         var children = obj.Transform.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
@@ -73,6 +74,29 @@ public sealed class SceneManager
             if (!child.ActiveInHierarchy) continue;
             var found = FindActive<T>(child);
             if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The first active object at <paramref name="path"/> ("UIRoot/Canvas"), whose first segment names a root of the
+    /// loaded scenes: the active scene's roots first, then the kept ones. Null when there is none.
+    /// </summary>
+    public SceneObject? Find(string path)
+    {
+        int slash = path.IndexOf('/');
+        var rootName = slash < 0 ? path.AsSpan() : path.AsSpan(0, slash);
+        var rest = slash < 0 ? [] : path.AsSpan(slash + 1);
+        return FindFromRoots(ActiveScene.Roots, rootName, rest) ?? FindFromRoots(PersistentScene.Roots, rootName, rest);
+    }
+
+    private static SceneObject? FindFromRoots(List<SceneObject> roots, ReadOnlySpan<char> rootName, ReadOnlySpan<char> rest)
+    {
+        foreach (var root in roots)
+        {
+            if (!root.ActiveInHierarchy || !rootName.SequenceEqual(root.Name)) continue;
+            var found = rest.IsEmpty ? root : root.Transform.Find(rest)?.SceneObject;
+            if (found != null && found.ActiveInHierarchy) return found;
         }
         return null;
     }

@@ -61,6 +61,8 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    internal List<Component> ComponentList => components;
+
     public static bool Exists(SceneObject? obj) => obj != null && !obj.IsDestroyed;
 
     public bool CompareTag(string tag) => Tag == tag;
@@ -116,9 +118,25 @@ public sealed class SceneObject
         return component != null;
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first; a new list when null) with this object's components of type <typeparamref name="T"/>.</summary>
+    public List<T> GetComponents<T>(List<T>? results = null) where T : class
+    {
+        results ??= [];
+        results.Clear();
+        foreach (var c in components)
+            if (c is T match && !c.Destroyed) results.Add(match);
+        return results;
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> here or below, depth first; inactive objects only with <paramref name="includeInactive"/>.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !activeInHierarchy && Scene != null) return null;
+        if (!includeInactive && !IsActiveForLookups()) return null;
+        return FindInChildren<T>(includeInactive);
+    }
+
+    private T? FindInChildren<T>(bool includeInactive) where T : class
+    {
         var own = GetComponent<T>();
         if (own != null) return own;
         var children = Transform.ChildList;
@@ -126,29 +144,46 @@ public sealed class SceneObject
         {
             var child = children[i].SceneObject;
             if (!includeInactive && !child.activeSelf) continue;
-            var found = child.GetComponentInChildren<T>(includeInactive);
+            var found = child.FindInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
     }
 
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first; a new list when null) with the components of type
+    /// <typeparamref name="T"/> here and below, depth first; inactive objects only with <paramref name="includeInactive"/>.
+    /// </summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false, List<T>? results = null) where T : class
     {
         results ??= [];
-        CollectInChildren(includeInactive, results);
+        results.Clear();
+        if (includeInactive || IsActiveForLookups()) CollectInChildren(includeInactive, results);
         return results;
     }
 
     private void CollectInChildren<T>(bool includeInactive, List<T> results) where T : class
     {
-        if (!includeInactive && !activeSelf) return;
         foreach (var c in components)
             if (c is T match && !c.Destroyed) results.Add(match);
         var children = Transform.ChildList;
         for (int i = 0; i < children.Count; i++)
-            children[i].SceneObject.CollectInChildren(includeInactive, results);
+        {
+            var child = children[i].SceneObject;
+            if (includeInactive || child.activeSelf) child.CollectInChildren(includeInactive, results);
+        }
     }
 
+    // A template's prototype is in no scene and so never active in the hierarchy; lookups in it read the own flags.
+    private bool IsActiveForLookups()
+    {
+        if (Scene != null) return activeInHierarchy;
+        for (var t = Transform; t != null; t = t.Parent)
+            if (!t.SceneObject.activeSelf) return false;
+        return true;
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> here or on a parent, nearest first, active or not.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
@@ -157,6 +192,19 @@ public sealed class SceneObject
             if (found != null) return found;
         }
         return null;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first; a new list when null) with the components of type <typeparamref name="T"/> here and on every parent, nearest first, active or not.</summary>
+    public List<T> GetComponentsInParent<T>(List<T>? results = null) where T : class
+    {
+        results ??= [];
+        results.Clear();
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            foreach (var c in t.SceneObject.components)
+                if (c is T match && !c.Destroyed) results.Add(match);
+        }
+        return results;
     }
 
     /// <summary>The descendant at a relative "a/b/c" path, or null.</summary>

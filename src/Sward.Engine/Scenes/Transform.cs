@@ -194,15 +194,15 @@ public sealed class Transform
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>The descendant at a relative path such as "Root/imgCtrl", or null.</summary>
-    public Transform? Find(string path)
+    public Transform? Find(string path) => Find(path.AsSpan());
+
+    internal Transform? Find(ReadOnlySpan<char> path)
     {
         var current = this;
-        int start = 0;
-        while (start <= path.Length)
+        while (true)
         {
-            int slash = path.IndexOf('/', start);
-            int end = slash < 0 ? path.Length : slash;
-            var segment = path.AsSpan(start, end - start);
+            int slash = path.IndexOf('/');
+            var segment = slash < 0 ? path : path[..slash];
             if (segment.Length > 0)
             {
                 Transform? next = null;
@@ -213,10 +213,9 @@ public sealed class Transform
                 if (next == null) return null;
                 current = next;
             }
-            if (slash < 0) break;
-            start = slash + 1;
+            if (slash < 0) return current;
+            path = path[(slash + 1)..];
         }
-        return current;
     }
 
     public bool IsChildOf(Transform other)
