@@ -267,7 +267,9 @@ public sealed class SceneObject
     {
         if (parent != null)
         {
-            ChangeParent(parent.SceneObject, Transform.MarkWorldDirty);
+            ChangeParent(parent.SceneObject);
+            Transform.MarkWorldDirty();
+            RefreshActivation();
             return;
         }
         if (TemplateBuildScope.IsBuilding) return;
@@ -290,7 +292,8 @@ public sealed class SceneObject
         persistent.Roots.Add(this);
     }
 
-    internal void ChangeParent(SceneObject? newParent, Action placeLocal)
+    /// <summary>Unlinks from the old parent and links under the new one, taking the subtree into the new parent's scene; the caller then places it and refreshes activation.</summary>
+    internal void ChangeParent(SceneObject? newParent)
     {
         var oldScene = Scene;
         if (Transform.Parent == null) oldScene?.Roots.Remove(this);
@@ -298,8 +301,6 @@ public sealed class SceneObject
         var newScene = newParent != null ? newParent.Scene : oldScene;
         if (newScene != oldScene) SetSceneRecursive(this, newScene);
         if (newParent == null) newScene?.Roots.Add(this);
-        placeLocal();
-        RefreshActivation();
     }
 
     private static void SetSceneRecursive(SceneObject obj, Scene? scene)

@@ -127,10 +127,14 @@ public sealed class Transform
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 InverseTransformPoint(Vector3 world) => FromParentSpace(parent == null ? world : parent.InverseTransformPoint(world));
+
+    // Undoes this transform's own placement. An axis flattened to scale 0 is read unscaled, so the point stays finite
+    // and lands where it was asked once the scale comes back.
+    private Vector3 FromParentSpace(Vector3 point)
     {
-        Matrix4x4.Invert(LocalToWorld, out var inverse);
-        return Vector3.Transform(world, inverse);
+        var v = Vector3.Transform(point - localPosition, Quaternion.Conjugate(localRotation));
+        return new Vector3(SafeDivide(v.X, localScale.X), SafeDivide(v.Y, localScale.Y), SafeDivide(v.Z, localScale.Z));
     }
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
@@ -153,17 +157,57 @@ public sealed class Transform
             worldScale = LossyScale;
         }
 
-        SceneObject.ChangeParent(newParent?.SceneObject, () =>
+        SceneObject.ChangeParent(newParent?.SceneObject);
+        if (keepWorldPlacement)
         {
-            if (keepWorldPlacement)
-            {
-                localPosition = parent == null ? worldPosition : parent.InverseTransformPoint(worldPosition);
-                localRotation = parent == null ? worldRotation : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRotation);
-                var parentScale = parent?.LossyScale ?? Vector3.One;
-                localScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
-            }
-            MarkWorldDirty();
-        });
+            localPosition = parent == null ? worldPosition : parent.InverseTransformPoint(worldPosition);
+            localRotation = parent == null ? worldRotation : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRotation);
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            localScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
+        }
+        MarkWorldDirty();
+        SceneObject.RefreshActivation();
+    }
+
+    /// <summary>Moves every child to the scene root, keeping its world placement.</summary>
+    public void DetachChildren()
+    {
+        // Bounded, in case a child's engine calls put children back.
+        for (int left = children.Count; left > 0 && children.Count > 0; left--) children[0].SetParent(null);
+    }
+
+    /// <summary>Turns the transform so its forward axis points at <paramref name="worldPoint"/> and its up axis is as near world up as it can be.</summary>
+    public void LookAt(Vector3 worldPoint) => LookAt(worldPoint, Vector3.UnitY);
+
+    /// <summary>Turns the transform so its forward axis points at <paramref name="worldPoint"/> and its up axis is as near <paramref name="worldUp"/> as it can be.</summary>
+    public void LookAt(Vector3 worldPoint, Vector3 worldUp)
+    {
+        var forward = worldPoint - Position;
+        if (forward.LengthSquared() < 1e-12f) return;
+        forward = Vector3.Normalize(forward);
+        var right = Vector3.Cross(worldUp, forward);
+        // Looking along the up axis itself: take the right axis a plain pitch from the default facing would give.
+        if (right.LengthSquared() < 1e-12f) right = Vector3.Cross(MathF.Abs(forward.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitX, forward);
+        right = Vector3.Normalize(right);
+        var up = Vector3.Cross(forward, right);
+        var basis = new Matrix4x4(
+            right.X, right.Y, right.Z, 0f,
+            up.X, up.Y, up.Z, 0f,
+            forward.X, forward.Y, forward.Z, 0f,
+            0f, 0f, 0f, 1f);
+        Rotation = Quaternion.CreateFromRotationMatrix(basis);
+    }
+
+    /// <summary>Turns the transform by Euler angles in degrees about its own axes.</summary>
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * EulerAngles3.ToQuaternion(eulerDegrees);
+
+    /// <summary>Swings the transform about the world axis through <paramref name="worldPoint"/> by <paramref name="degrees"/>, turning it with the swing.</summary>
+    public void RotateAround(Vector3 worldPoint, Vector3 axis, float degrees)
+    {
+        if (axis.LengthSquared() < 1e-12f) return;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * (MathF.PI / 180f));
+        Position = worldPoint + Vector3.Transform(Position - worldPoint, turn);
+        Rotation = turn * Rotation;
     }
 
     /// <summary>Unlinks from the old parent and links under the new one; the scene object handles lifecycle around it.</summary>
