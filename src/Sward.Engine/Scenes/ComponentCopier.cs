@@ -5,8 +5,10 @@ namespace Sward.Engine.Scenes;
 
 /// <summary>
 /// Copies the authored settings of a component onto a fresh one: public fields and fields marked
-/// <see cref="AuthoredAttribute"/>. References into the copied tree are remapped; lists and arrays are new
-/// containers; other objects (materials, sprites, clips) stay shared. Delegates and handles of running tweens and routines are never copied.
+/// <see cref="AuthoredAttribute"/>. References into the copied tree are remapped, whatever the field's declared type
+/// (a component held as an interface too); lists and arrays are new containers; other objects (materials, sprites,
+/// clips) stay shared. Other collections (dictionaries, sets, queues) are run-time state: the copy keeps its own.
+/// Delegates and handles of running tweens and routines are never copied.
 /// </summary>
 internal static class ComponentCopier
 {
@@ -43,7 +45,7 @@ internal static class ComponentCopier
             {
                 bool authored = field.IsDefined(typeof(AuthoredAttribute));
                 bool wanted = authored || (field.IsPublic && !field.IsDefined(typeof(NotCopiedAttribute)));
-                if (!wanted || field.IsInitOnly && !authored || IsRunningWork(field.FieldType)) continue;
+                if (!wanted || field.IsInitOnly && !authored || IsRunningWork(field.FieldType) || IsOtherCollection(field.FieldType)) continue;
                 fields.Add(Classify(field));
             }
         }
@@ -61,16 +63,21 @@ internal static class ComponentCopier
     {
         var type = field.FieldType;
         if (type.IsArray)
-            return new CopiedField(field, CopyKind.Array, IsSceneReference(type.GetElementType()!));
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return new CopiedField(field, CopyKind.List, IsSceneReference(type.GetGenericArguments()[0]));
-        if (IsSceneReference(type))
+            return new CopiedField(field, CopyKind.Array, MayHoldSceneReference(type.GetElementType()!));
+        if (IsList(type))
+            return new CopiedField(field, CopyKind.List, MayHoldSceneReference(type.GetGenericArguments()[0]));
+        if (MayHoldSceneReference(type))
             return new CopiedField(field, CopyKind.Reference, false);
         return new CopiedField(field, CopyKind.Plain, false);
     }
 
-    private static bool IsSceneReference(Type type) =>
-        type == typeof(SceneObject) || type == typeof(Transform) || typeof(Component).IsAssignableFrom(type);
+    // Remapping leaves objects outside the copied tree as they are, so any reference type may be remapped.
+    private static bool MayHoldSceneReference(Type type) => !type.IsValueType && type != typeof(string);
+
+    private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+
+    private static bool IsOtherCollection(Type type) =>
+        type != typeof(string) && !type.IsArray && !IsList(type) && typeof(IEnumerable).IsAssignableFrom(type);
 
     private static IList? CopyList(IList? source, Type listType, bool remap, CopyMap map)
     {

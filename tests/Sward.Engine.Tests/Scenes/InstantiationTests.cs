@@ -119,4 +119,145 @@ public sealed class InstantiationTests : IDisposable
         Assert.Equal(5, copy.Layer);
         Assert.Equal("root", copy.Name);
     }
+
+    public interface IHandler;
+
+    public class Handler : Component, IHandler;
+
+    public class Wiring : Component
+    {
+        public IHandler? Handler;
+        public List<IHandler> Handlers = [];
+        public Wiring[] Ring = [];
+        public List<Wiring> Peers = [];
+        public Dictionary<string, int> Counts = [];
+        public HashSet<int> Seen = [];
+        public Queue<int> Pending = new();
+    }
+
+    [Fact]
+    public void ReferencesInArraysListsCyclesAndInterfaceFieldsPointInsideTheCopy()
+    {
+        var root = new SceneObject("root");
+        var child = new SceneObject("child");
+        child.Transform.SetParent(root.Transform);
+        var a = root.AddComponent<Wiring>();
+        var b = child.AddComponent<Wiring>();
+        var handler = child.AddComponent<Handler>();
+        var outside = new SceneObject("outside").AddComponent<Handler>();
+        a.Handler = handler;
+        a.Handlers = [handler, outside];
+        a.Ring = [a, b];
+        b.Ring = [b, a];
+        a.Peers = [b];
+        b.Peers = [a];
+
+        var copy = SceneObject.Instantiate(root);
+        var ca = copy.GetComponent<Wiring>()!;
+        var cb = copy.Find("child")!.GetComponent<Wiring>()!;
+        var ch = copy.Find("child")!.GetComponent<Handler>()!;
+
+        Assert.Same(ch, ca.Handler);
+        Assert.Equal<IHandler>([ch, outside], ca.Handlers);
+        Assert.Equal([ca, cb], ca.Ring);
+        Assert.Equal([cb, ca], cb.Ring);
+        Assert.Same(cb, Assert.Single(ca.Peers));
+        Assert.Same(ca, Assert.Single(cb.Peers));
+        Assert.Equal([a, b], a.Ring);
+    }
+
+    [Fact]
+    public void CopyStartsWithCollectionsOfItsOwnBesideListsAndArrays()
+    {
+        var original = new SceneObject("original").AddComponent<Wiring>();
+        original.Counts["cut"] = 3;
+        original.Seen.Add(1);
+        original.Pending.Enqueue(2);
+
+        var copy = SceneObject.Instantiate(original.SceneObject).GetComponent<Wiring>()!;
+        copy.Counts["cut"] = 9;
+
+        Assert.Equal(3, original.Counts["cut"]);
+        Assert.NotSame(original.Seen, copy.Seen);
+        Assert.NotSame(original.Pending, copy.Pending);
+    }
+
+    [Fact]
+    public void DisabledComponentIsCopiedDisabledCreatedButNotEnabledUntilSwitchedOn()
+    {
+        var root = new SceneObject("root");
+        root.SetActive(false);
+        var probe = root.AddComponent<LifecycleProbe>();
+        probe.Enabled = false;
+        root.SetActive(true);
+        LifecycleProbe.Journal.Clear();
+
+        var copy = SceneObject.Instantiate(root).GetComponent<LifecycleProbe>()!;
+        host.Step();
+        Assert.False(copy.Enabled);
+        Assert.Equal(["probe.create"], LifecycleProbe.Journal);
+
+        copy.Enabled = true;
+        host.Step();
+        Assert.Equal(["probe.create", "probe.enable", "probe.start", "probe.update", "probe.late"], LifecycleProbe.Journal);
+        Assert.False(probe.Enabled);
+    }
+
+    [Fact]
+    public void InactiveCopyOrCopyUnderAnInactiveParentIsCreatedOnlyWhenActivated()
+    {
+        SceneObject prototype;
+        using (TemplateBuildScope.Open())
+        {
+            prototype = new SceneObject("prototype");
+            prototype.AddComponent<LifecycleProbe>();
+        }
+        var hiddenParent = new SceneObject("hidden");
+        hiddenParent.SetActive(false);
+
+        var hiddenCopy = SceneObject.Instantiate(prototype, hiddenParent.Transform);
+        prototype.SetActive(false);
+        var inactiveCopy = SceneObject.Instantiate(prototype);
+        host.Step();
+        Assert.Empty(LifecycleProbe.Journal);
+        Assert.True(hiddenCopy.ActiveSelf);
+        Assert.False(inactiveCopy.ActiveSelf);
+
+        inactiveCopy.SetActive(true);
+        hiddenParent.SetActive(true);
+        Assert.Equal(["probe.create", "probe.enable", "probe.create", "probe.enable"], LifecycleProbe.Journal);
+    }
+
+    [Fact]
+    public void TemplateBuiltFromAnotherTemplateCopiesTheInnerContentPerInstance()
+    {
+        World.Assets.RegisterTemplate("Templates/Wheel", () =>
+        {
+            var wheel = new SceneObject("Wheel");
+            wheel.AddComponent<LifecycleProbe>().Label = "wheel";
+            return wheel;
+        });
+        World.Assets.RegisterTemplate("Templates/Cart", () =>
+        {
+            var cart = new SceneObject("Cart");
+            var wheel = World.Assets.Load<Assets.Template>("Templates/Wheel")!.Instantiate(cart.Transform);
+            cart.AddComponent<Linked>().Peer = null;
+            cart.GetComponent<Linked>()!.Target = wheel;
+            return cart;
+        });
+        var cartTemplate = World.Assets.Load<Assets.Template>("Templates/Cart")!;
+        var wheelTemplate = World.Assets.Load<Assets.Template>("Templates/Wheel")!;
+        Assert.Empty(LifecycleProbe.Journal);
+        Assert.Null(cartTemplate.Prototype.Find("Wheel")!.Scene);
+
+        var first = cartTemplate.Instantiate();
+        var second = cartTemplate.Instantiate();
+
+        var firstWheel = first.Find("Wheel")!;
+        Assert.Same(firstWheel, first.GetComponent<Linked>()!.Target);
+        Assert.Same(second.Find("Wheel"), second.GetComponent<Linked>()!.Target);
+        Assert.NotSame(wheelTemplate.Prototype, cartTemplate.Prototype.Find("Wheel"));
+        Assert.Equal(["wheel.create", "wheel.enable", "wheel.create", "wheel.enable"], LifecycleProbe.Journal);
+        Assert.Same(World.Scenes.ActiveScene, firstWheel.Scene);
+    }
 }
