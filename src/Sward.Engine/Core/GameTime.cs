@@ -10,6 +10,10 @@ public sealed class GameTime
 
     private float timeScale = 1f;
 
+    // Summed in double: a float sum of frame times drifts by seconds within an hour of play.
+    private double time;
+    private double unscaledTime;
+
     /// <summary>The longest frame the simulation will see, seconds.</summary>
     public float MaxDeltaTime { get; set; } = 0.1f;
 
@@ -20,10 +24,10 @@ public sealed class GameTime
     public float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Scaled seconds since start.</summary>
-    public float Time { get; private set; }
+    public float Time => (float)time;
 
     /// <summary>Real seconds since start.</summary>
-    public float UnscaledTime { get; private set; }
+    public float UnscaledTime => (float)unscaledTime;
 
     public int FrameCount { get; private set; }
 
@@ -44,8 +48,8 @@ public sealed class GameTime
         float dt = Math.Clamp(realSeconds, 0f, MaxDeltaTime);
         UnscaledDeltaTime = dt;
         DeltaTime = dt * timeScale;
-        Time += DeltaTime;
-        UnscaledTime += dt;
+        time += DeltaTime;
+        unscaledTime += dt;
         PhysicsAccumulator += DeltaTime;
     }
 
