@@ -71,5 +71,10 @@ public sealed partial class HeadlessHost : IDisposable
         Log.RemoveSink(Captured);
         World.Preferences.Dispose();
         World.Release();
+        if (ownedDataFolder == null) return;
+        // A file still held open elsewhere only leaves a temporary folder behind.
+        try { Directory.Delete(ownedDataFolder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 }
