@@ -10,7 +10,7 @@ internal static class MediaHeaders
         width = height = 0;
         Span<byte> header = stackalloc byte[24];
         using var file = File.OpenRead(path);
-        if (file.Read(header) < 24) return false;
+        if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length) return false;
         if (header[0] != 0x89 || header[1] != (byte)'P' || header[2] != (byte)'N' || header[3] != (byte)'G') return false;
         width = BinaryPrimitives.ReadInt32BigEndian(header[16..]);
         height = BinaryPrimitives.ReadInt32BigEndian(header[20..]);
@@ -21,32 +21,32 @@ internal static class MediaHeaders
     public static float ReadWavSeconds(string path)
     {
         using var file = File.OpenRead(path);
-        using var reader = new BinaryReader(file);
-        if (file.Length < 12 || new string(reader.ReadChars(4)) != "RIFF") return 0f;
-        reader.ReadInt32();
-        if (new string(reader.ReadChars(4)) != "WAVE") return 0f;
-        int byteRate = 0;
-        while (file.Position + 8 <= file.Length)
+        long length = file.Length;
+        Span<byte> head = stackalloc byte[12];
+        if (file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length
+            || !head[..4].SequenceEqual("RIFF"u8) || !head[8..].SequenceEqual("WAVE"u8)) return 0f;
+        Span<byte> chunk = stackalloc byte[8];
+        Span<byte> format = stackalloc byte[16];
+        uint byteRate = 0;
+        while (file.ReadAtLeast(chunk, chunk.Length, throwOnEndOfStream: false) == chunk.Length)
         {
-            string id = new(reader.ReadChars(4));
-            int size = reader.ReadInt32();
-            if (id == "fmt ")
+            // Sizes are unsigned; a damaged one must neither step backwards (an endless loop) nor past the end.
+            uint size = BinaryPrimitives.ReadUInt32LittleEndian(chunk[4..]);
+            long next = file.Position + size + (size & 1);
+            var id = chunk[..4];
+            if (id.SequenceEqual("fmt "u8))
             {
-                long next = file.Position + size;
-                reader.ReadInt16();
-                reader.ReadInt16();
-                reader.ReadInt32();
-                byteRate = reader.ReadInt32();
-                file.Position = next;
+                if (size < format.Length || file.ReadAtLeast(format, format.Length, throwOnEndOfStream: false) < format.Length) return 0f;
+                byteRate = BinaryPrimitives.ReadUInt32LittleEndian(format[8..]);
             }
-            else if (id == "data")
+            else if (id.SequenceEqual("data"u8))
             {
-                return byteRate > 0 ? (float)size / byteRate : 0f;
+                // A data size larger than the file (a recording cut short) counts what is there.
+                long bytes = Math.Min(size, length - file.Position);
+                return byteRate > 0 ? (float)((double)bytes / byteRate) : 0f;
             }
-            else
-            {
-                file.Position += size + (size & 1);
-            }
+            if (next > length) return 0f;
+            file.Position = next;
         }
         return 0f;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sward.Engine.Assets;
 using Sward.Engine.Hosting;
 using Sward.Engine.Scenes;
 
@@ -95,11 +96,11 @@ public sealed class InstantiationTests : IDisposable
             obj.AddComponent<LifecycleProbe>();
             return obj;
         });
-        var template = World.Assets.Load<Assets.Template>("Templates/Probe")!;
+        var template = World.Assets.Load<Template>("Templates/Probe")!;
 
         Assert.Null(template.Prototype.Scene);
         Assert.Empty(LifecycleProbe.Journal);
-        Assert.Same(template, World.Assets.Load<Assets.Template>("Templates/Probe"));
+        Assert.Same(template, World.Assets.Load<Template>("Templates/Probe"));
 
         var parent = new SceneObject("parent");
         var first = template.Instantiate(parent.Transform);
@@ -240,13 +241,13 @@ public sealed class InstantiationTests : IDisposable
         World.Assets.RegisterTemplate("Templates/Cart", () =>
         {
             var cart = new SceneObject("Cart");
-            var wheel = World.Assets.Load<Assets.Template>("Templates/Wheel")!.Instantiate(cart.Transform);
+            var wheel = World.Assets.Load<Template>("Templates/Wheel")!.Instantiate(cart.Transform);
             cart.AddComponent<Linked>().Peer = null;
             cart.GetComponent<Linked>()!.Target = wheel;
             return cart;
         });
-        var cartTemplate = World.Assets.Load<Assets.Template>("Templates/Cart")!;
-        var wheelTemplate = World.Assets.Load<Assets.Template>("Templates/Wheel")!;
+        var cartTemplate = World.Assets.Load<Template>("Templates/Cart")!;
+        var wheelTemplate = World.Assets.Load<Template>("Templates/Wheel")!;
         Assert.Empty(LifecycleProbe.Journal);
         Assert.Null(cartTemplate.Prototype.Find("Wheel")!.Scene);
 
