@@ -1,5 +1,7 @@
+using System.Collections;
 using Sward.Engine.Hosting;
 using Sward.Engine.Scenes;
+using Sward.Engine.Tweens;
 
 namespace Sward.Engine.Tests.Core;
 
@@ -37,6 +39,39 @@ public sealed class FrameOrderTests : IDisposable
         calls.Clear();
         host.Step(0.04f);
         Assert.Equal(["physics", "physics", "update", "late"], calls);
+    }
+
+    private sealed class Doomed : Component
+    {
+        protected internal override void OnDestroyed() => calls.Add("destroyed");
+    }
+
+    private static IEnumerator EveryFrame()
+    {
+        while (true)
+        {
+            calls.Add("routine");
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void OneFrameRunsEveryStageInTheDocumentedOrder()
+    {
+        var recorder = new SceneObject().AddComponent<Recorder>();
+        var doomed = new SceneObject("doomed").AddComponent<Doomed>();
+        host.Step(0.02f);
+        World.Routines.Start(recorder, EveryFrame());
+        float value = 0f;
+        Tween.Value(() => value, v => value = v, 1f, 0.001f).OnComplete(() => calls.Add("tween"));
+        SceneObject.Destroy(doomed.SceneObject);
+        World.Preferences.SetInt("frame.order", 1);
+        calls.Clear();
+
+        host.Step(0.02f);
+
+        Assert.Equal(["physics", "update", "routine", "tween", "late", "destroyed"], calls);
+        Assert.False(World.Preferences.HasPendingChanges);
     }
 
     [Theory]
