@@ -11,6 +11,8 @@ internal static class FrameBench
     private const int ObjectCount = 10_000;
     private const int ActiveComponents = 200;
     private const int WarmupFrames = 300;
+    // The runtime optimises hot methods only after they have run for a while; measured frames start after that.
+    private static readonly TimeSpan WarmupTime = TimeSpan.FromSeconds(2);
     private const int MeasuredFrames = 2_000;
 
     private sealed class Spinner : Component
@@ -37,7 +39,8 @@ internal static class FrameBench
             if (i % (ObjectCount / ActiveComponents) == 0) obj.AddComponent<Spinner>();
         }
 
-        host.StepFrames(WarmupFrames);
+        var warmup = Stopwatch.StartNew();
+        while (warmup.Elapsed < WarmupTime) host.StepFrames(WarmupFrames);
         var samples = new double[MeasuredFrames];
         long allocated = 0;
         var watch = new Stopwatch();
