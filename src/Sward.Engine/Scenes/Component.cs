@@ -14,6 +14,8 @@ public abstract class Component
     internal bool Started;
     internal bool StartPending;
     internal bool Destroyed;
+    // Set before the destroy call, so a destroy asked from inside it does not call it again.
+    internal bool DestroyCallMade;
     internal int UpdateSlot = -1;
     internal int LateUpdateSlot = -1;
     internal int PhysicsSlot = -1;

@@ -15,6 +15,7 @@ public sealed class SceneObject
     private bool activeSelf = true;
     private bool activeInHierarchy;
     private int componentWalks;
+    private bool destroying;
     private bool holdsDestroyedComponents;
 
     /// <summary>Creates an object at the root of the active scene, or detached while a template is being built.</summary>
@@ -395,7 +396,8 @@ public sealed class SceneObject
 
     internal void DestroyNow()
     {
-        if (IsDestroyed) return;
+        if (IsDestroyed || destroying) return;
+        destroying = true;
         if (activeInHierarchy)
         {
             // Disable calls run while the tree is still intact.
@@ -411,16 +413,17 @@ public sealed class SceneObject
     private static void CallDestroyedRecursive(SceneObject obj)
     {
         var children = obj.Transform.ChildList;
-        for (int i = 0; i < children.Count; i++) CallDestroyedRecursive(children[i].SceneObject);
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            CallDestroyedRecursive(child.SceneObject);
+            // A destroy call moved children around; calls already made are not made again, so walk from the first.
+            if (i >= children.Count || children[i] != child) i = -1;
+        }
         obj.BeginComponentWalk();
         try
         {
-            for (int i = 0; i < obj.components.Count; i++)
-            {
-                var c = obj.components[i];
-                if (c.Created && !c.Destroyed)
-                    try { c.OnDestroyed(); } catch (Exception e) { ComponentRegistry.Report(e, c, "destroy"); }
-            }
+            for (int i = 0; i < obj.components.Count; i++) CallDestroyed(obj.components[i]);
         }
         finally
         {
@@ -438,17 +441,23 @@ public sealed class SceneObject
         for (int i = 0; i < children.Count; i++) MarkDestroyedRecursive(children[i].SceneObject);
     }
 
+    private static void CallDestroyed(Component c)
+    {
+        if (!c.Created || c.Destroyed || c.DestroyCallMade) return;
+        c.DestroyCallMade = true;
+        try { c.OnDestroyed(); } catch (Exception e) { ComponentRegistry.Report(e, c, "destroy"); }
+    }
+
     internal void DestroyComponent(Component component, bool immediate)
     {
-        if (component.Destroyed) return;
+        if (component.Destroyed || component.DestroyCallMade) return;
         if (!immediate)
         {
             World.Components.QueueDestroy(component);
             return;
         }
         World.Components.Deactivate(component);
-        if (component.Created)
-            try { component.OnDestroyed(); } catch (Exception e) { ComponentRegistry.Report(e, component, "destroy"); }
+        CallDestroyed(component);
         component.Destroyed = true;
         if (componentWalks > 0) holdsDestroyedComponents = true;
         else components.Remove(component);

@@ -213,4 +213,29 @@ public sealed class LifecycleReentryTests : IDisposable
         host.StepFrames(2);
         Assert.Equal(["probe.enable", "probe.start", "probe.update", "probe.late", "probe.update", "probe.late"], Journal);
     }
+
+    public enum DestroyStart { Component, Object, Child }
+
+    [Theory]
+    [InlineData(DestroyStart.Component)]
+    [InlineData(DestroyStart.Object)]
+    [InlineData(DestroyStart.Child)]
+    public void DestroyCallThatDestroysItsOwnerNowRunsEveryDestroyCallOnce(DestroyStart start)
+    {
+        var parent = new SceneObject("parent");
+        parent.AddComponent<LifecycleProbe>().Label = "parent";
+        var child = new SceneObject("child");
+        child.Transform.SetParent(parent.Transform);
+        var probe = AddLabelled(child, "child");
+        probe.InDestroyed = _ => SceneObject.DestroyImmediate(start == DestroyStart.Child ? parent : child);
+        Journal.Clear();
+
+        if (start == DestroyStart.Component) Component.DestroyImmediate(probe);
+        else SceneObject.DestroyImmediate(child);
+
+        Assert.Single(Journal, "child.destroyed");
+        Assert.True(child.IsDestroyed);
+        Assert.Equal(start == DestroyStart.Child, parent.IsDestroyed);
+        if (start == DestroyStart.Child) Assert.Single(Journal, "parent.destroyed");
+    }
 }
