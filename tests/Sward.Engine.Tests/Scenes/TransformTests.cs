@@ -143,6 +143,53 @@ public sealed class TransformTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TransformCarryingCollidersIsToldOfEveryMoveSinceItsPlacementWasLastRead()
+    {
+        // Random changes anywhere in the tree; like the physics world, the listener reads the placement now and then.
+        var random = new Random(11);
+        var nodes = new SceneObject[6];
+        for (int i = 0; i < nodes.Length; i++)
+        {
+            nodes[i] = new SceneObject("n" + i);
+            if (i > 0) nodes[i].Transform.SetParent(nodes[i - 1].Transform, false);
+        }
+        var carrier = nodes[4].Transform;
+        bool told = false;
+        var previous = Transform.ColliderMoved;
+        Transform.ColliderMoved = t => told |= t == carrier;
+        carrier.ColliderCount++;
+        try
+        {
+            var lastRead = carrier.Position;
+            for (int step = 0; step < 400; step++)
+            {
+                var t = nodes[random.Next(nodes.Length)].Transform;
+                switch (random.Next(4))
+                {
+                    case 0: t.LocalPosition = RandomVector(random, 5); break;
+                    case 1: t.LocalEulerAngles = RandomVector(random, 180); break;
+                    case 2: t.LocalScale = new Vector3(0.5f + random.NextSingle() * 2); break;
+                    default:
+                        var parent = random.Next(3) == 0 ? null : nodes[random.Next(nodes.Length)].Transform;
+                        if (parent == null || !parent.IsChildOf(t)) t.SetParent(parent, random.Next(2) == 0);
+                        break;
+                }
+                if (Vector3.Distance(Recomputed(carrier).Translation, lastRead) > 1e-4f) Assert.True(told, $"step {step}: moved without a word");
+                if (random.Next(2) == 0)
+                {
+                    lastRead = carrier.Position;
+                    told = false;
+                }
+            }
+        }
+        finally
+        {
+            carrier.ColliderCount--;
+            Transform.ColliderMoved = previous;
+        }
+    }
+
     private static Vector3 RandomVector(Random random, float range) =>
         new((random.NextSingle() * 2 - 1) * range, (random.NextSingle() * 2 - 1) * range, (random.NextSingle() * 2 - 1) * range);
 
