@@ -8,6 +8,8 @@ namespace Sward.Engine.Scenes;
 /// </summary>
 public sealed class SceneManager
 {
+    private const int MaxUnloadPasses = 8;
+
     private readonly Dictionary<string, Action> builders = [];
     private readonly List<SceneObject> scratch = [];
 
@@ -33,9 +35,18 @@ public sealed class SceneManager
             Log.Error("Scene not found: " + sceneName);
             return false;
         }
-        scratch.Clear();
-        scratch.AddRange(ActiveScene.Roots);
-        foreach (var root in scratch) root.DestroyNow();
+        // Destroy calls may make new objects in the scene that is going; they go with it, unless that never ends.
+        for (int pass = 0; ActiveScene.Roots.Count > 0; pass++)
+        {
+            if (pass == MaxUnloadPasses)
+            {
+                Log.Error($"Unloading {ActiveScene.Name}: destroy calls keep making objects; {ActiveScene.Roots.Count} left behind.");
+                break;
+            }
+            scratch.Clear();
+            scratch.AddRange(ActiveScene.Roots);
+            foreach (var root in scratch) root.DestroyNow();
+        }
         ActiveScene = new Scene(sceneName);
         build();
         return true;

@@ -71,6 +71,20 @@ public sealed class HierarchyTests : IDisposable
     }
 
     [Fact]
+    public void ObjectMadeByADestroyCallWhileTheSceneUnloadsGoesWithTheScene()
+    {
+        World.Scenes.Register("Next", () => { });
+        SceneObject? spawned = null;
+        new SceneObject("leaving").AddComponent<LifecycleProbe>().InDestroyed = _ => spawned ??= new SceneObject("spawned");
+
+        World.Scenes.LoadScene("Next");
+
+        Assert.NotNull(spawned);
+        Assert.True(spawned.IsDestroyed);
+        Assert.Empty(World.Scenes.ActiveScene.RootObjects);
+    }
+
+    [Fact]
     public void KeepingAChildAcrossLoadsMakesItAKeptRootInPlace()
     {
         World.Scenes.Register("Next", () => { });
