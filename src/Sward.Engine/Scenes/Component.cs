@@ -2,7 +2,7 @@ namespace Sward.Engine.Scenes;
 
 /// <summary>
 /// Base of everything attached to a scene object. The engine calls the overridden hooks; the order within one
-/// frame is fixed by <see cref="Core.FrameLoop"/>.
+/// frame is fixed by <see cref="Core.World.RunFrame"/>.
 /// </summary>
 public abstract class Component
 {

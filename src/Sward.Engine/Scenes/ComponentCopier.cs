@@ -32,7 +32,7 @@ internal static class ComponentCopier
                 _ => value,
             });
         }
-        target.OnCopied(source, map);
+        try { target.OnCopied(source, map); } catch (Exception e) { ComponentRegistry.Report(e, source, "copy"); }
     }
 
     private static CopiedField[] PlanFor(Type type)

@@ -261,4 +261,24 @@ public sealed class InstantiationTests : IDisposable
         Assert.Equal(["wheel.create", "wheel.enable", "wheel.create", "wheel.enable"], LifecycleProbe.Journal);
         Assert.Same(World.Scenes.ActiveScene, firstWheel.Scene);
     }
+
+    public class FailsToCopy : Component
+    {
+        protected internal override void OnCopied(Component source, CopyMap map) => throw new InvalidOperationException("copy hook broke");
+    }
+
+    [Fact]
+    public void FailingCopyHookIsLoggedAndTheCopyIsStillMade()
+    {
+        var root = new SceneObject("root");
+        root.AddComponent<FailsToCopy>();
+        root.AddComponent<LifecycleProbe>().Label = "after";
+        LifecycleProbe.Journal.Clear();
+
+        var copy = SceneObject.Instantiate(root);
+
+        Assert.Equal("after", copy.GetComponent<LifecycleProbe>()!.Label);
+        Assert.Equal(["after.create", "after.enable"], LifecycleProbe.Journal);
+        Assert.Contains(host.Captured.Messages(Logging.LogLevel.Error), m => m.Contains("copy hook broke"));
+    }
 }
