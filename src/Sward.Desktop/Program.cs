@@ -1,6 +1,45 @@
+using Sward.Desktop.Bench;
+using Sward.Desktop.Hosting;
+
 namespace Sward.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    private const int ExitBadArguments = 2;
+    private const int ExitFailure = 1;
+
+    public static int Main(string[] args)
+    {
+        var startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (!AppOptions.TryParse(args, out var options, out string error))
+        {
+            Console.Error.WriteLine("sward: " + error);
+            Console.Error.WriteLine(AppOptions.Usage);
+            return ExitBadArguments;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(AppOptions.Usage);
+            return 0;
+        }
+        if (options.BenchRenderCount is int count) return BenchRender.Run(options, count);
+
+        string dataFolder = DataFolder.ForThisMachine(options.DataDir);
+        GameSession session;
+        try
+        {
+            session = GameSession.Open(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"sward: cannot use the data folder '{dataFolder}': {e.Message}");
+            return ExitFailure;
+        }
+        using (session)
+        {
+            return options.Headless
+                ? HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames)
+                : DesktopApp.Run(session, options, startedAt);
+        }
+    }
 }
