@@ -1,3 +1,4 @@
+using Sward.Engine.Assets;
 using Sward.Engine.Hosting;
 using Sward.Engine.Logging;
 
@@ -6,10 +7,10 @@ namespace Sward.Game.Tests;
 /// <summary>A fresh headless world and fresh singletons for every test.</summary>
 public abstract class GameTestBase : IDisposable
 {
-    protected GameTestBase()
+    protected GameTestBase(AssetStore? assets = null)
     {
         SingletonRegistry.ResetAll();
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(assets);
     }
 
     protected HeadlessHost Host { get; }

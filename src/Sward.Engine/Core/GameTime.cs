@@ -35,8 +35,12 @@ public sealed class GameTime
 
     internal float PhysicsAccumulator;
 
+    /// <summary>True between the start and the end of a frame; work begun inside a frame waits for the next one.</summary>
+    internal bool InFrame { get; private set; }
+
     internal void BeginFrame(float realSeconds)
     {
+        InFrame = true;
         float dt = Math.Clamp(realSeconds, 0f, MaxDeltaTime);
         UnscaledDeltaTime = dt;
         DeltaTime = dt * timeScale;
@@ -45,5 +49,9 @@ public sealed class GameTime
         PhysicsAccumulator += DeltaTime;
     }
 
-    internal void EndFrame() => FrameCount++;
+    internal void EndFrame()
+    {
+        FrameCount++;
+        InFrame = false;
+    }
 }

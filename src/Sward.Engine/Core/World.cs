@@ -1,7 +1,9 @@
 using Sward.Engine.Assets;
+using Sward.Engine.Audio;
 using Sward.Engine.Input;
 using Sward.Engine.Physics;
 using Sward.Engine.Platform;
+using Sward.Engine.Rendering;
 using Sward.Engine.Routines;
 using Sward.Engine.Scenes;
 using Sward.Engine.Storage;
@@ -25,11 +27,14 @@ public sealed class World
     private readonly SceneManager scenes = new();
     private readonly ComponentRegistry components = new();
     private readonly PhysicsWorld physics = new();
-    private readonly RoutineRunner routines = new();
+    private readonly RoutineRunner routines;
     private readonly TweenRunner tweens = new();
     private readonly EventSystem events = new();
     private readonly InputQueue input = new();
     private readonly Screen screen = new();
+    private readonly RenderRegistry rendering = new();
+    private readonly AudioSystem audio = new();
+    private readonly PlatformServices platform = new();
     private readonly AssetStore assets;
     private readonly PreferenceStore preferences;
 
@@ -41,6 +46,7 @@ public sealed class World
         this.assets = assets;
         this.preferences = preferences;
         this.dataFolder = dataFolder;
+        routines = new RoutineRunner(time);
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world is running.");
@@ -69,6 +75,12 @@ public sealed class World
 
     public static Screen Screen => Current.screen;
 
+    public static RenderRegistry Rendering => Current.rendering;
+
+    public static AudioSystem Audio => Current.audio;
+
+    public static PlatformServices Platform => Current.platform;
+
     public static AssetStore Assets => Current.assets;
 
     public static PreferenceStore Preferences => Current.preferences;
@@ -86,13 +98,15 @@ public sealed class World
     }
 
     /// <summary>
-    /// One frame, in this order: input; physics steps of 0.02 s; before-first-frame calls; every-frame calls;
-    /// routines and tweens; after-frame calls; deferred destroys and the store's commit.
+    /// One frame, in this order: the audio output's tick; input; physics steps of 0.02 s; before-first-frame calls;
+    /// every-frame calls; particles and animators; routines and tweens; after-frame calls; deferred destroys and
+    /// the store's commit.
     /// </summary>
     public void RunFrame(float realSeconds)
     {
         MakeCurrent();
         time.BeginFrame(realSeconds);
+        audio.Advance(time.UnscaledDeltaTime);
 
         events.Deliver(input);
         input.Clear();
@@ -106,8 +120,9 @@ public sealed class World
 
         components.RunStarts();
         components.RunUpdates();
+        rendering.Advance(time.DeltaTime);
 
-        routines.Advance(time);
+        routines.Advance();
         tweens.Advance(time.DeltaTime, time.UnscaledDeltaTime);
 
         components.RunLateUpdates();

@@ -17,6 +17,7 @@ public abstract class Component
     internal int UpdateSlot = -1;
     internal int LateUpdateSlot = -1;
     internal int PhysicsSlot = -1;
+    internal int RunningRoutines;
     internal ComponentCallbacks? callbacks;
 
     public SceneObject SceneObject { get; internal set; } = null!;

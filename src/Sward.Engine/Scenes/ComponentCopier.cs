@@ -6,7 +6,7 @@ namespace Sward.Engine.Scenes;
 /// <summary>
 /// Copies the authored settings of a component onto a fresh one: public fields and fields marked
 /// <see cref="AuthoredAttribute"/>. References into the copied tree are remapped; lists and arrays are new
-/// containers; other objects (materials, sprites, clips) stay shared. Delegates are subscriptions and never copied.
+/// containers; other objects (materials, sprites, clips) stay shared. Delegates and handles of running tweens and routines are never copied.
 /// </summary>
 internal static class ComponentCopier
 {
@@ -43,7 +43,7 @@ internal static class ComponentCopier
             {
                 bool authored = field.IsDefined(typeof(AuthoredAttribute));
                 bool wanted = authored || (field.IsPublic && !field.IsDefined(typeof(NotCopiedAttribute)));
-                if (!wanted || field.IsInitOnly && !authored || typeof(Delegate).IsAssignableFrom(field.FieldType)) continue;
+                if (!wanted || field.IsInitOnly && !authored || IsRunningWork(field.FieldType)) continue;
                 fields.Add(Classify(field));
             }
         }
@@ -51,6 +51,11 @@ internal static class ComponentCopier
         plans[type] = plan;
         return plan;
     }
+
+    // Subscriptions and handles of running tweens and routines belong to the original only.
+    private static bool IsRunningWork(Type type) =>
+        typeof(Delegate).IsAssignableFrom(type) || type == typeof(Tweens.TweenHandle) || type == typeof(Tweens.SequenceHandle)
+        || type == typeof(Routines.RoutineHandle);
 
     private static CopiedField Classify(FieldInfo field)
     {

@@ -1,3 +1,4 @@
+using Sward.Engine.Core;
 using Sward.Engine.Logging;
 
 namespace Sward.Engine.Scenes;
@@ -49,6 +50,8 @@ public sealed class ComponentRegistry
     {
         if (!c.EnabledNotified) return;
         c.EnabledNotified = false;
+        // Routines end with their component's activity, before its disable call can start new ones.
+        if (c.RunningRoutines > 0) World.Routines.StopAll(c);
         updates.Remove(c);
         lateUpdates.Remove(c);
         physicsSteps.Remove(c);

@@ -28,10 +28,10 @@ public sealed class LocalSaveTests : GameTestBase
     [Fact]
     public void EnumKeyIsTheValueName()
     {
-        LocalSave.SetInt(DataType.Collect, 42);
-        Assert.True(LocalSave.HasKey("Collect"));
-        Assert.Equal(42, LocalSave.GetInt("Collect", 0));
-        Assert.Equal(42, LocalSave.GetInt(DataType.Collect, 0));
+        LocalSave.SetInt(TaskType.BestScore, 42);
+        Assert.True(LocalSave.HasKey("BestScore"));
+        Assert.Equal(42, LocalSave.GetInt("BestScore", 0));
+        Assert.Equal(42, LocalSave.GetInt(TaskType.BestScore, 0));
     }
 
     [Fact]

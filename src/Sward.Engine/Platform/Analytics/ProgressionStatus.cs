@@ -1,0 +1,8 @@
+namespace Sward.Engine.Platform.Analytics;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

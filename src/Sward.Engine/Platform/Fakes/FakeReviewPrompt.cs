@@ -1,0 +1,9 @@
+namespace Sward.Engine.Platform.Fakes;
+
+/// <summary>Counts review requests, for tests.</summary>
+public sealed class FakeReviewPrompt : IReviewPrompt
+{
+    public int RequestCount { get; private set; }
+
+    public void RequestReview() => RequestCount++;
+}

@@ -1,0 +1,38 @@
+using Sward.Engine.Core;
+using Sward.Engine.Scenes;
+
+namespace Sward.Engine.Rendering;
+
+/// <summary>
+/// Draws <see cref="Mesh"/> with <see cref="SharedMaterial"/> at its object's world placement while it is active,
+/// enabled and <see cref="Visible"/>. Renderers that share one mesh instance and one material instance (every grass
+/// item of a kind) can be drawn as one instanced batch.
+/// </summary>
+public sealed class MeshRenderer : Component
+{
+    public Mesh Mesh = Mesh.Box;
+
+    /// <summary>Shared with every renderer that holds the same instance; null is drawn plain white.</summary>
+    public Material? SharedMaterial;
+
+    /// <summary>Hides the drawing without disabling the component.</summary>
+    public bool Visible = true;
+
+    internal int RegistrySlot = -1;
+
+    /// <summary>
+    /// Switches to the material registered as "Materials/" + <paramref name="materialName"/>. Returns false and
+    /// keeps the current material when there is none; the caller logs.
+    /// </summary>
+    public bool SetMaterialByName(string materialName)
+    {
+        var material = World.Assets.Load<Material>(Material.PathOf(materialName));
+        if (material == null) return false;
+        SharedMaterial = material;
+        return true;
+    }
+
+    protected internal override void OnEnable() => World.Rendering.Renderers.Add(this);
+
+    protected internal override void OnDisable() => World.Rendering.Renderers.Remove(this);
+}

@@ -1,0 +1,10 @@
+namespace Sward.Engine.Routines;
+
+/// <summary>What a suspended routine is waiting for.</summary>
+internal enum RoutineWait
+{
+    NextFrame,
+    ScaledSeconds,
+    RealSeconds,
+    OtherRoutine,
+}

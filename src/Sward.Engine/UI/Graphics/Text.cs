@@ -1,0 +1,85 @@
+using Sward.Engine.Scenes;
+
+namespace Sward.Engine.UI;
+
+/// <summary>
+/// A text drawn in its rectangle. With <see cref="RichText"/> on, colour tags in <see cref="Value"/> colour parts of
+/// it (see <see cref="UI.RichText"/>): a tagged run takes the tag's red, green and blue, and its alpha times the
+/// text's alpha, so fading the text fades every run. Open for derived texts such as counters.
+/// </summary>
+public class Text : Graphic
+{
+    [Authored] private string value = "";
+    [Authored] private int fontSize = 30;
+    [Authored] private TextAlignment alignment = TextAlignment.UpperLeft;
+    [Authored] private bool bold;
+    [Authored] private bool wrap = true;
+    [Authored] private bool richText = true;
+
+    private readonly List<TextRun> runs = [];
+    private string? parsedValue;
+    private bool parsedAsRich;
+
+    public string Value
+    {
+        get => value;
+        set => this.value = value ?? "";
+    }
+
+    /// <summary>Height of a line in canvas units.</summary>
+    public int FontSize
+    {
+        get => fontSize;
+        set => fontSize = Math.Max(0, value);
+    }
+
+    public TextAlignment Alignment
+    {
+        get => alignment;
+        set => alignment = value;
+    }
+
+    public bool Bold
+    {
+        get => bold;
+        set => bold = value;
+    }
+
+    /// <summary>True breaks lines between words to fit the width; false lets a line run past the rectangle.</summary>
+    public bool Wrap
+    {
+        get => wrap;
+        set => wrap = value;
+    }
+
+    /// <summary>True reads colour tags; false shows the value exactly as written.</summary>
+    public bool RichText
+    {
+        get => richText;
+        set => richText = value;
+    }
+
+    /// <summary>The value split into coloured runs, parsed again only after the value changes.</summary>
+    public IReadOnlyList<TextRun> Runs
+    {
+        get
+        {
+            if (!ReferenceEquals(parsedValue, value) || parsedAsRich != richText)
+            {
+                if (richText) UI.RichText.Parse(value, runs);
+                else
+                {
+                    runs.Clear();
+                    if (value.Length > 0) runs.Add(new TextRun(value, null));
+                }
+                parsedValue = value;
+                parsedAsRich = richText;
+            }
+            return runs;
+        }
+    }
+
+    /// <summary>The colour a run is drawn in, before canvas-group alpha.</summary>
+    public Color ColorOf(TextRun run) =>
+        run.Color is { } tagged ? tagged with { A = tagged.A * Color.A } : Color;
+}

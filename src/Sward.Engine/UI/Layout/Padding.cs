@@ -1,0 +1,4 @@
+namespace Sward.Engine.UI;
+
+/// <summary>Space kept free inside a rectangle's edges, in canvas units.</summary>
+public readonly record struct Padding(float Left, float Right, float Top, float Bottom);

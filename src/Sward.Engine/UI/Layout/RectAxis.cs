@@ -1,0 +1,7 @@
+namespace Sward.Engine.UI;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

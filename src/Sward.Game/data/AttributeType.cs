@@ -1,0 +1,9 @@
+namespace Sward.Game;
+
+/// <summary>A machine attribute raised by upgrades and pets.</summary>
+public enum AttributeType
+{
+    Power = 0,
+    Speed = 1,
+    Capacity = 2,
+}

@@ -1,0 +1,8 @@
+namespace Sward.Game;
+
+/// <summary>Kind of a sign-in reward.</summary>
+public enum RewardType
+{
+    Coin = 0,
+    Item = 1,
+}

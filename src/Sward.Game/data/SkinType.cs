@@ -1,0 +1,8 @@
+namespace Sward.Game;
+
+/// <summary>Kind of a skin.</summary>
+public enum SkinType
+{
+    Skin = 0,
+    Color = 1,
+}

@@ -1,0 +1,9 @@
+namespace Sward.Game;
+
+/// <summary>The three machines that can be upgraded.</summary>
+public enum UpgradeType
+{
+    GrassCutter = 0,
+    Mower = 1,
+    Machine = 2,
+}

@@ -1,0 +1,24 @@
+namespace Sward.Game.Tests;
+
+/// <summary>A row class that reads one column with each reader that the game's own rows do not use.</summary>
+public sealed class RefProbe : RefBase
+{
+    public float Ratio { get; private set; }
+
+    public bool Flag { get; private set; }
+
+    public List<int> Numbers { get; private set; } = [];
+
+    public List<AttributeType> Kinds { get; private set; } = [];
+
+    public override string GetFirstKeyName() => "Id";
+
+    public override void LoadByLine(Dictionary<string, string> _value, int _line)
+    {
+        base.LoadByLine(_value, _line);
+        Ratio = GetFloat("Ratio");
+        Flag = GetBool("Flag");
+        Numbers = GetList<int>("Numbers");
+        Kinds = GetList<AttributeType>(GetString("Kinds"), ',');
+    }
+}
