@@ -22,7 +22,7 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
-        if (options.BenchRenderCount is int count) return BenchRender.Run(options, count);
+        if (options.BenchRenderCount is int count) return BenchRender.Run(count, options.ScreenshotPath);
 
         string dataFolder = DataFolder.ForThisMachine(options.DataDir);
         GameSession session;

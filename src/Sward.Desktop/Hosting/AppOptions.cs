@@ -16,6 +16,7 @@ internal sealed record AppOptions
         "  --fps N               frame-rate cap (default 60)\n" +
         "  --data-dir DIR        keep saves and logs in DIR instead of the per-user data folder\n" +
         "  --bench-render COUNT  draw a field of COUNT grass items and print the frame cost\n" +
+        "                        (with --screenshot: also write its last frame)\n" +
         "  --help                show this text";
 
     public bool Headless { get; init; }
@@ -81,14 +82,14 @@ internal sealed record AppOptions
     private static bool Check(AppOptions options, out string error)
     {
         error = "";
-        if (options.ScreenshotPath != null && options.Frames == null)
+        if (options.ScreenshotPath != null && options.Frames == null && options.BenchRenderCount == null)
             error = "--screenshot needs --frames N (the frame to capture)";
         else if (options.Headless && options.ScreenshotPath != null)
             error = "--screenshot needs a window; it cannot be used with --headless";
         else if (options.Headless && options.BenchRenderCount != null)
             error = "--bench-render needs a window; it cannot be used with --headless";
-        else if (options.BenchRenderCount != null && (options.Frames != null || options.ScreenshotPath != null))
-            error = "--bench-render runs on its own; leave out --frames and --screenshot";
+        else if (options.BenchRenderCount != null && options.Frames != null)
+            error = "--bench-render runs for a fixed time; leave out --frames";
         return error.Length == 0;
     }
 

@@ -14,14 +14,16 @@ internal sealed class VirtualStick
     public const int PointerId = 1;
 
     private Vector2 centre;
+    private float radius;
     private Vector2 lastPoint;
 
     public bool IsDown { get; private set; }
 
-    /// <param name="direction">Screen direction (y up) of length 0 to 1; zero lifts the touch.</param>
-    /// <param name="areaCentre">Where a new touch goes down; a touch already down keeps its first centre.</param>
-    /// <param name="radius">Drag distance for a full push, in screen pixels.</param>
-    public void Update(Vector2 direction, Vector2 areaCentre, float radius, InputQueue queue)
+    /// <summary>
+    /// Steers towards <paramref name="direction"/> (screen, y up, length 0 to 1); zero lifts the touch. A new touch
+    /// goes down where <paramref name="locateArea"/> says, which is asked only then.
+    /// </summary>
+    public void Steer<TLocator>(Vector2 direction, InputQueue queue, TLocator locateArea) where TLocator : struct, IControlAreaLocator
     {
         if (direction == Vector2.Zero)
         {
@@ -30,10 +32,10 @@ internal sealed class VirtualStick
         }
         if (!IsDown)
         {
+            (centre, radius) = locateArea.Locate();
             IsDown = true;
-            centre = areaCentre;
-            lastPoint = areaCentre;
-            queue.PointerDown(areaCentre, PointerId);
+            lastPoint = centre;
+            queue.PointerDown(centre, PointerId);
         }
         var point = centre + direction * radius;
         if (point == lastPoint) return;

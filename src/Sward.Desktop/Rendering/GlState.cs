@@ -22,14 +22,14 @@ internal static class GlState
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>Back to flat drawing in the viewport's pixels, origin top left and y down, as the native 2D calls expect.</summary>
+    /// <summary>Flat drawing in the viewport's pixels with the origin at the bottom left and y up, the engine's screen coordinates.</summary>
     public static void Begin2D(PixelRect viewport)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, viewport.Width, viewport.Height, 0, -1, 1);
+        Rlgl.Ortho(0, viewport.Width, 0, viewport.Height, -1, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();

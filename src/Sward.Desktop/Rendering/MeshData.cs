@@ -1,18 +1,21 @@
 using System.Numerics;
+using Sward.Engine;
 
 namespace Sward.Desktop.Rendering;
 
 /// <summary>
-/// Triangles ready for upload: one normal per position, three indices per triangle, counter-clockwise on screen
-/// when seen from the front (the world is left-handed, as the engine's camera sees it).
+/// Triangles ready for upload: one normal (and optionally one colour) per position, three indices per triangle,
+/// counter-clockwise on screen when seen from the front (the world is left-handed, as the engine's camera sees it).
 /// </summary>
-internal sealed class MeshData(Vector3[] positions, Vector3[] normals, int[] indices)
+internal sealed class MeshData(Vector3[] positions, Vector3[] normals, int[] indices, Color[]? colors = null)
 {
     public Vector3[] Positions { get; } = positions;
 
     public Vector3[] Normals { get; } = normals;
 
     public int[] Indices { get; } = indices;
+
+    public Color[]? Colors { get; } = colors;
 
     public int TriangleCount => Indices.Length / 3;
 
@@ -26,4 +29,8 @@ internal sealed class MeshData(Vector3[] positions, Vector3[] normals, int[] ind
             return MathF.Sqrt(max);
         }
     }
+
+    /// <summary>A copy of a generated engine mesh.</summary>
+    public static MeshData From(Engine.Rendering.Mesh mesh) => new(mesh.Positions.ToArray(), mesh.Normals.ToArray(),
+        mesh.Indices.ToArray(), mesh.HasColors ? mesh.Colors.ToArray() : null);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sward.Engine.Rendering;
 
 namespace Sward.Desktop.Rendering;
 
@@ -11,6 +12,18 @@ internal static class PrimitiveGeometry
     private const int RoundSegments = 10;
     private const int SphereRings = 6;
     private const int CapRings = 3;
+
+    public static MeshData For(PrimitiveShape shape) => shape switch
+    {
+        PrimitiveShape.Box => Box(),
+        PrimitiveShape.Sphere => Sphere(),
+        PrimitiveShape.Cylinder => Cylinder(),
+        PrimitiveShape.Capsule => Capsule(),
+        PrimitiveShape.Cone => Cone(),
+        PrimitiveShape.Plane => Plane(),
+        PrimitiveShape.Quad => Quad(),
+        _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, null),
+    };
 
     public static MeshData Box()
     {
@@ -108,26 +121,6 @@ internal static class PrimitiveGeometry
         var c = new Vector3(0.5f, 0.5f, 0f);
         b.Add(a, new Vector3(0.5f, -0.5f, 0f), c, -Vector3.UnitZ);
         b.Add(a, c, new Vector3(-0.5f, 0.5f, 0f), -Vector3.UnitZ);
-        return b.Build();
-    }
-
-    /// <summary>
-    /// A grass blade of three triangles: a thin three-sided spike, 0.3 across and 1 high from y 0, the cheapest
-    /// shape that still catches the light on its sides.
-    /// </summary>
-    public static MeshData GrassBlade()
-    {
-        var b = new FlatMeshBuilder();
-        var tip = new Vector3(0f, 1f, 0f);
-        var inside = new Vector3(0f, 0.3f, 0f);
-        for (int i = 0; i < 3; i++)
-        {
-            float a0 = i * MathF.Tau / 3f;
-            float a1 = (i + 1) * MathF.Tau / 3f;
-            var p0 = new Vector3(MathF.Cos(a0) * 0.15f, 0f, MathF.Sin(a0) * 0.15f);
-            var p1 = new Vector3(MathF.Cos(a1) * 0.15f, 0f, MathF.Sin(a1) * 0.15f);
-            b.AddFacingAway(p0, p1, tip, inside);
-        }
         return b.Build();
     }
 

@@ -1,29 +1,41 @@
 #version 330
 
-// Every mesh is drawn instanced, a single object being a batch of one.
+// Each mesh is uploaded as several copies, told apart by the copy number in the first texture coordinate, and
+// each instance draws one placement per copy: software OpenGL shades vertices on one thread and pays per instance,
+// so packing copies and sharing vertices keeps thousands of grass items cheap. Placements are rows of a float
+// texture, four texels (the rows of a row-vector transform, which are the columns OpenGL wants) per placement.
 in vec3 vertexPosition;
-in vec3 vertexNormal;
+in vec2 vertexTexCoord;
 in vec4 vertexColor;
-in mat4 instanceTransform;
 
 uniform mat4 mvp;
-// Unit vector from the surfaces towards the light, in world space.
-uniform vec3 lightDirection;
-// 1 for materials drawn at their full colour.
-uniform float unlit;
+uniform sampler2D placements;
+uniform int firstPlacement;
+uniform int placementCount;
+uniform int copiesPerInstance;
 
-out vec4 shadedColor;
+out vec3 worldPosition;
+out vec4 vertexTint;
 
-const float ambient = 0.52;
+const int placementsPerRow = 256;
 
 void main()
 {
-    mat3 basis = mat3(instanceTransform);
-    // Dividing by the squared axis scales turns the basis into its inverse transpose for scaled objects.
-    vec3 inverseScale2 = 1.0 / vec3(dot(basis[0], basis[0]), dot(basis[1], basis[1]), dot(basis[2], basis[2]));
-    vec3 normal = normalize(basis * (vertexNormal * inverseScale2));
-    float diffuse = max(dot(normal, lightDirection), 0.0);
-    float light = mix(ambient + (1.0 - ambient) * diffuse, 1.0, unlit);
-    shadedColor = vec4(vertexColor.rgb * light, vertexColor.a);
-    gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+    int index = gl_InstanceID * copiesPerInstance + int(vertexTexCoord.x + 0.5);
+    if (index >= placementCount)
+    {
+        // A spare copy of the last instance: outside the clip volume, so its triangles are dropped.
+        gl_Position = vec4(0.0, 0.0, 2.0, 1.0);
+        worldPosition = vec3(0.0);
+        vertexTint = vec4(0.0);
+        return;
+    }
+    int slot = firstPlacement + index;
+    ivec2 at = ivec2((slot % placementsPerRow) * 4, slot / placementsPerRow);
+    mat4 model = mat4(texelFetch(placements, at, 0), texelFetch(placements, at + ivec2(1, 0), 0),
+                      texelFetch(placements, at + ivec2(2, 0), 0), texelFetch(placements, at + ivec2(3, 0), 0));
+    vec4 world = model * vec4(vertexPosition, 1.0);
+    worldPosition = world.xyz;
+    vertexTint = vertexColor;
+    gl_Position = mvp * world;
 }
