@@ -94,7 +94,7 @@ public sealed class World
         {
             time.PhysicsAccumulator -= GameTime.PhysicsStep;
             components.RunPhysicsSteps();
-            physics.Step(GameTime.PhysicsStep);
+            physics.Step();
         }
 
         components.RunStarts();
