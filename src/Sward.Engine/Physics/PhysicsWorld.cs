@@ -156,7 +156,7 @@ public sealed class PhysicsWorld
             int next = contacts.Next(node);
             var b = contacts.Other(node);
             b.ContactStamp = now;
-            if (!MayTouch(a, b) || !ShapeOverlap.Overlaps(a.Shape, b.Shape))
+            if (!(a.IsTrigger || b.IsTrigger) || !ShapeOverlap.Overlaps(a.Shape, b.Shape) || SameBody(a, b))
             {
                 contacts.RemovePair(node);
                 events.Add(new TriggerEvent(a, b, IsEnter: false));
@@ -175,8 +175,6 @@ public sealed class PhysicsWorld
             events.Add(new TriggerEvent(a, b, IsEnter: true));
         }
     }
-
-    private static bool MayTouch(Collider a, Collider b) => (a.IsTrigger || b.IsTrigger) && !SameBody(a, b);
 
     private static bool SameBody(Collider a, Collider b)
     {

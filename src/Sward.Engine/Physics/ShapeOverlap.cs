@@ -15,13 +15,18 @@ internal static class ShapeOverlap
 
     private static bool RoundsOverlap(in WorldShape a, in WorldShape b)
     {
-        ClosestPoints.BetweenSegments(a.SegmentStart, a.SegmentEnd, b.SegmentStart, b.SegmentEnd, out var p, out var q);
         float reach = a.Radius + b.Radius;
+        if (a.IsBall && b.IsBall) return Vector3.DistanceSquared(a.Center, b.Center) <= reach * reach;
+        ClosestPoints.BetweenSegments(a.SegmentStart, a.SegmentEnd, b.SegmentStart, b.SegmentEnd, out var p, out var q);
         return Vector3.DistanceSquared(p, q) <= reach * reach;
     }
 
-    private static bool RoundOverlapsBox(in WorldShape round, in WorldShape box) =>
-        ClosestPoints.SegmentToBox(box, round.SegmentStart, round.SegmentEnd, out _, out _) <= round.Radius * round.Radius;
+    private static bool RoundOverlapsBox(in WorldShape round, in WorldShape box)
+    {
+        float reachSquared = round.Radius * round.Radius;
+        if (round.IsBall) return Vector3.DistanceSquared(ClosestPoints.OnBox(box, round.Center), round.Center) <= reachSquared;
+        return ClosestPoints.SegmentToBox(box, round.SegmentStart, round.SegmentEnd, out _, out _) <= reachSquared;
+    }
 
     /// <summary>Separating axis test over the 15 candidate axes of two oriented boxes.</summary>
     private static bool BoxesOverlap(in WorldShape a, in WorldShape b)

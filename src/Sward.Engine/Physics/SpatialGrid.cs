@@ -14,7 +14,7 @@ internal sealed class SpatialGrid
 
     private const int CoordinateLimit = 1 << 20;
 
-    private readonly Dictionary<long, GridCell> cells = new(4096);
+    private readonly Dictionary<long, GridCell> cells = new(4096, ColumnKeyComparer.Instance);
     private readonly List<Collider> large = new(16);
     private BoundingBox occupied;
     private bool hasOccupied;
@@ -152,6 +152,19 @@ internal sealed class SpatialGrid
     }
 
     private static long Key(int x, int z) => ((long)x << 32) ^ (uint)z;
+}
+
+/// <summary>
+/// Hashes column keys with a multiplicative mix: the default hash of a long folds its halves together, which maps
+/// (x, z) to x ^ z and piles neighbouring columns into the same buckets.
+/// </summary>
+internal sealed class ColumnKeyComparer : IEqualityComparer<long>
+{
+    public static readonly ColumnKeyComparer Instance = new();
+
+    public bool Equals(long a, long b) => a == b;
+
+    public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
 }
 
 internal enum GridSlot : byte

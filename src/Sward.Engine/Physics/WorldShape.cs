@@ -29,6 +29,9 @@ internal struct WorldShape
 
     public BoundingBox Bounds;
 
+    /// <summary>A round shape whose core is a single point: a sphere.</summary>
+    public readonly bool IsBall => SegmentStart == SegmentEnd;
+
     public static WorldShape Round(Vector3 start, Vector3 end, float radius)
     {
         var r = new Vector3(radius);
