@@ -19,7 +19,7 @@ public class LayoutTests
     }
 
     [Theory]
-    [InlineData(540, 960, 0.72f)]
+    [InlineData(540, 960, 0.71964f)]
     [InlineData(1920, 1080, 0.80960f)]
     [InlineData(300, 1334, 0.4f)]
     public void Scaler_fitting_the_whole_reference_takes_the_smaller_ratio(int width, int height, float expected)
