@@ -1,11 +1,11 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Sward.Engine;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Routines;
 using Sward.Engine.UI;
-using Sward.Engine;
 
 namespace Sward.Game;
 
