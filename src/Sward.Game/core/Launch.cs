@@ -20,10 +20,15 @@ public sealed class Launch : SingletonComponent<Launch>
         process.SetCulture("en-US");
         Util.AddMissingComponent<CoDelegator>(SceneObject);
         Util.AddMissingComponent<SoundMgr>(SceneObject);
+        ButtonSound.Play = PlayButtonSound;
         process.KeepScreenAwake = true;
         process.VSyncIntervals = 0;
         SceneObject.KeepAcrossSceneLoads();
     }
+
+    public const string ButtonClip = "button";
+
+    private static void PlayButtonSound() => SoundMgr.Instance.PlaySound(ButtonClip);
 
     protected override void OnStart() => InitClient();
 
