@@ -19,7 +19,7 @@ public sealed class ProcessSettings : IProcessSettings
         CultureInfo culture;
         try
         {
-            culture = CultureInfo.GetCultureInfo(cultureName);
+            culture = CultureInfo.GetCultureInfo(cultureName, predefinedOnly: true);
         }
         catch (CultureNotFoundException)
         {

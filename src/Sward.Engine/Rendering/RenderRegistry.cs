@@ -1,5 +1,6 @@
 using Sward.Engine.Rendering.Animation;
 using Sward.Engine.Rendering.Particles;
+using Sward.Engine.Scenes;
 
 namespace Sward.Engine.Rendering;
 
@@ -43,7 +44,8 @@ public sealed class RenderRegistry
         for (int i = 0; i < animatorWalk.Count; i++)
         {
             var animator = animatorWalk[i];
-            if (animator.IsActiveAndEnabled) animator.Advance(deltaTime);
+            if (!animator.IsActiveAndEnabled) continue;
+            try { animator.Advance(deltaTime); } catch (Exception e) { ComponentRegistry.Report(e, animator, "animation"); }
         }
         animatorWalk.Clear();
     }

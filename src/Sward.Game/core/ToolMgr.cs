@@ -1,11 +1,17 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Sward.Engine;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
+using Sward.Engine.Physics;
+using Sward.Engine.Rendering;
+using Sward.Engine.Routines;
+using Sward.Engine.Scenes;
 
 namespace Sward.Game;
 
-/// <summary>Random draws, integer interpolation, rotation about a point, Bezier sampling and time text.</summary>
+/// <summary>Random draws, integer interpolation, colour text, rotation about a point, Bezier sampling, ray casts, time text and delayed calls.</summary>
 public sealed class ToolMgr : Singleton<ToolMgr>
 {
     private const string EmptyListError = "getrandom list is null";
@@ -84,6 +90,17 @@ public sealed class ToolMgr : Singleton<ToolMgr>
         return a + (long)((b - a) * t);
     }
 
+    /// <summary>Parses an HTML colour; a text that is no colour logs and gives (0, 0, 0, 0).</summary>
+    public Color HexToColor(string hex)
+    {
+        if (HtmlColor.TryParse(hex, out var color)) return color;
+        Log.Error("Hex " + hex + " To Color Failed!");
+        return new Color(0f, 0f, 0f, 0f);
+    }
+
+    /// <summary>Six upper-case hex digits RRGGBB, without # and alpha.</summary>
+    public string ColorToHex(Color color) => HtmlColor.ToRgbHex(color);
+
     /// <summary>
     /// Rotates <paramref name="pos1"/> about <paramref name="centerPos"/> by <paramref name="angle"/> degrees in the
     /// horizontal plane (<paramref name="yAxis"/>) or the vertical XY plane; the axis coordinate comes from the centre.
@@ -132,6 +149,21 @@ public sealed class ToolMgr : Singleton<ToolMgr>
         return points;
     }
 
+    /// <summary>Where the ray from <paramref name="camera"/> through screen point <paramref name="pos"/> hits a collider of layer <paramref name="layerName"/>, or null.</summary>
+    public Vector3? RayToPoint(Vector2 pos, float RAY_DIS, string layerName, Camera camera)
+    {
+        var ray = camera.ScreenPointToRay(pos);
+        return Cast(ray.Origin, ray.Direction, RAY_DIS, layerName, out var hit) ? hit.Point : null;
+    }
+
+    /// <summary>The object hit by a ray from half a unit above <paramref name="trans"/> in direction <paramref name="pos"/>, or null.</summary>
+    public SceneObject? Ray(Transform trans, Vector3 pos, float RAY_DIS, string layerName) =>
+        Cast(trans.Position + new Vector3(0f, 0.5f, 0f), pos, RAY_DIS, layerName, out var hit) ? hit.Collider.SceneObject : null;
+
+    // Any collider of the layer counts, trigger or solid: the layer alone says what the ray looks for.
+    private static bool Cast(Vector3 origin, Vector3 direction, float distance, string layerName, out RaycastHit hit) =>
+        World.Physics.Raycast(origin, direction, distance, LayerMask.Named(layerName), out hit, hitTriggers: true);
+
     /// <summary>"mm:ss" of whole seconds, or "--:--" for 0 unless <paramref name="containZero"/>.</summary>
     public string GetTimeDesc(float _second, bool containZero)
     {
@@ -142,5 +174,14 @@ public sealed class ToolMgr : Singleton<ToolMgr>
         string minuteText = s < 600 ? "0" + minutes.ToString(CultureInfo.InvariantCulture) : minutes.ToString(CultureInfo.InvariantCulture);
         string secondText = rest <= 9 ? "0" + rest.ToString(CultureInfo.InvariantCulture) : rest.ToString(CultureInfo.InvariantCulture);
         return minuteText + ":" + secondText;
+    }
+
+    /// <summary>Calls <paramref name="callBack"/> after <paramref name="delayTime"/> seconds of scaled game time.</summary>
+    public RoutineHandle DelayCallBack(Action? callBack, float delayTime) => CoDelegator.StartRoutine(CallAfter(callBack, delayTime));
+
+    private static IEnumerator CallAfter(Action? callBack, float delayTime)
+    {
+        yield return new WaitForSeconds(delayTime);
+        callBack?.Invoke();
     }
 }

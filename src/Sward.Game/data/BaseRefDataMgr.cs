@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Sward.Engine.Logging;
 
@@ -21,6 +22,16 @@ public abstract class BaseRefDataMgr<T> : Singleton<T> where T : class, new()
         string name = D2TableMgr.TableName(typeof(TValue));
         Log.Info(string.Format(CultureInfo.InvariantCulture, "LoadTable:<{0}> start ...", name));
         LoadInto(_table, name);
+    }
+
+    /// <summary>The same load as a routine, without the start message; it ends once no table load is pending.</summary>
+    public static IEnumerator Co_LoadGeneric<TKey, TValue>(Dictionary<TKey, TValue> _table)
+        where TKey : notnull
+        where TValue : RefBase, new()
+    {
+        pendings += 1;
+        LoadInto(_table, D2TableMgr.TableName(typeof(TValue)));
+        while (pendings > 0) yield return null;
     }
 
     /// <summary>The value parser of the table cells.</summary>

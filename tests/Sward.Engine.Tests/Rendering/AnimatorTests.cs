@@ -193,6 +193,21 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_failing_event_handler_is_logged_and_the_frame_and_other_animators_go_on()
+    {
+        var other = new SceneObject("Other").AddComponent<Animator>();
+        other.Controller = animator.Controller;
+        var otherEnded = new List<string>();
+        other.ClipEnded += otherEnded.Add;
+        animator.ClipEnded += _ => throw new InvalidOperationException("handler broke");
+
+        host.RunFor(1.1f);
+
+        Assert.Equal(["Idle"], otherEnded);
+        Assert.Contains(host.Captured.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("handler broke"));
+    }
+
+    [Fact]
     public void An_unknown_parameter_is_logged_and_changes_nothing()
     {
         animator.SetTrigger("Jump");
