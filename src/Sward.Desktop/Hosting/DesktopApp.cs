@@ -97,14 +97,14 @@ internal sealed class DesktopApp : IDisposable
     private ScreenPointMapper FitScreen()
     {
         var (width, height) = window.FramebufferSize;
-        var viewport = GameViewport.Fit(width, height, ScreenCanvasMatch(), CanvasScaler.DefaultReferenceResolution);
+        var viewport = GameViewport.Fit(width, height, ScreenCanvasScaler());
         var screen = World.Screen;
         if (screen.Width != viewport.Width || screen.Height != viewport.Height) screen.Resize(viewport.Width, viewport.Height);
         return new ScreenPointMapper(window.PixelsPerWindowUnit, height, viewport);
     }
 
-    /// <summary>How the first screen canvas's scaler follows the screen, which decides where bars are needed.</summary>
-    private static float? ScreenCanvasMatch()
+    /// <summary>How the first scaled screen canvas follows the screen, which decides where bars are needed.</summary>
+    private static GameViewport.ScalerShape? ScreenCanvasScaler()
     {
         var canvases = World.Events.Canvases.Ordered;
         for (int i = 0; i < canvases.Count; i++)
@@ -112,7 +112,7 @@ internal sealed class DesktopApp : IDisposable
             var canvas = canvases[i];
             if (canvas.RenderMode != CanvasRenderMode.ScreenSpace) continue;
             var scaler = canvas.GetComponent<CanvasScaler>();
-            if (scaler != null && scaler.Enabled) return scaler.MatchWidthOrHeight;
+            if (scaler != null && scaler.Enabled) return new GameViewport.ScalerShape(scaler.ReferenceResolution, scaler.MatchWidthOrHeight, scaler.FitWhole);
         }
         return null;
     }

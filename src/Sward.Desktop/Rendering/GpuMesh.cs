@@ -18,7 +18,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(MeshData data)
     {
         // Faces are lit by their own slope in the shader, so corners of neighbouring faces can be shared.
-        var (positions, colors, indices) = Weld(data);
+        var (positions, colors, indices) = data.Welded();
         bool indexed = positions.Count <= ushort.MaxValue;
         int vertices = indexed ? positions.Count : indices.Count;
         int copies = Math.Clamp(VerticesPerInstance / Math.Max(1, vertices), 1, MaxCopies);
@@ -49,7 +49,7 @@ internal sealed unsafe class GpuMesh : IDisposable
                 mesh.TexCoords[target * 2 + 1] = 0f;
                 if (colors != null)
                 {
-                    var c = colors[source];
+                    var c = ColorBytes.From(colors[source]);
                     mesh.Colors[target * 4] = c.R;
                     mesh.Colors[target * 4 + 1] = c.G;
                     mesh.Colors[target * 4 + 2] = c.B;
@@ -83,29 +83,6 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>False when the material's colour alone colours the mesh.</summary>
     public bool HasColors { get; }
-
-    /// <summary>One vertex per distinct position and colour, and the triangles over them.</summary>
-    private static (List<System.Numerics.Vector3> Positions, List<Color>? Colors, List<int> Indices) Weld(MeshData data)
-    {
-        var positions = new List<System.Numerics.Vector3>();
-        var colors = data.Colors != null ? new List<Color>() : null;
-        var indices = new List<int>(data.Indices.Length);
-        var seen = new Dictionary<(System.Numerics.Vector3, Color), int>();
-        foreach (int source in data.Indices)
-        {
-            var p = data.Positions[source];
-            var c = data.Colors != null ? ColorBytes.From(data.Colors[source]) : Color.White;
-            if (!seen.TryGetValue((p, c), out int index))
-            {
-                index = positions.Count;
-                seen[(p, c)] = index;
-                positions.Add(p);
-                colors?.Add(c);
-            }
-            indices.Add(index);
-        }
-        return (positions, colors, indices);
-    }
 
     public void Dispose()
     {

@@ -30,6 +30,32 @@ internal sealed class MeshData(Vector3[] positions, Vector3[] normals, int[] ind
         }
     }
 
+    /// <summary>
+    /// The same triangles over one vertex per distinct position and colour, for shading that takes each face's
+    /// normal from its own slope; normals are left out.
+    /// </summary>
+    public (List<Vector3> Positions, List<Color>? Colors, List<int> Indices) Welded()
+    {
+        var positions = new List<Vector3>();
+        var colors = Colors != null ? new List<Color>() : null;
+        var indices = new List<int>(Indices.Length);
+        var seen = new Dictionary<(Vector3, Color), int>();
+        foreach (int source in Indices)
+        {
+            var p = Positions[source];
+            var c = Colors?[source] ?? Color.White;
+            if (!seen.TryGetValue((p, c), out int index))
+            {
+                index = positions.Count;
+                seen[(p, c)] = index;
+                positions.Add(p);
+                colors?.Add(c);
+            }
+            indices.Add(index);
+        }
+        return (positions, colors, indices);
+    }
+
     /// <summary>A copy of a generated engine mesh.</summary>
     public static MeshData From(Engine.Rendering.Mesh mesh) => new(mesh.Positions.ToArray(), mesh.Normals.ToArray(),
         mesh.Indices.ToArray(), mesh.HasColors ? mesh.Colors.ToArray() : null);

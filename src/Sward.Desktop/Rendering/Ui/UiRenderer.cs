@@ -68,7 +68,7 @@ internal sealed class UiRenderer(TextureLibrary textures, FontLibrary fonts)
             case RawImage raw:
                 var uv = raw.UvRect;
                 uint id = raw.Texture != null ? textures.Get(raw.Texture.FilePath).Id : 0;
-                QuadDraw.Rect(plane, id, item.Rect.Min, item.Rect.Max, new Vector2(uv.X, 1f - uv.YMax), new Vector2(uv.XMax, 1f - uv.Y),
+                QuadDraw.Rect(plane, id, item.Rect.Min, item.Rect.Max, new Vector2(uv.X, 1f - uv.Max.Y), new Vector2(uv.Max.X, 1f - uv.Y),
                     ColorBytes.From(raw.Color, item.GroupAlpha));
                 break;
             case UiText text:
@@ -188,7 +188,7 @@ internal sealed class UiRenderer(TextureLibrary textures, FontLibrary fonts)
             return;
         }
         int x0 = (int)MathF.Floor(rect.X), y0 = (int)MathF.Floor(rect.Y);
-        int x1 = (int)MathF.Ceiling(rect.XMax), y1 = (int)MathF.Ceiling(rect.YMax);
+        int x1 = (int)MathF.Ceiling(rect.Max.X), y1 = (int)MathF.Ceiling(rect.Max.Y);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(viewport.X + x0, viewport.Y + y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
