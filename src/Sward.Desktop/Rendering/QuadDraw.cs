@@ -13,7 +13,7 @@ internal static class QuadDraw
     /// <summary>An axis-aligned rectangle of the surface showing a part of a texture.</summary>
     public static void Rect(in SurfacePlane plane, uint texture, Vector2 min, Vector2 max, Vector2 uvTopLeft, Vector2 uvBottomRight, Color color)
     {
-        Begin(texture, DrawMode.Quads, color);
+        Begin(texture, color);
         Rlgl.TexCoord2f(uvTopLeft.X, uvBottomRight.Y);
         Vertex(plane.Map(min));
         Rlgl.TexCoord2f(uvBottomRight.X, uvBottomRight.Y);
@@ -33,20 +33,24 @@ internal static class QuadDraw
         Vector2 uvTopLeft, Vector2 uvBottomRight, Color color)
     {
         if (points.Length < 3) return;
-        Begin(texture, DrawMode.Triangles, color);
+        Begin(texture, color);
         for (int i = 1; i + 1 < points.Length; i++)
         {
+            // Each triangle as a quad with its last corner twice, so the batch never changes mode.
             FanVertex(plane, points[0], rectMin, rectSize, uvTopLeft, uvBottomRight);
             FanVertex(plane, points[i], rectMin, rectSize, uvTopLeft, uvBottomRight);
+            FanVertex(plane, points[i + 1], rectMin, rectSize, uvTopLeft, uvBottomRight);
             FanVertex(plane, points[i + 1], rectMin, rectSize, uvTopLeft, uvBottomRight);
         }
         End();
     }
 
-    private static void Begin(uint texture, DrawMode mode, Color color)
+    // Only quads are drawn: the native batch starts a switched-mode draw with its default texture, and a switched
+    // texture with its default mode, so mixing modes would lose textures.
+    private static void Begin(uint texture, Color color)
     {
         Rlgl.SetTexture(texture != 0 ? texture : Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(mode);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
     }
 
