@@ -86,6 +86,7 @@ public sealed partial class HeadlessHost
 
     private SceneObject? FindByPath(string path)
     {
+        World.MakeCurrent();
         SceneObject? inactive = null;
         int slash = path.IndexOf('/');
         string first = slash < 0 ? path : path[..slash];

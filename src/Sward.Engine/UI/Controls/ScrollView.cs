@@ -76,9 +76,10 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         set => SetNormalized(RectAxis.Vertical, value);
     }
 
+    /// <summary>The content follows the pointer from where it went down, so it keeps under the finger.</summary>
     public void OnBeginDrag(PointerEventData e)
     {
-        if (content == null || !TryViewPoint(e.Position, out dragStartPointer)) return;
+        if (content == null || !TryViewPoint(e.PressPosition, out dragStartPointer)) return;
         dragStartContent = content.AnchoredPosition;
         dragging = true;
     }

@@ -43,9 +43,6 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>Size of the canvas rectangle in canvas units.</summary>
-    public Vector2 Size => RootPlacement().Rect.Size;
-
     /// <summary>True when no enabled canvas lies above this one, so it is drawn and ordered on its own.</summary>
     public bool IsRoot
     {

@@ -15,10 +15,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
 
-    public float XMax => X + Width;
-
-    public float YMax => Y + Height;
-
     /// <summary>Lower and left edges are inside, upper and right edges outside, so tiled rectangles never share a point.</summary>
     public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
 

@@ -1,0 +1,8 @@
+namespace Sward.Game;
+
+/// <summary>Pooled particle effects; each value but None names a template in the "Particles" folder.</summary>
+public enum ParticleType
+{
+    None = 0,
+    FX_UP = 1,
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+using Sward.Engine.Logging;
+
+namespace Sward.Game;
+
+/// <summary>
+/// One <see cref="TaskInfo"/> per task row. Counters are stored per <see cref="TaskType"/> and shared by every
+/// task of that type; a change of a counter is announced with <see cref="SendType.TaskValueChange"/>.
+/// </summary>
+public sealed class TaskMgr : Singleton<TaskMgr>
+{
+    public readonly List<TaskInfo> taskInfoList = [];
+
+    /// <summary>Tasks whose counters already meet their conditions complete while the list is built.</summary>
+    public void Init()
+    {
+        InitList();
+        InitMsg();
+    }
+
+    public void Clear() => ClearMsg();
+
+    public void InitList()
+    {
+        taskInfoList.Clear();
+        foreach (var row in RefTask.cacheMap.Values) taskInfoList.Add(new TaskInfo(row));
+    }
+
+    /// <summary>Stores <paramref name="value"/> as the counter of <paramref name="taskType"/> and announces it.</summary>
+    public void TaskValueChange(TaskType taskType, int value)
+    {
+        LocalSave.SetInt(taskType, value);
+        Send.SendMsg(SendType.TaskValueChange, [taskType]);
+    }
+
+    public TaskInfo? GetTaskInfo(int taskId)
+    {
+        foreach (var info in taskInfoList)
+            if (info.refTask.TaskId == taskId) return info;
+        return null;
+    }
+
+    /// <summary>Whether the task is complete; an unknown task logs and counts as not complete.</summary>
+    public bool TaskHasComplete(int taskId)
+    {
+        var info = GetTaskInfo(taskId);
+        if (info == null)
+        {
+            Log.Error("taskinfo is null:" + taskId.ToString(CultureInfo.InvariantCulture));
+            return false;
+        }
+        return info.taskState == TaskState.Complete;
+    }
+
+    private void InitMsg() => Send.RegisterMsg(SendType.TaskValueChange, OnTaskValueChange);
+
+    private void ClearMsg() => Send.UnregisterMsg(SendType.TaskValueChange, OnTaskValueChange);
+
+    private void OnTaskValueChange(object[] _objs)
+    {
+        var taskType = (TaskType)_objs[0];
+        foreach (var info in taskInfoList)
+            if (info.refTask.TaskType == taskType) info.Refresh();
+    }
+}

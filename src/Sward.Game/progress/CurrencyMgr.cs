@@ -1,0 +1,29 @@
+namespace Sward.Game;
+
+/// <summary>The player's gold: every change is stored at once, then announced with <see cref="SendType.GoldChange"/>.</summary>
+public sealed class CurrencyMgr : Singleton<CurrencyMgr>
+{
+    public const string GOLD = "Gold";
+
+    private int m_gold;
+
+    /// <summary>
+    /// Every assignment stores and sends (difference, new amount), also an unchanged amount. Callers check what
+    /// they can afford; nothing here clamps.
+    /// </summary>
+    public int Gold
+    {
+        get => m_gold;
+        set
+        {
+            int old = m_gold;
+            m_gold = value;
+            LocalSave.SetInt(GOLD, value);
+            Send.SendMsg(SendType.GoldChange, [value - old, value]);
+        }
+    }
+
+    public void Init() => m_gold = LocalSave.GetInt(GOLD, 0);
+
+    public void Clear() { }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Sward.Engine.Assets;
+using Sward.Engine.Core;
+using Sward.Engine.Rendering.Particles;
+using Sward.Engine.Scenes;
+using Sward.Game.Content;
+
+namespace Sward.Game.Tests.Data;
+
+public sealed class SoundAndParticleTests() : GameTestBase(new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets")))
+{
+    private SoundMgr StartSoundManager()
+    {
+        var manager = new SceneObject("Launch").AddComponent<SoundMgr>();
+        Host.Step();
+        return manager;
+    }
+
+    private int Plays(string clip) => Host.SilentAudio.History.Count(p => p.ClipName == clip);
+
+    [Fact]
+    public void SameSoundWithinATenthOfASecondPlaysOnceAndOtherNamesStillPlay()
+    {
+        var sound = StartSoundManager();
+        sound.PlaySound("coin");
+        sound.PlaySound("coin");
+        sound.PlaySound("cut");
+        Assert.Equal(1, Plays("coin"));
+        Assert.Equal(1, Plays("cut"));
+
+        Host.RunFor(0.1f);
+        sound.PlaySound("coin");
+        Assert.Equal(2, Plays("coin"));
+    }
+
+    [Fact]
+    public void MissingClipIsLoggedAndRateLimitedToo()
+    {
+        var sound = StartSoundManager();
+        sound.PlaySound("nothing");
+        sound.PlaySound("nothing");
+        Assert.Equal(1, Captured.Count("Failed Load_Music from Sound/nothing"));
+    }
+
+    [Fact]
+    public void MusicLoopsOnItsChannelAndVolumeCloses()
+    {
+        var sound = StartSoundManager();
+        sound.PlayMusic("music");
+        Assert.Equal(20f, sound.GetMusicLength(), 0.1f);
+        Assert.Equal(1, Host.SilentAudio.CountPlaying("music"));
+
+        sound.SetMusicVol(0.8f, true);
+        Assert.Equal(0f, Host.SilentAudio.VolumeOf("music"));
+        sound.SetMusicVol(0.8f, false);
+        Assert.Equal(0.8f, Host.SilentAudio.VolumeOf("music"), 1e-4f);
+        Assert.NotNull(sound.SceneObject.Find("musicBg"));
+        Assert.NotNull(sound.SceneObject.Find("soundGo"));
+    }
+
+    [Fact]
+    public void EffectGoesBackToThePoolAfterDurationPlusLifetimeAndIsReused()
+    {
+        World.Assets.RegisterTemplate(FX_UP.Path, () =>
+        {
+            var root = FX_UP.Build();
+            var ps = root.GetComponent<ParticleSystem>()!;
+            ps.Duration = 1f;
+            ps.StartLifetime = 0.5f;
+            return root;
+        });
+        new SceneObject("Launch").AddComponent<CoDelegator>();
+        ObjectPool.Instance.Init();
+
+        var first = ParticleMgr.Instance.CreateParticle(ParticleType.FX_UP, new Vector3(1, 0, 2))!;
+        Assert.Equal("FX_UP(Clone)", first.Name);
+        Assert.True(first.GetComponent<ParticleSystem>()!.IsPlaying);
+
+        Host.RunFor(1.45f);
+        Assert.True(first.ActiveSelf);
+        Host.RunFor(0.1f);
+        Assert.False(first.ActiveSelf);
+        Assert.Same(ObjectPool.Instance.PoolTrans, first.Transform.Parent);
+
+        var second = ParticleMgr.Instance.CreateParticle(ParticleType.FX_UP, new Vector3(0, 0, 0));
+        Assert.Same(first, second);
+        Assert.Null(ParticleMgr.Instance.CreateParticle(ParticleType.None, Vector3.Zero));
+    }
+}
