@@ -15,7 +15,8 @@ public sealed class MaskItemView(SceneObject itemGO)
         ItemGO.Layer = winTR.SceneObject.Layer;
         ItemGO.Name = "Mask";
         trans.SetParent(winTR.Parent, keepWorldPlacement: false);
-        // Taking the window's place pushes the window one up, so the mask is right behind it.
+        // From after the window, taking the window's place pushes the window one up: the mask is right behind it.
+        trans.SetAsLastSibling();
         trans.SetSiblingIndex(winTR.GetSiblingIndex());
         State = UIMaskState.Use;
         ItemGO.SetActive(true);

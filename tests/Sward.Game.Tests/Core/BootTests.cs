@@ -101,6 +101,23 @@ public sealed class BootTests() : GameTestBase(new AssetStore(Path.Combine(AppCo
     }
 
     [Fact]
+    public void MusicSwitchInTheSettingsSilencesAndRestoresTheMusic()
+    {
+        LocalSave.SetBool("OpenMusic", false);
+        Boot();
+        WindowMgr.Instance.OpenWindow<SettingWindow>();
+        Host.RunFor(0.5f);
+
+        Host.Click("Win_SettingWindow/Root/imgBG/btnMusic");
+        Assert.True(SettingsMgr.Instance.OpenMusic);
+        Assert.Equal(1f, Host.SilentAudio.VolumeOf(Launch.MusicClip));
+
+        Host.Click("Win_SettingWindow/Root/imgBG/btnMusic");
+        Assert.Equal(0f, Host.SilentAudio.VolumeOf(Launch.MusicClip));
+        Assert.Equal(1, Host.SilentAudio.CountPlaying(Launch.MusicClip));
+    }
+
+    [Fact]
     public void SwitchingToMainAgainReopensTheMainWindow()
     {
         Boot();

@@ -27,6 +27,8 @@ public static class LaunchScene
         BuildSea();
         World.Assets.Load<Engine.Assets.Template>(UiTemplates.UIRootPath)!.Instantiate();
         new SceneObject("Launch").AddComponent<Launch>();
+        // The ads-and-analytics bundle brings itself up from its own root object, built here beside Launch;
+        // Launch neither starts nor waits for it.
     }
 
     private static void BuildCamera()

@@ -4,15 +4,12 @@ using Sward.Engine.UI;
 namespace Sward.Game.Content;
 
 /// <summary>
-/// The UI root of the first scene: <see cref="UIRootTwoD"/> over four screen-space layer canvases scaled from the
-/// 750 x 1334 portrait layout, drawn Normal, Modal, Tips, System from bottom to top.
+/// The UI root of the first scene: <see cref="UIRootTwoD"/> over four screen-space layer canvases scaled so the whole
+/// 750 x 1334 portrait layout is always on screen, drawn Normal, Modal, Tips, System from bottom to top.
 /// </summary>
 internal static class UIRoot
 {
     public const string Path = "ui/UIRoot";
-
-    // Halfway between fitting the width and the height, so a window of another shape crops neither much.
-    private const float MatchWidthOrHeight = 0.5f;
 
     public static SceneObject Build()
     {
@@ -33,7 +30,7 @@ internal static class UIRoot
         canvas.SortOrder = sortOrder;
         var scaler = obj.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = CanvasScaler.DefaultReferenceResolution;
-        scaler.MatchWidthOrHeight = MatchWidthOrHeight;
+        scaler.FitWhole = true;
         return canvas;
     }
 }

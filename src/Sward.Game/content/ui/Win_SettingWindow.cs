@@ -33,7 +33,7 @@ internal static class Win_SettingWindow
     /// <summary>A label on the left and, on the right, a switch button whose "txtState" the window fills with On or Off.</summary>
     private static void SwitchRow(RectTransform panel, string label, string buttonName, float y)
     {
-        UiParts.AddText(UiParts.Centred("txt" + label, panel.Transform, new Vector2(260f, 90f), new Vector2(-120f, y)),
+        UiParts.AddText(UiParts.Centred("txt" + label, panel.Transform, new Vector2(220f, 90f), new Vector2(-110f, y)),
             label, 40, UiPalette.TextDark, TextAlignment.MiddleLeft, bold: true);
         UiParts.TextButton(buttonName, panel.Transform, "On", new Vector2(140f, y), new Vector2(180f, 90f), UiPalette.ButtonGreen, "txtState");
     }

@@ -42,7 +42,11 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
 
     private void OnMusicClick()
     {
-        SettingsMgr.Instance.OpenMusic = !SettingsMgr.Instance.OpenMusic;
+        bool on = !SettingsMgr.Instance.OpenMusic;
+        SettingsMgr.Instance.OpenMusic = on;
+        // Music switched off at start was never started, so switching it on starts it.
+        if (on && SoundMgr.Instance.GetMusicLength() <= 0f) SoundMgr.Instance.PlayMusic(Launch.MusicClip);
+        SoundMgr.Instance.SetMusicVol(1f, !on);
         Refresh();
     }
 
