@@ -6,7 +6,8 @@ namespace Sward.Desktop.Rendering;
 
 /// <summary>
 /// Our one 3D shader: placements read from the <see cref="PlacementTexture"/>, one directional light with diffuse
-/// flat shading (each face lit by its own normal), the material's colour and alpha. Draws go straight to the GPU, one instanced call per batch.
+/// flat shading (each face lit by its own normal), the material's colour and alpha. Draws go straight to the GPU,
+/// one instanced call per batch.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {

@@ -1,9 +1,4 @@
-using System.Numerics;
-
 namespace Sward.Desktop.Window;
 
 /// <summary>A rectangle of framebuffer pixels, origin at the bottom left, y up (OpenGL's viewport convention).</summary>
-internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
-{
-    public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
-}
+internal readonly record struct PixelRect(int X, int Y, int Width, int Height);
