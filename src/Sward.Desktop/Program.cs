@@ -1,5 +1,6 @@
 using Sward.Desktop.Bench;
 using Sward.Desktop.Hosting;
+using Sward.Engine.Logging;
 
 namespace Sward.Desktop;
 
@@ -37,9 +38,18 @@ public static class Program
         }
         using (session)
         {
-            return options.Headless
-                ? HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames)
-                : DesktopApp.Run(session, options, startedAt);
+            try
+            {
+                return options.Headless
+                    ? HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames)
+                    : DesktopApp.Run(session, options, startedAt);
+            }
+            catch (Exception e)
+            {
+                // Into the log file too, where a player's report can find it.
+                Log.Error("The game stopped on an unexpected error: " + e);
+                return ExitFailure;
+            }
         }
     }
 }

@@ -41,6 +41,7 @@ internal static class BenchRender
         var clock = Stopwatch.StartNew();
         long frameStart = Stopwatch.GetTimestamp();
         int drawnSum = 0;
+        long allocatedAtStart = 0;
         bool running = true;
         while (running && !window.CloseRequested)
         {
@@ -56,17 +57,20 @@ internal static class BenchRender
             long now = Stopwatch.GetTimestamp();
             if (clock.Elapsed.TotalSeconds >= WarmUpSeconds)
             {
+                if (samples.Count == 0) allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
                 samples.Add(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds);
                 drawnSum += renderer.DrawnObjects;
             }
             frameStart = now;
         }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         world.Quit();
         Log.RemoveSink(console);
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "render_frame_ms count={0} median={1:F2} p95={2:F2}", count, samples.Median, samples.P95));
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "render_bench frames={0} drawn_mean={1:F0} window={2}x{3}", samples.Count, samples.Count > 0 ? (double)drawnSum / samples.Count : 0, width, height));
+            "render_bench frames={0} drawn_mean={1:F0} allocated_bytes_per_frame={2:F0} window={3}x{4}", samples.Count,
+            samples.Count > 0 ? (double)drawnSum / samples.Count : 0, samples.Count > 0 ? (double)allocated / samples.Count : 0, width, height));
         World.Preferences.Dispose();
         world.Release();
         return 0;
