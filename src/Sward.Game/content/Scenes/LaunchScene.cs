@@ -47,7 +47,7 @@ public static class LaunchScene
         sea.Transform.LocalPosition = new Vector3(0f, -0.6f, 40f);
         sea.Transform.LocalScale = new Vector3(SeaSize, 1f, SeaSize);
         var renderer = sea.AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.Plane;
-        renderer.SharedMaterial = new Material("Sea", new Color(0.2f, 0.55f, 0.85f));
+        renderer.Mesh = SeaMesh.Build();
+        renderer.SharedMaterial = new Material("Sea", Color.White);
     }
 }
