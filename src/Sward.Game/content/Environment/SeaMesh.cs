@@ -5,28 +5,33 @@ using Sward.Engine.Rendering;
 namespace Sward.Game.Content;
 
 /// <summary>
-/// A low-poly sea: a square of facets one unit across with a gentle fixed swell, each facet flat-shaded and tinted
-/// a little apart from its neighbours so the water reads as water, not as a flat colour.
+/// A low-poly sea centred on its origin, <see cref="Width"/> by <see cref="Length"/> units, with a gentle fixed swell;
+/// each facet is flat-shaded and tinted a little apart from its neighbours so the water reads as water.
 /// </summary>
 internal static class SeaMesh
 {
-    private const int Cells = 48;
-    private const float Swell = 0.35f;
+    // Wide enough for the boat and the longest island with the camera's view around them.
+    public const float Width = 200f;
+    public const float Length = 264f;
+
+    private const int CellsX = 60;
+    private const int CellsZ = 80;
+    private const float Swell = 0.3f;
 
     private static readonly Color Deep = Color.FromBytes(0x2A, 0x7F, 0xC8);
     private static readonly Color Shallow = Color.FromBytes(0x4F, 0xB0, 0xE8);
 
     public static Mesh Build()
     {
-        int triangles = Cells * Cells * 2;
+        int triangles = CellsX * CellsZ * 2;
         var positions = new Vector3[triangles * 3];
         var normals = new Vector3[positions.Length];
         var colors = new Color[positions.Length];
         var indices = new int[positions.Length];
         int v = 0;
-        for (int z = 0; z < Cells; z++)
+        for (int z = 0; z < CellsZ; z++)
         {
-            for (int x = 0; x < Cells; x++)
+            for (int x = 0; x < CellsX; x++)
             {
                 var p00 = Corner(x, z);
                 var p10 = Corner(x + 1, z);
@@ -45,10 +50,8 @@ internal static class SeaMesh
 
     private static Vector3 Corner(int x, int z)
     {
-        float u = (float)x / Cells;
-        float w = (float)z / Cells;
         float height = Swell * (MathF.Sin(x * 1.7f + z * 0.6f) + MathF.Sin(z * 1.3f - x * 0.4f));
-        return new Vector3(u - 0.5f, height, w - 0.5f);
+        return new Vector3(((float)x / CellsX - 0.5f) * Width, height, ((float)z / CellsZ - 0.5f) * Length);
     }
 
     private static void Facet(Vector3 a, Vector3 b, Vector3 c, int x, int z, int half,
@@ -58,7 +61,7 @@ internal static class SeaMesh
         if (normal.Y < 0f) normal = -normal;
         // A fixed, uneven shade per facet; the same on every run.
         float shade = 0.5f + 0.5f * MathF.Sin(x * 12.9898f + z * 78.233f + half * 3.1f);
-        var color = Color.Lerp(Deep, Shallow, shade * 0.6f);
+        var color = Color.Lerp(Deep, Shallow, shade * 0.35f);
         foreach (var p in (ReadOnlySpan<Vector3>)[a, b, c])
         {
             positions[v] = p;

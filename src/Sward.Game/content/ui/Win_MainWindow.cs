@@ -47,7 +47,7 @@ internal static class Win_MainWindow
     // Gold pill: coin icon "imgGold" (where flying coins land) and the counting text "txtGold".
     private static void BuildGold(RectTransform top)
     {
-        var gold = UiParts.Rect("Gold", top.Transform, UiParts.TopLeft, UiParts.TopLeft, new Vector2(Margin, -Margin), new Vector2(200f, RowHeight));
+        var gold = UiParts.Rect("Gold", top.Transform, UiParts.TopLeft, UiParts.TopLeft, new Vector2(Margin, -Margin), new Vector2(190f, RowHeight));
         UiParts.AddImage(gold, UiPalette.HudBack, UiSprites.BarBack, raycastTarget: false);
         var icon = UiParts.Rect("imgGold", gold.Transform, new Vector2(0f, 0.5f), UiParts.Centre, new Vector2(RowHeight / 2f, 0f), new Vector2(72f, 72f));
         UiParts.AddImage(icon, Color.White, UiSprites.Coin, raycastTarget: false);
@@ -63,14 +63,14 @@ internal static class Win_MainWindow
     // Level bar: back, horizontal "fill" and the three stars of "Stars", each with its coin start point "imgReward".
     private static void BuildLevelBar(RectTransform top)
     {
-        var level = UiParts.Rect("LevelFill", top.Transform, UiParts.TopCentre, UiParts.TopCentre, new Vector2(0f, -Margin - 8f), new Vector2(250f, 44f));
+        var level = UiParts.Rect("LevelFill", top.Transform, UiParts.TopCentre, UiParts.TopCentre, new Vector2(0f, -Margin - 8f), new Vector2(220f, 44f));
         UiParts.AddImage(level, UiPalette.HudBack, UiSprites.BarBack, raycastTarget: false);
         AddFill(UiParts.Stretch("fill", level.Transform, 6f, 6f, 6f, 6f), UiPalette.LevelFill);
         var stars = UiParts.Stretch("Stars", level.Transform);
         float[] at = [0.5f, 0.75f, 1f];
         for (int i = 0; i < at.Length; i++)
         {
-            var star = UiParts.Rect("Star" + (i + 1), stars.Transform, new Vector2(at[i], 0.5f), UiParts.Centre, Vector2.Zero, new Vector2(60f, 60f));
+            var star = UiParts.Rect("Star" + (i + 1), stars.Transform, new Vector2(at[i], 0.5f), UiParts.Centre, Vector2.Zero, new Vector2(54f, 54f));
             UiParts.AddImage(star, Color.White, UiSprites.StarEmpty, raycastTarget: false);
             UiParts.Centred("imgReward", star.Transform, new Vector2(40f, 40f));
         }
@@ -79,12 +79,12 @@ internal static class Win_MainWindow
     // Capacity gauge: back, fill "imgFill", basket icon, count text "txtCount" and the hidden full shine "fullShine".
     private static void BuildCapacity(RectTransform top)
     {
-        var capacity = UiParts.Rect("CapacityFill", top.Transform, UiParts.TopRight, UiParts.TopRight, new Vector2(-Margin, -Margin), new Vector2(200f, RowHeight));
+        var capacity = UiParts.Rect("CapacityFill", top.Transform, UiParts.TopRight, UiParts.TopRight, new Vector2(-Margin, -Margin), new Vector2(190f, RowHeight));
         UiParts.AddImage(capacity, UiPalette.HudBack, UiSprites.BarBack, raycastTarget: false);
         AddFill(UiParts.Stretch("imgFill", capacity.Transform, 6f, 6f, 6f, 6f), UiPalette.CapacityFill);
-        var icon = UiParts.Rect("imgBasket", capacity.Transform, new Vector2(0f, 0.5f), UiParts.Centre, new Vector2(8f, 0f), new Vector2(72f, 72f));
+        var icon = UiParts.Rect("imgBasket", capacity.Transform, new Vector2(0f, 0.5f), UiParts.Centre, new Vector2(34f, 0f), new Vector2(64f, 64f));
         UiParts.AddImage(icon, Color.White, UiSprites.Basket, raycastTarget: false);
-        UiParts.AddText(UiParts.Stretch("txtCount", capacity.Transform, left: 44f), "", 32, UiPalette.TextLight, bold: true);
+        UiParts.AddText(UiParts.Stretch("txtCount", capacity.Transform, left: 60f), "", 32, UiPalette.TextLight, bold: true);
         var shine = UiParts.Stretch("fullShine", capacity.Transform, -6f, -6f, -6f, -6f);
         UiParts.AddImage(shine, UiPalette.FullShine, UiSprites.BarBack, raycastTarget: false);
         shine.SceneObject.SetActive(false);
