@@ -105,7 +105,8 @@ public sealed class BootTests() : GameTestBase(new AssetStore(Path.Combine(AppCo
     {
         LocalSave.SetBool("OpenMusic", false);
         Boot();
-        WindowMgr.Instance.OpenWindow<SettingWindow>();
+        Host.RunFor(0.4f);
+        Host.Click("Win_MainWindow/Root/TopPanel/btnSetting");
         Host.RunFor(0.5f);
 
         Host.Click("Win_SettingWindow/Root/imgBG/btnMusic");

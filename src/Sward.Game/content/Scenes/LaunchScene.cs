@@ -19,7 +19,8 @@ public static class LaunchScene
 
     public static readonly Vector3 CameraAngles = new(48f, 0f, 0f);
 
-    private const float SeaSize = 600f;
+    // From behind the boat's stern to past the far end of the longest island.
+    private const float SeaCentreZ = 70f;
 
     public static void Build()
     {
@@ -44,10 +45,9 @@ public static class LaunchScene
     private static void BuildSea()
     {
         var sea = new SceneObject("Sea");
-        sea.Transform.LocalPosition = new Vector3(0f, -0.6f, 40f);
-        sea.Transform.LocalScale = new Vector3(SeaSize, 1f, SeaSize);
+        sea.Transform.LocalPosition = new Vector3(0f, -0.6f, SeaCentreZ);
         var renderer = sea.AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.Plane;
-        renderer.SharedMaterial = new Material("Sea", new Color(0.2f, 0.55f, 0.85f));
+        renderer.Mesh = SeaMesh.Build();
+        renderer.SharedMaterial = new Material("Sea", Color.White);
     }
 }

@@ -16,4 +16,8 @@ internal static class UiPalette
     public static readonly Color LoadingBottom = Color.FromBytes(0xFF, 0xD0, 0x6E);
     public static readonly Color BarBack = new(0.35f, 0.2f, 0.08f, 0.35f);
     public static readonly Color BarFill = Color.FromBytes(0xFF, 0xF1, 0x8C);
+    public static readonly Color HudBack = new(0.16f, 0.1f, 0.06f, 0.55f);
+    public static readonly Color LevelFill = Color.FromBytes(0x8D, 0xD6, 0x4C);
+    public static readonly Color CapacityFill = Color.FromBytes(0xFF, 0xC2, 0x2E);
+    public static readonly Color FullShine = new(1f, 0.95f, 0.6f, 0.7f);
 }

@@ -19,6 +19,14 @@ internal static class UiSprites
 
     public static Sprite? Close => LocalAssetMgr.Instance.Load_UISprite(Atlas, "close");
 
+    public static Sprite? Coin => LocalAssetMgr.Instance.Load_UISprite(Atlas, "coin");
+
+    public static Sprite? StarEmpty => LocalAssetMgr.Instance.Load_UISprite(Atlas, "star_empty");
+
+    public static Sprite? Gear => LocalAssetMgr.Instance.Load_UISprite(Atlas, "gear");
+
+    public static Sprite? Basket => LocalAssetMgr.Instance.Load_UISprite("Icon", "basket");
+
     /// <summary>Sets the border (left, bottom, right, top) on a sprite the asset store loaded without one.</summary>
     private static Sprite? Sliced(string name, Vector4 border)
     {

@@ -18,6 +18,8 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
     private Action<PointerEventData> pointDown = null!;
     private Action<PointerEventData> pointUp = null!;
     private Action<PointerEventData> drag = null!;
+    private Button? btnSetting;
+    private Action openSettings = null!;
 
     protected override void InitCtrl()
     {
@@ -26,6 +28,8 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         pointDown = OnPointDown;
         pointUp = OnPointUp;
         drag = OnDrag;
+        btnSetting = Util.GetChildControl<Button>(SceneObject, "Root/TopPanel/btnSetting");
+        openSettings = OnSettingClick;
     }
 
     protected override void InitMsg()
@@ -33,6 +37,7 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         Util.AddListener(imgCtrl, EventTriggerType.PointerDown, pointDown);
         Util.AddListener(imgCtrl, EventTriggerType.PointerUp, pointUp);
         Util.AddListener(imgCtrl, EventTriggerType.Drag, drag);
+        btnSetting?.OnClick.Add(openSettings);
     }
 
     protected override void ClearMsg()
@@ -40,7 +45,10 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         Util.RemoveListener(imgCtrl, EventTriggerType.PointerDown, pointDown);
         Util.RemoveListener(imgCtrl, EventTriggerType.PointerUp, pointUp);
         Util.RemoveListener(imgCtrl, EventTriggerType.Drag, drag);
+        btnSetting?.OnClick.Remove(openSettings);
     }
+
+    private static void OnSettingClick() => WindowMgr.Instance.OpenWindow<SettingWindow>();
 
     public void OnPointDown(PointerEventData eventData) => SendPointer(SendType.CtrlDown, eventData);
 
