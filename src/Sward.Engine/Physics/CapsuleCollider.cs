@@ -7,7 +7,7 @@ namespace Sward.Engine.Physics;
 /// A capsule standing along the object's up axis: <see cref="Height"/> is its full length including the rounded
 /// ends. The radius follows the larger of the x and z scales, the height the y scale.
 /// </summary>
-public sealed class CapsuleCollider : Collider
+public class CapsuleCollider : Collider
 {
     [Authored] private float radius = 0.5f;
     [Authored] private float height = 2f;
@@ -36,7 +36,7 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
-    internal override void ComputeWorldShape(out WorldShape shape) => shape = Upright(Transform, Center, radius, height);
+    internal sealed override void ComputeWorldShape(out WorldShape shape) => shape = Upright(Transform, Center, radius, height);
 
     /// <summary>The world shape of an upright capsule on <paramref name="transform"/>.</summary>
     internal static WorldShape Upright(Transform transform, Vector3 center, float radius, float height)

@@ -4,11 +4,11 @@ using Sward.Engine.Scenes;
 namespace Sward.Engine.Physics;
 
 /// <summary>
-/// An upright capsule that moves its object on request: it stops at solid colliders and slides along them, and
+/// An upright capsule collider that moves its object on request: it stops at solid colliders and slides along them, and
 /// passes through triggers (which still report it). No gravity. Colliders on its own object and below it in the
 /// hierarchy never block it.
 /// </summary>
-public sealed class CharacterController : Collider
+public sealed class CharacterController : CapsuleCollider
 {
     /// <summary>Longest sub-move, as a share of the radius: short enough that a wall of any thickness is never crossed.</summary>
     private const float StepShareOfRadius = 0.5f;
@@ -23,34 +23,7 @@ public sealed class CharacterController : Collider
     /// <summary>Overlaps shallower than this are left alone, so resting against a wall does not jitter.</summary>
     private const float Tolerance = 1e-5f;
 
-    [Authored] private float radius = 0.5f;
-    [Authored] private float height = 2f;
-
     private readonly List<Collider> blockers = new(32);
-
-    public float Radius
-    {
-        get => radius;
-        set
-        {
-            value = MathF.Max(0f, value);
-            if (radius == value) return;
-            radius = value;
-            ShapeChanged();
-        }
-    }
-
-    public float Height
-    {
-        get => height;
-        set
-        {
-            value = MathF.Max(0f, value);
-            if (height == value) return;
-            height = value;
-            ShapeChanged();
-        }
-    }
 
     /// <summary>
     /// Moves the object by <paramref name="displacement"/> now, in sub-moves no longer than half the radius; after
@@ -96,6 +69,4 @@ public sealed class CharacterController : Collider
             if (!pushed) return;
         }
     }
-
-    internal override void ComputeWorldShape(out WorldShape shape) => shape = CapsuleCollider.Upright(Transform, Center, radius, height);
 }
