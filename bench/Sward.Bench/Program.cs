@@ -10,6 +10,7 @@ public static class Program
             Console.Error.WriteLine("usage: Sward.Bench engine");
             return 2;
         }
+        PhysicsBench.Run(Console.Out);
         FrameBench.Run(Console.Out);
         StoreBench.Run(Console.Out);
         return 0;

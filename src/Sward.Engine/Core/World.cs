@@ -115,7 +115,7 @@ public sealed class World
         {
             time.PhysicsAccumulator -= GameTime.PhysicsStep;
             components.RunPhysicsSteps();
-            physics.Step(GameTime.PhysicsStep);
+            physics.Step();
         }
 
         components.RunStarts();

@@ -1,15 +1,17 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Sward.Engine;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
+using Sward.Engine.Physics;
+using Sward.Engine.Rendering;
 using Sward.Engine.Routines;
-using Sward.Engine.UI;
-using Sward.Engine;
+using Sward.Engine.Scenes;
 
 namespace Sward.Game;
 
-/// <summary>Random draws, integer interpolation, colour text, rotation about a point, Bezier sampling, time text and delayed calls.</summary>
+/// <summary>Random draws, integer interpolation, colour text, rotation about a point, Bezier sampling, ray casts, time text and delayed calls.</summary>
 public sealed class ToolMgr : Singleton<ToolMgr>
 {
     private const string EmptyListError = "getrandom list is null";
@@ -146,6 +148,21 @@ public sealed class ToolMgr : Singleton<ToolMgr>
         }
         return points;
     }
+
+    /// <summary>Where the ray from <paramref name="camera"/> through screen point <paramref name="pos"/> hits a collider of layer <paramref name="layerName"/>, or null.</summary>
+    public Vector3? RayToPoint(Vector2 pos, float RAY_DIS, string layerName, Camera camera)
+    {
+        var ray = camera.ScreenPointToRay(pos);
+        return Cast(ray.Origin, ray.Direction, RAY_DIS, layerName, out var hit) ? hit.Point : null;
+    }
+
+    /// <summary>The object hit by a ray from half a unit above <paramref name="trans"/> in direction <paramref name="pos"/>, or null.</summary>
+    public SceneObject? Ray(Transform trans, Vector3 pos, float RAY_DIS, string layerName) =>
+        Cast(trans.Position + new Vector3(0f, 0.5f, 0f), pos, RAY_DIS, layerName, out var hit) ? hit.Collider.SceneObject : null;
+
+    // Any collider of the layer counts, trigger or solid: the layer alone says what the ray looks for.
+    private static bool Cast(Vector3 origin, Vector3 direction, float distance, string layerName, out RaycastHit hit) =>
+        World.Physics.Raycast(origin, direction, distance, LayerMask.Named(layerName), out hit, hitTriggers: true);
 
     /// <summary>"mm:ss" of whole seconds, or "--:--" for 0 unless <paramref name="containZero"/>.</summary>
     public string GetTimeDesc(float _second, bool containZero)

@@ -47,7 +47,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
         var obj = TakeFree(key);
         if (obj != null)
         {
-            obj.Transform.SetParent(parent, keepWorldPlacement: true);
+            MoveUnder(obj, parent);
         }
         else
         {
@@ -79,7 +79,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
             poolDic.Add(o.Name, free);
         }
         free.Enqueue(o);
-        if (isResetParent) o.Transform.SetParent(poolTrans, keepWorldPlacement: true);
+        if (isResetParent) MoveUnder(o, poolTrans);
         o.SetActive(false);
         return o;
     }
@@ -90,6 +90,12 @@ public sealed class ObjectPool : Singleton<ObjectPool>
         poolDic.Clear();
         GODic.Clear();
         cloneNames.Clear();
+    }
+
+    // Reparenting allocates even when the parent stays, so it is skipped then.
+    private static void MoveUnder(SceneObject obj, Transform? parent)
+    {
+        if (obj.Transform.Parent != parent) obj.Transform.SetParent(parent, keepWorldPlacement: true);
     }
 
     private SceneObject? TakeFree(string key)

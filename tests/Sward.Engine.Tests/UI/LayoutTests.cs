@@ -18,6 +18,16 @@ public class LayoutTests
         Assert.Equal(expected, scaler.GetScaleFactor(new Vector2(width, height)), 4);
     }
 
+    [Theory]
+    [InlineData(540, 960, 0.71964f)]
+    [InlineData(1920, 1080, 0.80960f)]
+    [InlineData(300, 1334, 0.4f)]
+    public void Scaler_fitting_the_whole_reference_takes_the_smaller_ratio(int width, int height, float expected)
+    {
+        var scaler = new CanvasScaler { FitWhole = true, MatchWidthOrHeight = 0.5f };
+        Assert.Equal(expected, scaler.GetScaleFactor(new Vector2(width, height)), 4);
+    }
+
     // Canvas units: 750 x 1334 at scale 1; 750 x 1625 at scale 1.44 (1080 x 2340, matching the width).
     [Theory]
     [InlineData(750, 1334, 640f, 1264f, 100f, 50f, 20f, 60f, 710f, 1234f, 25f, 65f, 50f)]

@@ -1,6 +1,6 @@
+using Sward.Engine;
 using Sward.Engine.Logging;
 using Sward.Engine.UI;
-using Sward.Engine;
 
 namespace Sward.Game.Tests;
 

@@ -1,8 +1,8 @@
+using Sward.Engine;
 using Sward.Engine.Assets;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-using Sward.Engine;
 
 namespace Sward.Game.Tests;
 

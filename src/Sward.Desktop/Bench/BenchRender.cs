@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+using Sward.Desktop.Diagnostics;
+using Sward.Desktop.Rendering;
+using Sward.Desktop.Window;
+using Sward.Engine.Assets;
+using Sward.Engine.Core;
+using Sward.Engine.Logging;
+using Sward.Engine.Storage;
+
+namespace Sward.Desktop.Bench;
+
+/// <summary>
+/// `--bench-render COUNT`: the bench scene in the window, frames uncapped, the camera gliding along the field; after
+/// a warm-up it times every frame (world frame, drawing and presenting) and prints
+/// <c>render_frame_ms count=COUNT median=... p95=...</c>.
+/// </summary>
+internal static class BenchRender
+{
+    private const double WarmUpSeconds = 1.0;
+    private const double MeasureSeconds = 4.0;
+    private const float CameraSpeed = 1.5f;
+
+    public static int Run(int count, string? screenshotPath)
+    {
+        var console = new ConsoleSink();
+        Log.AddSink(console);
+        string assetFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+        var world = new World(new AssetStore(assetFolder), PreferenceStore.InMemory(), Path.GetTempPath());
+        world.MakeCurrent();
+        using var window = GameWindow.Open(fps: 0);
+        using var renderer = new FrameRenderer(assetFolder);
+        var (width, height) = window.FramebufferSize;
+        var viewport = new PixelRect(0, 0, width, height);
+        World.Screen.Resize(width, height);
+        var rig = BenchScene.Build(count);
+
+        var samples = new FrameTimeSamples(100_000);
+        var clock = Stopwatch.StartNew();
+        long frameStart = Stopwatch.GetTimestamp();
+        int drawnSum = 0;
+        long allocatedAtStart = 0;
+        bool running = true;
+        while (running && !window.CloseRequested)
+        {
+            running = clock.Elapsed.TotalSeconds < WarmUpSeconds + MeasureSeconds;
+            float seconds = Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 0.1f);
+            rig.LocalPosition += new Vector3(0f, 0f, CameraSpeed * seconds);
+            world.RunFrame(seconds);
+            Raylib.BeginDrawing();
+            renderer.Draw(viewport);
+            if (!running && screenshotPath != null) ScreenCapture.SavePng(screenshotPath);
+            Raylib.EndDrawing();
+
+            long now = Stopwatch.GetTimestamp();
+            if (clock.Elapsed.TotalSeconds >= WarmUpSeconds)
+            {
+                if (samples.Count == 0) allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+                samples.Add(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds);
+                drawnSum += renderer.DrawnObjects;
+            }
+            frameStart = now;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+        world.Quit();
+        Log.RemoveSink(console);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "render_frame_ms count={0} median={1:F2} p95={2:F2}", count, samples.Median, samples.P95));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "render_bench frames={0} drawn_mean={1:F0} allocated_bytes_per_frame={2:F0} window={3}x{4}", samples.Count,
+            samples.Count > 0 ? (double)drawnSum / samples.Count : 0, samples.Count > 0 ? (double)allocated / samples.Count : 0, width, height));
+        World.Preferences.Dispose();
+        world.Release();
+        return 0;
+    }
+}

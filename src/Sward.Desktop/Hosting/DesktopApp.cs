@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Sward.Desktop.Audio;
+using Sward.Desktop.Diagnostics;
+using Sward.Desktop.Input;
+using Sward.Desktop.Rendering;
+using Sward.Desktop.Window;
+using Sward.Engine.Core;
+using Sward.Engine.Logging;
+using Sward.Engine.UI;
+using Sward.Game;
+
+namespace Sward.Desktop.Hosting;
+
+/// <summary>
+/// The windowed game: boots the game, then every frame feeds the window's size and the devices' input to the world,
+/// runs its frame, and draws it. Closing the window quits the world. With <see cref="AppOptions.Frames"/> it stops
+/// after that many frames, writing <see cref="AppOptions.ScreenshotPath"/> of the last one.
+/// </summary>
+internal sealed class DesktopApp : IDisposable
+{
+    /// <summary>Longest frame step handed to the world, so a stall (a dragged window) does not leap the game ahead.</summary>
+    private const float MaxFrameSeconds = 0.1f;
+
+    private const int ExitScreenshotFailed = 1;
+
+    private readonly World world;
+    private readonly AppOptions options;
+    private readonly GameWindow window;
+    private readonly FrameRenderer renderer;
+    private readonly RaylibAudioOutput? audio;
+    private readonly DeviceInput input = new();
+    private readonly StatsOverlay overlay = new();
+    private bool focused = true;
+
+    private DesktopApp(World world, AppOptions options, GameWindow window, FrameRenderer renderer, RaylibAudioOutput? audio)
+    {
+        this.world = world;
+        this.options = options;
+        this.window = window;
+        this.renderer = renderer;
+        this.audio = audio;
+    }
+
+    public static int Run(GameSession session, AppOptions options, long startedAt)
+    {
+        var world = session.World;
+        var window = GameWindow.Open(options.Fps);
+        var audio = RaylibAudioOutput.TryOpen();
+        if (audio != null) World.Audio.Output = audio;
+        using var app = new DesktopApp(world, options, window, new FrameRenderer(World.Assets.RootFolder ?? AppContext.BaseDirectory), audio);
+        app.FitScreen();
+        GameEntry.Boot(world);
+        return app.Loop(startedAt);
+    }
+
+    private int Loop(long startedAt)
+    {
+        int frame = 0;
+        long frameStart = Stopwatch.GetTimestamp();
+        while (true)
+        {
+            if (window.CloseRequested)
+            {
+                world.Quit();
+                return 0;
+            }
+            HandleWindowKeys();
+            HandleFocus();
+            var mapper = FitScreen();
+            input.Poll(mapper);
+
+            float seconds = frame == 0 ? 1f / Math.Max(1, options.Fps) : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
+            world.RunFrame(seconds);
+
+            Raylib.BeginDrawing();
+            renderer.Draw(mapper.Viewport);
+            overlay.Draw(renderer.Fonts, mapper.Viewport.Height);
+            frame++;
+            bool last = options.Frames is int frames && frame >= frames;
+            bool saved = !last || options.ScreenshotPath == null || SaveScreenshot(options.ScreenshotPath);
+            Raylib.EndDrawing();
+
+            long now = Stopwatch.GetTimestamp();
+            if (frame == 1) Log.Info($"First frame shown {Stopwatch.GetElapsedTime(startedAt, now).TotalMilliseconds:F0} ms after start.");
+            overlay.AddFrame(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds, seconds, renderer);
+            frameStart = now;
+            if (last)
+            {
+                world.Quit();
+                return saved ? 0 : ExitScreenshotFailed;
+            }
+        }
+    }
+
+    /// <summary>Sizes the world's screen to the game viewport of the window as it is now; returns the pointer mapping for it.</summary>
+    private ScreenPointMapper FitScreen()
+    {
+        var (width, height) = window.FramebufferSize;
+        var viewport = GameViewport.Fit(width, height, ScreenCanvasScaler());
+        var screen = World.Screen;
+        if (screen.Width != viewport.Width || screen.Height != viewport.Height) screen.Resize(viewport.Width, viewport.Height);
+        return new ScreenPointMapper(window.PixelsPerWindowUnit, height, viewport);
+    }
+
+    /// <summary>How the first scaled screen canvas follows the screen, which decides where bars are needed.</summary>
+    private static GameViewport.ScalerShape? ScreenCanvasScaler()
+    {
+        var canvases = World.Events.Canvases.Ordered;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.RenderMode != CanvasRenderMode.ScreenSpace) continue;
+            var scaler = canvas.GetComponent<CanvasScaler>();
+            if (scaler != null && scaler.Enabled) return new GameViewport.ScalerShape(scaler.ReferenceResolution, scaler.MatchWidthOrHeight, scaler.FitWhole);
+        }
+        return null;
+    }
+
+    private void HandleWindowKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullScreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Toggle();
+    }
+
+    private void HandleFocus()
+    {
+        bool now = window.IsFocused;
+        if (now == focused) return;
+        focused = now;
+        if (!now) input.ReleaseAll();
+        world.SetFocus(now);
+    }
+
+    private static bool SaveScreenshot(string path)
+    {
+        if (ScreenCapture.SavePng(path))
+        {
+            Log.Info($"Screenshot written to '{Path.GetFullPath(path)}'.");
+            return true;
+        }
+        Log.Error($"Screenshot could not be written to '{Path.GetFullPath(path)}'.");
+        return false;
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        audio?.Dispose();
+        window.Dispose();
+    }
+}

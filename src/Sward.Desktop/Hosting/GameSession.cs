@@ -1,0 +1,51 @@
+using Sward.Engine.Assets;
+using Sward.Engine.Core;
+using Sward.Engine.Logging;
+using Sward.Engine.Storage;
+
+namespace Sward.Desktop.Hosting;
+
+/// <summary>
+/// One run of the game in this process: the data folder, the log sinks (console and file), the asset store next to
+/// the binaries, the preference store and the world built on them.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    private readonly ConsoleSink console;
+    private readonly FileSink file;
+
+    private GameSession(ConsoleSink console, FileSink file, World world)
+    {
+        this.console = console;
+        this.file = file;
+        World = world;
+    }
+
+    public World World { get; }
+
+    /// <summary>Creates the data folder when missing; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot.</summary>
+    public static GameSession Open(string dataFolder)
+    {
+        Directory.CreateDirectory(dataFolder);
+        var console = new ConsoleSink();
+        var file = new FileSink(Path.Combine(dataFolder, DataFolder.LogFileName));
+        Log.AddSink(console);
+        Log.AddSink(file);
+        Log.Info($"Sward starting; data folder '{dataFolder}'.");
+
+        var assets = new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets"));
+        var preferences = PreferenceStore.Open(Path.Combine(dataFolder, DataFolder.PreferencesFileName));
+        var world = new World(assets, preferences, dataFolder);
+        world.MakeCurrent();
+        return new GameSession(console, file, world);
+    }
+
+    public void Dispose()
+    {
+        World.Preferences.Dispose();
+        World.Release();
+        Log.RemoveSink(console);
+        Log.RemoveSink(file);
+        file.Dispose();
+    }
+}

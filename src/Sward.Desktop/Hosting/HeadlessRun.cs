@@ -1,0 +1,20 @@
+using Sward.Engine.Logging;
+using Sward.Game;
+
+namespace Sward.Desktop.Hosting;
+
+/// <summary>The game's frame loop with no window: a fixed number of 1/60 s frames as fast as they run.</summary>
+internal static class HeadlessRun
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public static int Run(GameSession session, int frames)
+    {
+        var world = session.World;
+        GameEntry.Boot(world);
+        for (int i = 0; i < frames; i++) world.RunFrame(FrameSeconds);
+        world.Quit();
+        Log.Info($"Headless run finished after {frames} frames.");
+        return 0;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Raylib_cs;
+using Sward.Desktop.Rendering.Text;
+using Sward.Engine.Core;
+using Sward.Engine.Rendering;
+using Sward.Engine.UI;
+using EngineColor = Sward.Engine.Color;
+
+namespace Sward.Desktop.Rendering;
+
+/// <summary>
+/// The flat things of the 3D scene: particles as soft camera-facing discs that fade at the end of their life, and
+/// 3D texts as labels (camera-facing, or lying in their object's plane). Both are depth-tested against the scene
+/// but write no depth, so they never punch holes in each other.
+/// </summary>
+internal sealed class BillboardRenderer : IDisposable
+{
+    /// <summary>Pixel size labels are rasterised at; they are scaled to their world size.</summary>
+    private const float LabelFacePixels = 64f;
+
+    /// <summary>Share of a particle's life over which it fades out at the end.</summary>
+    private const float FadeShare = 0.3f;
+
+    private readonly FontLibrary fonts;
+    private readonly Texture2D disc;
+    private readonly TextLayout layout = new();
+    private readonly List<float> lineOffsets = [];
+    private readonly List<TextRun> labelRuns = [new TextRun("", null)];
+    private readonly List<EngineColor> labelColors = [EngineColor.White];
+
+    public BillboardRenderer(FontLibrary fonts)
+    {
+        this.fonts = fonts;
+        var image = Raylib.GenImageGradientRadial(32, 32, 0.55f, Color.White, new Color(255, 255, 255, 0));
+        disc = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(disc, TextureFilter.Bilinear);
+    }
+
+    public int Particles { get; private set; }
+
+    public int Labels { get; private set; }
+
+    /// <summary>Draws every particle and label; the 3D state must be set up.</summary>
+    public void Draw(Camera camera)
+    {
+        Particles = 0;
+        Labels = 0;
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        DrawParticles(right, up);
+        DrawLabels(right, up);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawParticles(Vector3 right, Vector3 up)
+    {
+        var systems = World.Rendering.ParticleSystems;
+        for (int s = 0; s < systems.Count; s++)
+        {
+            foreach (ref readonly var particle in systems[s].Particles)
+            {
+                float fade = Math.Clamp((1f - particle.NormalizedAge) / FadeShare, 0f, 1f);
+                if (fade <= 0f || particle.Size <= 0f) continue;
+                float half = particle.Size * 0.5f;
+                var plane = new SurfacePlane(particle.Position, right * half, up * half);
+                QuadDraw.Rect(plane, disc.Id, -Vector2.One, Vector2.One, Vector2.Zero, Vector2.One, ColorBytes.From(particle.Color, fade));
+                Particles++;
+            }
+        }
+    }
+
+    private void DrawLabels(Vector3 cameraRight, Vector3 cameraUp)
+    {
+        var texts = World.Rendering.Texts;
+        var face = fonts.FaceFor(LabelFacePixels, isBold: true);
+        for (int i = 0; i < texts.Count; i++)
+        {
+            var label = texts[i];
+            if (label.Text.Length == 0 || label.FontSize <= 0f || label.Color.A <= 0f) continue;
+            var world = label.Transform.LocalToWorld;
+            var plane = SurfacePlane.Of(world);
+            if (label.FaceCamera)
+            {
+                // Keep the object's scale, take the camera's axes.
+                plane = new SurfacePlane(plane.Origin, cameraRight * plane.Right.Length(), cameraUp * plane.Up.Length());
+            }
+            float worldPerPixel = label.FontSize / LabelFacePixels;
+            plane = plane with { Right = plane.Right * worldPerPixel, Up = plane.Up * worldPerPixel };
+
+            labelRuns[0] = new TextRun(label.Text, null);
+            labelColors[0] = label.Color;
+            layout.Build(labelRuns, labelColors, face, LabelFacePixels, float.PositiveInfinity);
+            float width = 0f;
+            for (int l = 0; l < layout.LineCount; l++) width = MathF.Max(width, layout.LineWidths[l]);
+            float height = layout.LineCount * LabelFacePixels * TextLayout.LineSpacing;
+            var half = new Vector2(width, height) * 0.5f;
+            var topLeft = TextPlacement.Place(layout, LabelFacePixels, -half, half, TextAlignment.MiddleCenter, lineOffsets);
+            GlyphDraw.Draw(face, layout, lineOffsets, LabelFacePixels, plane, topLeft, 1f);
+            Labels++;
+        }
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(disc);
+}

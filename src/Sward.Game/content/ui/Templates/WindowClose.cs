@@ -1,0 +1,19 @@
+using Sward.Engine;
+using Sward.Engine.Scenes;
+using Sward.Engine.UI;
+
+namespace Sward.Game.Content;
+
+/// <summary>The UI template WindowClose: a transparent button over the whole window, placed behind a window's content.</summary>
+internal static class WindowClose
+{
+    public const string Path = "ui/Templates/WindowClose";
+
+    public static SceneObject Build()
+    {
+        var rt = UiParts.Stretch("WindowClose", null);
+        UiParts.AddImage(rt, Color.Clear);
+        rt.SceneObject.AddComponent<Button>();
+        return rt.SceneObject;
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Sward.Engine;
+using Sward.Engine.Assets;
+using Sward.Engine.Scenes;
+using Sward.Engine.UI;
+
+namespace Sward.Game.Content;
+
+/// <summary>Building blocks of the UI templates: rectangles, images, texts, buttons, window roots and panels.</summary>
+internal static class UiParts
+{
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 TopCentre = new(0.5f, 1f);
+
+    /// <summary>A rectangle tied to one anchor point of its parent, its pivot placed at <paramref name="position"/> from there.</summary>
+    public static RectTransform Rect(string name, Transform? parent, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var rt = NewRect(name, parent);
+        rt.AnchorMin = anchor;
+        rt.AnchorMax = anchor;
+        rt.Pivot = pivot;
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = position;
+        return rt;
+    }
+
+    /// <summary>A rectangle of <paramref name="size"/> centred on its parent's centre, moved by <paramref name="position"/>.</summary>
+    public static RectTransform Centred(string name, Transform parent, Vector2 size, Vector2 position = default) =>
+        Rect(name, parent, Centre, Centre, position, size);
+
+    /// <summary>A rectangle filling its parent less the given insets.</summary>
+    public static RectTransform Stretch(string name, Transform? parent, float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
+    {
+        var rt = NewRect(name, parent);
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.Pivot = Centre;
+        rt.SizeDelta = new Vector2(-(left + right), -(bottom + top));
+        rt.AnchoredPosition = new Vector2((left - right) / 2f, (bottom - top) / 2f);
+        return rt;
+    }
+
+    /// <summary>A strip along the top of the parent, <paramref name="height"/> tall.</summary>
+    public static RectTransform TopStrip(string name, Transform parent, float height)
+    {
+        var rt = NewRect(name, parent);
+        rt.AnchorMin = TopLeft;
+        rt.AnchorMax = TopRight;
+        rt.Pivot = TopCentre;
+        rt.SizeDelta = new Vector2(0f, height);
+        rt.AnchoredPosition = Vector2.Zero;
+        return rt;
+    }
+
+    public static Image AddImage(RectTransform rt, Color color, Sprite? sprite = null, bool raycastTarget = true)
+    {
+        var image = rt.SceneObject.AddComponent<Image>();
+        image.Color = color;
+        image.Sprite = sprite;
+        image.Type = sprite != null && sprite.Border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple;
+        image.RaycastTarget = raycastTarget;
+        return image;
+    }
+
+    /// <summary>A text that lets pointer hits through to what lies under it.</summary>
+    public static Text AddText(RectTransform rt, string value, int fontSize, Color color,
+        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
+    {
+        var text = rt.SceneObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Alignment = alignment;
+        text.Bold = bold;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A rounded button with a centred label (named <paramref name="labelName"/>) that plays the click sound.</summary>
+    public static Button TextButton(string name, Transform parent, string label, Vector2 position, Vector2 size, Color color,
+        string labelName = "txtLabel")
+    {
+        var rt = Centred(name, parent, size, position);
+        AddImage(rt, color, UiSprites.Button);
+        var button = rt.SceneObject.AddComponent<Button>();
+        rt.SceneObject.AddComponent<ButtonSound>();
+        // The label sits a little high, above the button's lip.
+        AddText(Stretch(labelName, rt.Transform, 12f, 16f, 12f, 8f), label, 40, UiPalette.TextLight, bold: true);
+        return button;
+    }
+
+    /// <summary>
+    /// The root of a window template: a full-window rectangle named "Win_" + the window class, carrying the window's
+    /// settings and its component, with the full-window child "Root" that holds the content.
+    /// </summary>
+    public static (SceneObject Window, RectTransform Root) WindowRoot<TWindow>(Action<WindowInfo> settings) where TWindow : BaseWindow, new()
+    {
+        var win = Stretch("Win_" + typeof(TWindow).Name, null);
+        settings(win.SceneObject.AddComponent<WindowInfo>());
+        win.SceneObject.AddComponent<TWindow>();
+        return (win.SceneObject, Stretch("Root", win.Transform));
+    }
+
+    /// <summary>A rounded panel "imgBG" centred in <paramref name="root"/> with a header "imgTitle" holding the title text "txtTitle".</summary>
+    public static RectTransform Panel(RectTransform root, string title, Vector2 size)
+    {
+        var panel = Centred("imgBG", root.Transform, size);
+        AddImage(panel, UiPalette.PanelBody, UiSprites.Panel);
+        var header = TopStrip("imgTitle", panel.Transform, 96f);
+        header.AnchoredPosition = new Vector2(0f, -14f);
+        header.SizeDelta = new Vector2(-28f, 96f);
+        AddImage(header, UiPalette.PanelHeader, UiSprites.Panel, raycastTarget: false);
+        AddText(Stretch("txtTitle", header.Transform), title, 48, UiPalette.TextLight, bold: true);
+        return panel;
+    }
+
+    /// <summary>The round close button "btnClose" on the panel's top right corner; it closes the window that holds it.</summary>
+    public static Button CloseButton(RectTransform panel)
+    {
+        var rt = Rect("btnClose", panel.Transform, TopRight, Centre, new Vector2(-14f, -14f), new Vector2(84f, 84f));
+        AddImage(rt, Color.White, UiSprites.Close);
+        var button = rt.SceneObject.AddComponent<Button>();
+        rt.SceneObject.AddComponent<ButtonSound>();
+        rt.SceneObject.AddComponent<WindowCloseButton>();
+        return button;
+    }
+
+    private static RectTransform NewRect(string name, Transform? parent)
+    {
+        var obj = new SceneObject(name);
+        if (parent != null) obj.Transform.SetParent(parent, keepWorldPlacement: false);
+        return obj.AddComponent<RectTransform>();
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Sward.Engine;
+using Sward.Engine.Scenes;
+using Sward.Engine.UI;
+
+namespace Sward.Game.Content;
+
+/// <summary>
+/// The main window: a transparent root with the HUD strip "Root/TopPanel" (containers Gold, LevelFill with Stars,
+/// CapacityFill and PropBonus for the HUD to fill), the coin start point "Root/coinRT" at the gold counter and the
+/// invisible control area "Root/imgCtrl" over the play area below the strip.
+/// </summary>
+internal static class Win_MainWindow
+{
+    public const string Path = "ui/Win_MainWindow";
+
+    /// <summary>Height of the HUD strip in layout units.</summary>
+    public const float TopPanelHeight = 200f;
+
+    private const float Margin = 24f;
+    private const float RowHeight = 64f;
+
+    public static SceneObject Build()
+    {
+        var (window, root) = UiParts.WindowRoot<MainWindow>(_ => { });
+
+        // First, so the HUD above it takes the taps that land on its buttons.
+        var ctrl = UiParts.Stretch("imgCtrl", root.Transform, top: TopPanelHeight);
+        UiParts.AddImage(ctrl, Color.Clear);
+        ctrl.SceneObject.AddComponent<EventTrigger>();
+
+        var top = UiParts.TopStrip("TopPanel", root.Transform, TopPanelHeight);
+        BuildGold(top);
+        BuildLevelBar(top);
+        BuildCapacity(top);
+        // Below the strip at the right edge, where the prop buttons slide in.
+        UiParts.Rect("PropBonus", top.Transform, new Vector2(1f, 0f), UiParts.TopRight, Vector2.Zero, new Vector2(160f, 420f));
+        BuildSettingsButton(top);
+
+        // Anchored at the bottom left, so its anchored position reads like a screen point in layout units.
+        var coinAtGold = new Vector2(Margin + RowHeight / 2f, CanvasScaler.DefaultReferenceResolution.Y - Margin - RowHeight / 2f);
+        UiParts.Rect("coinRT", root.Transform, Vector2.Zero, UiParts.Centre, coinAtGold, new Vector2(48f, 48f));
+
+        return window;
+    }
+
+    // Gold pill: coin icon "imgGold" (where flying coins land) and the counting text "txtGold".
+    private static void BuildGold(RectTransform top)
+    {
+        var gold = UiParts.Rect("Gold", top.Transform, UiParts.TopLeft, UiParts.TopLeft, new Vector2(Margin, -Margin), new Vector2(190f, RowHeight));
+        UiParts.AddImage(gold, UiPalette.HudBack, UiSprites.BarBack, raycastTarget: false);
+        var icon = UiParts.Rect("imgGold", gold.Transform, new Vector2(0f, 0.5f), UiParts.Centre, new Vector2(RowHeight / 2f, 0f), new Vector2(72f, 72f));
+        UiParts.AddImage(icon, Color.White, UiSprites.Coin, raycastTarget: false);
+        var text = UiParts.Stretch("txtGold", gold.Transform, left: RowHeight + 8f, right: 16f).SceneObject.AddComponent<AnimText>();
+        text.FontSize = 40;
+        text.Color = UiPalette.TextLight;
+        text.Bold = true;
+        text.Alignment = TextAlignment.MiddleLeft;
+        text.RaycastTarget = false;
+        text.Value = "0";
+    }
+
+    // Level bar: back, horizontal "fill" and the three stars of "Stars", each with its coin start point "imgReward".
+    private static void BuildLevelBar(RectTransform top)
+    {
+        var level = UiParts.Rect("LevelFill", top.Transform, UiParts.TopCentre, UiParts.TopCentre, new Vector2(0f, -Margin - 8f), new Vector2(220f, 44f));
+        UiParts.AddImage(level, UiPalette.HudBack, UiSprites.BarBack, raycastTarget: false);
+        AddFill(UiParts.Stretch("fill", level.Transform, 6f, 6f, 6f, 6f), UiPalette.LevelFill);
+        var stars = UiParts.Stretch("Stars", level.Transform);
+        float[] at = [0.5f, 0.75f, 1f];
+        for (int i = 0; i < at.Length; i++)
+        {
+            var star = UiParts.Rect("Star" + (i + 1), stars.Transform, new Vector2(at[i], 0.5f), UiParts.Centre, Vector2.Zero, new Vector2(54f, 54f));
+            UiParts.AddImage(star, Color.White, UiSprites.StarEmpty, raycastTarget: false);
+            UiParts.Centred("imgReward", star.Transform, new Vector2(40f, 40f));
+        }
+    }
+
+    // Capacity gauge: back, fill "imgFill", basket icon, count text "txtCount" and the hidden full shine "fullShine".
+    private static void BuildCapacity(RectTransform top)
+    {
+        var capacity = UiParts.Rect("CapacityFill", top.Transform, UiParts.TopRight, UiParts.TopRight, new Vector2(-Margin, -Margin), new Vector2(190f, RowHeight));
+        UiParts.AddImage(capacity, UiPalette.HudBack, UiSprites.BarBack, raycastTarget: false);
+        AddFill(UiParts.Stretch("imgFill", capacity.Transform, 6f, 6f, 6f, 6f), UiPalette.CapacityFill);
+        var icon = UiParts.Rect("imgBasket", capacity.Transform, new Vector2(0f, 0.5f), UiParts.Centre, new Vector2(34f, 0f), new Vector2(64f, 64f));
+        UiParts.AddImage(icon, Color.White, UiSprites.Basket, raycastTarget: false);
+        UiParts.AddText(UiParts.Stretch("txtCount", capacity.Transform, left: 60f), "", 32, UiPalette.TextLight, bold: true);
+        var shine = UiParts.Stretch("fullShine", capacity.Transform, -6f, -6f, -6f, -6f);
+        UiParts.AddImage(shine, UiPalette.FullShine, UiSprites.BarBack, raycastTarget: false);
+        shine.SceneObject.SetActive(false);
+    }
+
+    private static void AddFill(RectTransform rt, Color color)
+    {
+        var fill = UiParts.AddImage(rt, color, UiSprites.BarFill, raycastTarget: false);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+    }
+
+    // Opens the settings: music and vibration switches.
+    private static void BuildSettingsButton(RectTransform top)
+    {
+        var rt = UiParts.Rect("btnSetting", top.Transform, UiParts.TopLeft, UiParts.TopLeft, new Vector2(Margin, -Margin - RowHeight - 16f), new Vector2(72f, 72f));
+        UiParts.AddImage(rt, UiPalette.HudBack, UiSprites.Gear);
+        rt.SceneObject.AddComponent<Button>();
+        rt.SceneObject.AddComponent<ButtonSound>();
+    }
+}

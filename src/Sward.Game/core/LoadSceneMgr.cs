@@ -1,0 +1,39 @@
+using System.Collections;
+using Sward.Engine.Core;
+
+namespace Sward.Game;
+
+/// <summary>Loads a scene behind the loading window and switches to the next state when it is in.</summary>
+public sealed class LoadSceneMgr : Singleton<LoadSceneMgr>
+{
+    private readonly object[] progressArgs = new object[1];
+
+    public void Init() { }
+
+    public void Clear() { }
+
+    public void LoadScene(string sceneName, GameState nextState, bool syn)
+    {
+        GameStateMgr.Instance.SwitchState(GameState.Loading);
+        if (syn) LoadSceneSyn(sceneName, nextState);
+        else CoDelegator.StartRoutine(LoadSceneAsyn(sceneName, nextState));
+    }
+
+    private static void LoadSceneSyn(string sceneName, GameState nextState)
+    {
+        World.Scenes.LoadScene(sceneName);
+        GameStateMgr.Instance.SwitchState(nextState);
+    }
+
+    private IEnumerator LoadSceneAsyn(string sceneName, GameState nextState)
+    {
+        var operation = World.Scenes.LoadSceneAsync(sceneName);
+        while (operation.Progress < 1f)
+        {
+            progressArgs[0] = operation.Progress;
+            Send.SendMsg(SendType.LoadingProgress, progressArgs);
+            yield return null;
+        }
+        GameStateMgr.Instance.SwitchState(nextState);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Sward.Game;
+
+/// <summary>The window of the game-over state; no logic of its own.</summary>
+public sealed class GameOverWindow : BaseWindowWrapper<GameOverWindow>;

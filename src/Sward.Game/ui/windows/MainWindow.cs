@@ -1,0 +1,64 @@
+using Sward.Engine.UI;
+
+namespace Sward.Game;
+
+/// <summary>
+/// The window of play: its control area below the HUD is the only source of steering input, passed on as
+/// <see cref="SendType.CtrlDown"/>, <see cref="SendType.CtrlDrag"/> and <see cref="SendType.CtrlUp"/> with the pointer event.
+/// </summary>
+public sealed class MainWindow : BaseWindowWrapper<MainWindow>
+{
+    public EventTrigger imgCtrl = null!;
+
+    /// <summary>Where flying coins start.</summary>
+    public RectTransform coinRT = null!;
+
+    // One argument array for every pointer message: a drag sends one each frame.
+    private readonly object[] pointerArgs = new object[1];
+    private Action<PointerEventData> pointDown = null!;
+    private Action<PointerEventData> pointUp = null!;
+    private Action<PointerEventData> drag = null!;
+    private Button? btnSetting;
+    private Action openSettings = null!;
+
+    protected override void InitCtrl()
+    {
+        imgCtrl = Util.GetChildControl<EventTrigger>(SceneObject, "Root/imgCtrl")!;
+        coinRT = Util.GetChildControl<RectTransform>(SceneObject, "Root/coinRT")!;
+        pointDown = OnPointDown;
+        pointUp = OnPointUp;
+        drag = OnDrag;
+        btnSetting = Util.GetChildControl<Button>(SceneObject, "Root/TopPanel/btnSetting");
+        openSettings = OnSettingClick;
+    }
+
+    protected override void InitMsg()
+    {
+        Util.AddListener(imgCtrl, EventTriggerType.PointerDown, pointDown);
+        Util.AddListener(imgCtrl, EventTriggerType.PointerUp, pointUp);
+        Util.AddListener(imgCtrl, EventTriggerType.Drag, drag);
+        btnSetting?.OnClick.Add(openSettings);
+    }
+
+    protected override void ClearMsg()
+    {
+        Util.RemoveListener(imgCtrl, EventTriggerType.PointerDown, pointDown);
+        Util.RemoveListener(imgCtrl, EventTriggerType.PointerUp, pointUp);
+        Util.RemoveListener(imgCtrl, EventTriggerType.Drag, drag);
+        btnSetting?.OnClick.Remove(openSettings);
+    }
+
+    private static void OnSettingClick() => WindowMgr.Instance.OpenWindow<SettingWindow>();
+
+    public void OnPointDown(PointerEventData eventData) => SendPointer(SendType.CtrlDown, eventData);
+
+    public void OnPointUp(PointerEventData eventData) => SendPointer(SendType.CtrlUp, eventData);
+
+    public void OnDrag(PointerEventData eventData) => SendPointer(SendType.CtrlDrag, eventData);
+
+    private void SendPointer(SendType type, PointerEventData eventData)
+    {
+        pointerArgs[0] = eventData;
+        Send.SendMsg(type, pointerArgs);
+    }
+}

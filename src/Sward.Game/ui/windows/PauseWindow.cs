@@ -1,0 +1,4 @@
+namespace Sward.Game;
+
+/// <summary>The pause panel; no logic of its own.</summary>
+public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>;

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Sward.Desktop.Input;
+using Sward.Engine.Core;
+using Sward.Engine.Hosting;
+using Sward.Engine.Scenes;
+using Sward.Engine.UI;
+
+namespace Sward.Desktop.Tests.Input;
+
+public class CloseButtonKeyTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly SceneObject canvas;
+    private readonly List<string> closed = [];
+
+    public CloseButtonKeyTests()
+    {
+        World.Screen.Resize(750, 1334);
+        canvas = new SceneObject("Canvas");
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Esc_clicks_the_close_button_of_the_topmost_window()
+    {
+        AddWindow("Win_Shop", withClose: true);
+        AddWindow("Win_Pets", withClose: true);
+
+        Assert.True(new CloseButtonKey().Press());
+        host.Step();
+
+        Assert.Equal(["Win_Pets"], closed);
+    }
+
+    [Fact]
+    public void A_window_without_a_close_button_keeps_the_ones_below_it_open()
+    {
+        AddWindow("Win_Shop", withClose: true);
+        AddWindow("Win_Reward", withClose: false);
+
+        Assert.False(new CloseButtonKey().Press());
+        host.Step();
+
+        Assert.Empty(closed);
+    }
+
+    [Fact]
+    public void A_hidden_window_is_skipped()
+    {
+        AddWindow("Win_Shop", withClose: true);
+        AddWindow("Win_Pets", withClose: true).SetActive(false);
+
+        new CloseButtonKey().Press();
+        host.Step();
+
+        Assert.Equal(["Win_Shop"], closed);
+    }
+
+    private SceneObject AddWindow(string name, bool withClose)
+    {
+        var window = new SceneObject(name);
+        window.Transform.SetParent(canvas.Transform, false);
+        var rect = window.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(600f, 800f);
+        window.AddComponent<Image>();
+        if (!withClose) return window;
+        var close = new SceneObject(CloseButtonKey.ButtonName);
+        close.Transform.SetParent(window.Transform, false);
+        var closeRect = close.AddComponent<RectTransform>();
+        closeRect.SizeDelta = new Vector2(80f, 80f);
+        closeRect.AnchoredPosition = new Vector2(250f, 350f);
+        close.AddComponent<Image>();
+        close.AddComponent<Button>().OnClick.Add(() => closed.Add(name));
+        return window;
+    }
+}

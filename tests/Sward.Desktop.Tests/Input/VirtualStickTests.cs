@@ -1,0 +1,74 @@
+using System.Numerics;
+using Sward.Desktop.Input;
+using Sward.Engine.Input;
+
+namespace Sward.Desktop.Tests.Input;
+
+public class VirtualStickTests
+{
+    private readonly InputQueue queue = new();
+    private readonly VirtualStick stick = new();
+    private static readonly Vector2 Centre = new(375f, 300f);
+
+    private sealed class Counter
+    {
+        public int Calls;
+    }
+
+    private readonly struct FixedArea(Vector2 centre, float radius, Counter? counter = null) : IControlAreaLocator
+    {
+        public (Vector2 Centre, float Radius) Locate()
+        {
+            if (counter != null) counter.Calls++;
+            return (centre, radius);
+        }
+    }
+
+    [Fact]
+    public void A_held_key_presses_at_the_centre_drags_by_the_radius_and_lifts_on_release()
+    {
+        var area = new FixedArea(Centre, 120f);
+        stick.Steer(Vector2.UnitY, queue, area);
+        stick.Steer(Vector2.UnitY, queue, area);
+        stick.Steer(Vector2.Zero, queue, area);
+
+        Assert.Equal(
+        [
+            new PointerInput(PointerAction.Down, Centre, VirtualStick.PointerId),
+            new PointerInput(PointerAction.Move, Centre + new Vector2(0f, 120f), VirtualStick.PointerId),
+            new PointerInput(PointerAction.Up, Centre + new Vector2(0f, 120f), VirtualStick.PointerId),
+        ], queue.Pending);
+        Assert.False(stick.IsDown);
+    }
+
+    [Fact]
+    public void Turning_drags_around_the_first_centre_even_when_the_area_moves()
+    {
+        stick.Steer(Vector2.UnitX, queue, new FixedArea(Centre, 100f));
+        stick.Steer(-Vector2.UnitY, queue, new FixedArea(new Vector2(10f, 10f), 50f));
+
+        Assert.Equal(Centre + new Vector2(0f, -100f), queue.Pending[^1].Position);
+        Assert.Equal(PointerAction.Move, queue.Pending[^1].Action);
+    }
+
+    [Fact]
+    public void The_area_is_looked_up_only_when_a_touch_starts()
+    {
+        var counter = new Counter();
+        var area = new FixedArea(Centre, 100f, counter);
+        stick.Steer(Vector2.UnitX, queue, area);
+        stick.Steer(Vector2.UnitY, queue, area);
+        stick.Steer(Vector2.Zero, queue, area);
+        stick.Steer(-Vector2.UnitX, queue, area);
+
+        Assert.Equal(2, counter.Calls);
+    }
+
+    [Fact]
+    public void Releasing_when_nothing_is_down_sends_nothing()
+    {
+        stick.Release(queue);
+        stick.Steer(Vector2.Zero, queue, new FixedArea(Centre, 100f));
+        Assert.Empty(queue.Pending);
+    }
+}
