@@ -22,17 +22,19 @@ internal sealed class ComponentCallbacks
             Update = Overrides(type, nameof(Component.OnUpdate)),
             LateUpdate = Overrides(type, nameof(Component.OnLateUpdate)),
             PhysicsStep = Overrides(type, nameof(Component.OnPhysicsStep)),
-            Trigger = Overrides(type, nameof(Component.OnTriggerEnter)) || Overrides(type, nameof(Component.OnTriggerExit)),
-            Focus = Overrides(type, nameof(Component.OnFocusChanged)),
+            Trigger = Overrides(type, nameof(Component.OnTriggerEnter), typeof(Physics.Collider))
+                || Overrides(type, nameof(Component.OnTriggerExit), typeof(Physics.Collider)),
+            Focus = Overrides(type, nameof(Component.OnFocusChanged), typeof(bool)),
             Quit = Overrides(type, nameof(Component.OnQuit)),
         };
         cache[type] = made;
         return made;
     }
 
-    private static bool Overrides(Type type, string name)
+    // Matched by parameters too: a game method of the same name with other parameters is not an engine call.
+    private static bool Overrides(Type type, string name, params Type[] parameters)
     {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters);
         return method != null && method.DeclaringType != typeof(Component);
     }
 }

@@ -175,6 +175,14 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void MethodsNamedLikeEngineCallsWithOtherParametersDoNotConfuseTheEngine()
+    {
+        var hooks = new SceneObject("a").AddComponent<OverloadedHooks>();
+        host.Step();
+        Assert.Equal(["update"], hooks.Calls);
+    }
+
+    [Fact]
     public void ErrorInOneUpdateIsLoggedAndOthersStillRun()
     {
         new SceneObject("bad").AddComponent<CallbackProbe>().OnEveryFrame = () => throw new InvalidOperationException("boom");
@@ -183,6 +191,18 @@ public sealed class LifecycleTests : IDisposable
         Assert.Contains("probe.update", Journal);
         Assert.Contains(host.Captured.Messages(Logging.LogLevel.Error), m => m.Contains("boom"));
     }
+}
+
+public class OverloadedHooks : Component
+{
+    public readonly List<string> Calls = [];
+
+    protected internal override void OnUpdate() => Calls.Add("update");
+
+    // Same names as engine calls, other parameters: plain methods of the game's own.
+    public void OnUpdate(int frames) => Calls.Add("own update " + frames);
+
+    public void OnTriggerEnter(string name) => Calls.Add("own trigger " + name);
 }
 
 public class CallbackProbe : Component
