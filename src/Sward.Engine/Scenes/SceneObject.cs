@@ -444,6 +444,8 @@ public sealed class SceneObject
     private static void CallDestroyed(Component c)
     {
         if (!c.Created || c.Destroyed || c.DestroyCallMade) return;
+        // Destroyed from inside a deactivation, some components may not have had their disable call yet.
+        World.Components.Deactivate(c);
         c.DestroyCallMade = true;
         try { c.OnDestroyed(); } catch (Exception e) { ComponentRegistry.Report(e, c, "destroy"); }
     }

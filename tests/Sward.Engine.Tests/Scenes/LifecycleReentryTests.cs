@@ -238,4 +238,23 @@ public sealed class LifecycleReentryTests : IDisposable
         Assert.Equal(start == DestroyStart.Child, parent.IsDestroyed);
         if (start == DestroyStart.Child) Assert.Single(Journal, "parent.destroyed");
     }
+
+    [Fact]
+    public void ObjectDestroyedNowFromADisableCallDisablesEveryComponentBeforeItsDestroyCall()
+    {
+        var (obj, probes) = InactiveWithProbes(3);
+        obj.SetActive(true);
+        probes[0].InDisable = p => SceneObject.DestroyImmediate(p.SceneObject);
+        Journal.Clear();
+
+        obj.SetActive(false);
+
+        Assert.True(obj.IsDestroyed);
+        foreach (var p in probes)
+        {
+            Assert.Single(Journal, p.Label + ".disable");
+            Assert.Single(Journal, p.Label + ".destroyed");
+            Assert.True(Journal.IndexOf(p.Label + ".disable") < Journal.IndexOf(p.Label + ".destroyed"), string.Join(", ", Journal));
+        }
+    }
 }
