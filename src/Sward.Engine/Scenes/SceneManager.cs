@@ -75,7 +75,8 @@ public sealed class SceneManager
 
     private static T? FindActive<T>(SceneObject obj) where T : class
     {
-        var components = obj.ComponentList;
+        // By index: a foreach over the read-only list would allocate its enumerator.
+        var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is T match && components[i].IsActiveAndEnabled) return match;
         var children = obj.Transform.ChildList;

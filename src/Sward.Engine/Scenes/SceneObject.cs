@@ -62,8 +62,6 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
-    internal List<Component> ComponentList => components;
-
     public static bool Exists(SceneObject? obj) => obj != null && !obj.IsDestroyed;
 
     public bool CompareTag(string tag) => Tag == tag;
