@@ -23,12 +23,13 @@ public sealed class RoutineRunner
 
     /// <summary>
     /// Starts <paramref name="body"/> on <paramref name="owner"/> and runs it up to its first wait before returning.
-    /// An owner that is not active and enabled cannot run routines: the body does not run and a warning is logged.
+    /// An owner that is not enabled on an active object cannot run routines: the body does not run and a warning is
+    /// logged. A component may start routines from its own creation call.
     /// </summary>
     public RoutineHandle Start(Component owner, IEnumerator body, string? name = null)
     {
         var routine = new RoutineHandle(owner, body, name);
-        if (!owner.IsActiveAndEnabled)
+        if (owner.IsDestroyed || !owner.Enabled || !owner.SceneObject.ActiveInHierarchy)
         {
             Log.Warning($"Routine {routine} not started: its component is not active.");
             return routine;

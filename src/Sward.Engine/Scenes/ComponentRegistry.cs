@@ -48,10 +48,11 @@ public sealed class ComponentRegistry
 
     internal void Deactivate(Component c)
     {
+        // Routines end with their component's activity, before its disable call can start new ones; that includes
+        // routines started in a creation call whose component never got as far as being enabled.
+        if (c.RunningRoutines > 0) World.Routines.StopAll(c);
         if (!c.EnabledNotified) return;
         c.EnabledNotified = false;
-        // Routines end with their component's activity, before its disable call can start new ones.
-        if (c.RunningRoutines > 0) World.Routines.StopAll(c);
         updates.Remove(c);
         lateUpdates.Remove(c);
         physicsSteps.Remove(c);

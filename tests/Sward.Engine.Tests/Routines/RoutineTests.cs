@@ -226,6 +226,39 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(["before"], journal);
     }
 
+    private sealed class StartsAtCreation : Component
+    {
+        public static readonly List<string> Log = [];
+        public static bool DeactivateAtCreation;
+
+        protected internal override void OnCreate()
+        {
+            World.Routines.Start(this, Count());
+            if (DeactivateAtCreation) SceneObject.SetActive(false);
+        }
+
+        private static IEnumerator Count()
+        {
+            for (int i = 0; ; i++)
+            {
+                Log.Add("tick" + i);
+                yield return null;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(false, new[] { "tick0", "tick1", "tick2" })]
+    [InlineData(true, new[] { "tick0" })]
+    public void RoutineStartedInACreationCallRunsAndEndsWithItsObject(bool deactivate, string[] expected)
+    {
+        StartsAtCreation.Log.Clear();
+        StartsAtCreation.DeactivateAtCreation = deactivate;
+        new SceneObject("starter").AddComponent<StartsAtCreation>();
+        host.StepFrames(2);
+        Assert.Equal(expected, StartsAtCreation.Log);
+    }
+
     [Fact]
     public void InactiveOwnerCannotStartARoutine()
     {
