@@ -29,6 +29,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly GameWindow window;
     private readonly FrameRenderer renderer;
     private readonly RaylibAudioOutput? audio;
+    private readonly KeyTaps keys = new();
     private readonly DeviceInput input = new();
     private readonly StatsOverlay overlay = new();
     private bool focused = true;
@@ -65,10 +66,11 @@ internal sealed class DesktopApp : IDisposable
                 world.Quit();
                 return 0;
             }
+            keys.Poll();
             HandleWindowKeys();
             HandleFocus();
             var mapper = FitScreen();
-            input.Poll(mapper);
+            input.Poll(mapper, keys);
 
             float seconds = frame == 0 ? 1f / Math.Max(1, options.Fps) : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
             world.RunFrame(seconds);
@@ -119,8 +121,8 @@ internal sealed class DesktopApp : IDisposable
 
     private void HandleWindowKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullScreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Toggle();
+        if (keys.WasPressed(KeyboardKey.F11)) window.ToggleFullScreen();
+        if (keys.WasPressed(KeyboardKey.F3)) overlay.Toggle();
     }
 
     private void HandleFocus()

@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
@@ -23,7 +24,10 @@ internal sealed class GameSession : IDisposable
 
     public World World { get; }
 
-    /// <summary>Creates the data folder when missing; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot.</summary>
+    /// <summary>
+    /// Creates the data folder when missing; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>
+    /// when it cannot, or when the preferences file in it cannot be opened.
+    /// </summary>
     public static GameSession Open(string dataFolder)
     {
         Directory.CreateDirectory(dataFolder);
@@ -34,7 +38,22 @@ internal sealed class GameSession : IDisposable
         Log.Info($"Sward starting; data folder '{dataFolder}'.");
 
         var assets = new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets"));
-        var preferences = PreferenceStore.Open(Path.Combine(dataFolder, DataFolder.PreferencesFileName));
+        string preferencesPath = Path.Combine(dataFolder, DataFolder.PreferencesFileName);
+        PreferenceStore preferences;
+        try
+        {
+            preferences = PreferenceStore.Open(preferencesPath);
+        }
+        catch (DbException e)
+        {
+            // Not a damaged file (that one is moved aside) but one that cannot be opened at all, such as a folder of
+            // that name: nothing is touched. The log file keeps the reason; the caller tells the console.
+            Log.RemoveSink(console);
+            Log.Error($"Preferences file '{preferencesPath}' cannot be opened: {e.Message}");
+            Log.RemoveSink(file);
+            file.Dispose();
+            throw new IOException($"the preferences file '{preferencesPath}' cannot be opened ({e.Message})", e);
+        }
         var world = new World(assets, preferences, dataFolder);
         world.MakeCurrent();
         return new GameSession(console, file, world);

@@ -18,7 +18,7 @@ internal sealed class DeviceInput
     private Vector2 lastMouse = new(float.NaN);
     private bool mouseDown;
 
-    public void Poll(in ScreenPointMapper mapper)
+    public void Poll(in ScreenPointMapper mapper, KeyTaps keys)
     {
         var queue = World.Input;
         var mouse = mapper.ToScreen(Raylib.GetMousePosition());
@@ -41,7 +41,7 @@ internal sealed class DeviceInput
         var direction = SteeringDirection.Combine(KeyDirection(), StickDirection());
         stick.Steer(direction, queue, new ControlArea());
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) closeKey.Press();
+        if (keys.WasPressed(KeyboardKey.Escape)) closeKey.Press();
     }
 
     /// <summary>Lifts every pressed pointer, when the window loses focus and releases would never arrive.</summary>

@@ -21,6 +21,32 @@ public class ProgramTests
     }
 
     [Fact]
+    public void A_preferences_file_that_cannot_be_opened_stops_the_start_with_code_1_and_leaves_it_alone()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "sward-desktop-" + Guid.NewGuid().ToString("N"));
+        // A folder where the file should be: SQLite cannot open it, and it is no damaged file to move aside.
+        string blocked = Path.Combine(folder, "prefs.db");
+        Directory.CreateDirectory(blocked);
+        File.WriteAllText(Path.Combine(blocked, "keep.txt"), "mine");
+        try
+        {
+            int exit = Program.Main(["--headless", "--frames", "1", "--data-dir", folder]);
+
+            Assert.Equal(1, exit);
+            Assert.Equal("mine", File.ReadAllText(Path.Combine(blocked, "keep.txt")));
+            Assert.Single(Directory.GetFileSystemEntries(folder, "prefs.db*"));
+            Assert.Contains("Preferences file '" + blocked + "' cannot be opened", File.ReadAllText(Path.Combine(folder, "sward.log")));
+            // The failed start released the log file, so a later start in the same process logs afresh.
+            Directory.Delete(blocked, recursive: true);
+            Assert.Equal(0, Program.Main(["--headless", "--frames", "1", "--data-dir", folder]));
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Bad_arguments_exit_with_code_2()
     {
         Assert.Equal(2, Program.Main(["--frames", "none"]));
