@@ -44,6 +44,7 @@ public sealed class Launch : SingletonComponent<Launch>
     {
         ObjectPool.Instance.Init();
         BattleMgr.Instance.Init();
+        CurrencyMgr.Instance.Init();
         SettingsMgr.Instance.Init();
         if (SettingsMgr.Instance.OpenMusic) SoundMgr.Instance.PlayMusic(MusicClip);
         GameStateMgr.Instance.SwitchState(GameState.Main);

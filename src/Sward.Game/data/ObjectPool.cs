@@ -73,6 +73,9 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     /// <summary>Puts <paramref name="o"/> back on the free list of its name and deactivates it. Recycle an object once per Get.</summary>
     public SceneObject Recycle(SceneObject o, bool isResetParent)
     {
+        // Destroyed with its parent before it came back (an effect on a removed machine): nothing left to reuse,
+        // and moving it under the root would put a dead object back in the scene.
+        if (o.IsDestroyed) return o;
         if (!poolDic.TryGetValue(o.Name, out var free))
         {
             free = new Queue<SceneObject>();

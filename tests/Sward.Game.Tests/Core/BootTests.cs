@@ -119,6 +119,17 @@ public sealed class BootTests() : GameTestBase(new AssetStore(Path.Combine(AppCo
     }
 
     [Fact]
+    public void StoredGoldIsReadAtBootSoTheNextEarningAddsToIt()
+    {
+        World.Preferences.SetInt(CurrencyMgr.GOLD, 500);
+        Boot();
+
+        Assert.Equal(500, CurrencyMgr.Instance.Gold);
+        CurrencyMgr.Instance.Gold += 10;
+        Assert.Equal(510, World.Preferences.GetInt(CurrencyMgr.GOLD, 0));
+    }
+
+    [Fact]
     public void SwitchingToMainAgainReopensTheMainWindow()
     {
         Boot();

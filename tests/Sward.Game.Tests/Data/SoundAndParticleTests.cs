@@ -86,4 +86,21 @@ public sealed class SoundAndParticleTests() : GameTestBase(new AssetStore(Path.C
         Assert.Same(first, second);
         Assert.Null(ParticleMgr.Instance.CreateParticle(ParticleType.None, Vector3.Zero));
     }
+
+    [Fact]
+    public void AnEffectDestroyedWithItsParentBeforeItEndsIsNotPutBackUnderThePool()
+    {
+        World.Assets.RegisterTemplate(FX_UP.Path, FX_UP.Build);
+        new SceneObject("Launch").AddComponent<CoDelegator>();
+        ObjectPool.Instance.Init();
+        var machine = new SceneObject("Machine");
+        var doomed = ParticleMgr.Instance.CreateParticle(ParticleType.FX_UP, machine.Transform, Vector3.Zero)!;
+
+        SceneObject.Destroy(machine);
+        Host.RunFor(2f);
+
+        Assert.True(doomed.IsDestroyed);
+        Assert.Equal(0, ObjectPool.Instance.PoolTrans!.ChildCount);
+        Assert.NotSame(doomed, ParticleMgr.Instance.CreateParticle(ParticleType.FX_UP, Vector3.Zero));
+    }
 }

@@ -28,7 +28,7 @@ public static class LaunchScene
         BuildSea();
         World.Assets.Load<Engine.Assets.Template>(UiTemplates.UIRootPath)!.Instantiate();
         new SceneObject("Launch").AddComponent<Launch>();
-        // The ads-and-analytics bundle brings itself up from its own root object, built here beside Launch;
+        // The ads-and-analytics bundle brings itself up from its own root object, which belongs here beside Launch;
         // Launch neither starts nor waits for it.
     }
 
