@@ -10,7 +10,7 @@ internal static class Win_LoadingWindow
 {
     public const string Path = "ui/Win_LoadingWindow";
 
-    private const int GradientBands = 8;
+    private const int GradientBands = 32;
 
     public static SceneObject Build()
     {
