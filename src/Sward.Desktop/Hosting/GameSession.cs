@@ -1,4 +1,3 @@
-using System.Data.Common;
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
@@ -44,15 +43,15 @@ internal sealed class GameSession : IDisposable
         {
             preferences = PreferenceStore.Open(preferencesPath);
         }
-        catch (DbException e)
+        catch (IOException e)
         {
             // Not a damaged file (that one is moved aside) but one that cannot be opened at all, such as a folder of
             // that name: nothing is touched. The log file keeps the reason; the caller tells the console.
             Log.RemoveSink(console);
-            Log.Error($"Preferences file '{preferencesPath}' cannot be opened: {e.Message}");
+            Log.Error(e.Message);
             Log.RemoveSink(file);
             file.Dispose();
-            throw new IOException($"the preferences file '{preferencesPath}' cannot be opened ({e.Message})", e);
+            throw;
         }
         var world = new World(assets, preferences, dataFolder);
         world.MakeCurrent();

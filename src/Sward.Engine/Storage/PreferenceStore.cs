@@ -27,9 +27,23 @@ public sealed class PreferenceStore : IDisposable
 
     /// <summary>
     /// Opens the SQLite file at <paramref name="filePath"/>, creating it and its folder when missing. A file that is not
-    /// a sound preferences database is moved aside under a time-stamped name, and the store starts empty.
+    /// a sound preferences database is moved aside under a time-stamped name, and the store starts empty. A file that
+    /// cannot be opened at all (a folder of that name, no permission, locked) is left alone and throws
+    /// <see cref="IOException"/>.
     /// </summary>
     public static PreferenceStore Open(string filePath)
+    {
+        try
+        {
+            return OpenOrQuarantine(filePath);
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            throw new IOException($"The preferences file '{Path.GetFullPath(filePath)}' cannot be opened: {e.Message}", e);
+        }
+    }
+
+    private static PreferenceStore OpenOrQuarantine(string filePath)
     {
         string fullPath = Path.GetFullPath(filePath);
         Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);

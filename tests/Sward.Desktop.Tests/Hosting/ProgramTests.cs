@@ -35,7 +35,7 @@ public class ProgramTests
             Assert.Equal(1, exit);
             Assert.Equal("mine", File.ReadAllText(Path.Combine(blocked, "keep.txt")));
             Assert.Single(Directory.GetFileSystemEntries(folder, "prefs.db*"));
-            Assert.Contains("Preferences file '" + blocked + "' cannot be opened", File.ReadAllText(Path.Combine(folder, "sward.log")));
+            Assert.Contains("The preferences file '" + blocked + "' cannot be opened", File.ReadAllText(Path.Combine(folder, "sward.log")));
             // The failed start released the log file, so a later start in the same process logs afresh.
             Directory.Delete(blocked, recursive: true);
             Assert.Equal(0, Program.Main(["--headless", "--frames", "1", "--data-dir", folder]));

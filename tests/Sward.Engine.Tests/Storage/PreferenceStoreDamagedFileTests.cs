@@ -23,6 +23,18 @@ public sealed class PreferenceStoreDamagedFileTests : IDisposable
 
     public static TheoryData<string> Damages => new() { "garbage", "truncated header", "truncated half", "foreign schema" };
 
+    [Fact]
+    public void A_file_that_cannot_be_opened_at_all_is_left_alone_and_reported_as_an_io_error()
+    {
+        Directory.CreateDirectory(StorePath);
+
+        var error = Assert.Throws<IOException>(() => PreferenceStore.Open(StorePath));
+
+        Assert.Contains(StorePath, error.Message);
+        Assert.True(Directory.Exists(StorePath));
+        Assert.Empty(Directory.GetFiles(folder.Path, "prefs.db.corrupt-*"));
+    }
+
     [Theory]
     [MemberData(nameof(Damages))]
     public void A_damaged_file_is_moved_aside_and_the_store_starts_empty(string damage)
