@@ -19,9 +19,6 @@ namespace Sward.Desktop.Hosting;
 /// </summary>
 internal sealed class DesktopApp : IDisposable
 {
-    /// <summary>Longest frame step handed to the world, so a stall (a dragged window) does not leap the game ahead.</summary>
-    private const float MaxFrameSeconds = 0.1f;
-
     private const int ExitScreenshotFailed = 1;
 
     private readonly World world;
@@ -72,7 +69,8 @@ internal sealed class DesktopApp : IDisposable
             var mapper = FitScreen();
             input.Poll(mapper, keys);
 
-            float seconds = frame == 0 ? 1f / Math.Max(1, options.Fps) : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
+            // The world caps a long frame itself, so a stall (a dragged window) never leaps the game ahead.
+            float seconds = frame == 0 ? 1f / Math.Max(1, options.Fps) : Raylib.GetFrameTime();
             world.RunFrame(seconds);
 
             Raylib.BeginDrawing();
