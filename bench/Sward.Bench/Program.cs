@@ -13,6 +13,7 @@ public static class Program
         PhysicsBench.Run(Console.Out);
         FrameBench.Run(Console.Out);
         StoreBench.Run(Console.Out);
+        GameFrameBench.Run(Console.Out);
         return 0;
     }
 }
