@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Sward.Engine.Hosting;
 using Sward.Engine.Scenes;
@@ -10,9 +9,7 @@ internal static class FrameBench
 {
     private const int ObjectCount = 10_000;
     private const int ActiveComponents = 200;
-    private const int WarmupFrames = 300;
     // The runtime optimises hot methods only after they have run for a while; measured frames start after that.
-    private static readonly TimeSpan WarmupTime = TimeSpan.FromSeconds(2);
     private const int MeasuredFrames = 2_000;
 
     private sealed class Spinner : Component
@@ -39,22 +36,9 @@ internal static class FrameBench
             if (i % (ObjectCount / ActiveComponents) == 0) obj.AddComponent<Spinner>();
         }
 
-        var warmup = Stopwatch.StartNew();
-        while (warmup.Elapsed < WarmupTime) host.StepFrames(WarmupFrames);
-        var samples = new double[MeasuredFrames];
-        long allocated = 0;
-        var watch = new Stopwatch();
-        for (int i = 0; i < MeasuredFrames; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            watch.Restart();
-            host.Step();
-            watch.Stop();
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            samples[i] = watch.Elapsed.TotalMicroseconds;
-        }
+        var (samples, allocatedPerFrame) = FrameSampler.Measure(host, MeasuredFrames);
 
         Figures.Print(output, "frame_us", Figures.Median(samples), "us", ("objects", ObjectCount), ("updating", Sward.Engine.Core.World.Components.UpdateCount), ("samples", MeasuredFrames));
-        Figures.Print(output, "frame_alloc_bytes", (double)allocated / MeasuredFrames, "bytes", ("objects", ObjectCount), ("frames", MeasuredFrames));
+        Figures.Print(output, "frame_alloc_bytes", allocatedPerFrame, "bytes", ("objects", ObjectCount), ("frames", MeasuredFrames));
     }
 }
