@@ -30,6 +30,9 @@ public sealed class FxCoinProxy : Component
     private bool canCollect;
     public float speed = 5f;
 
+    // A burst gives every coin the same icon: load it once per change, not once per coin.
+    private string? shownIcon;
+
     // Made once, so a burst allocates no callbacks.
     private readonly Action onBurstDone;
     private readonly Action onArrived;
@@ -51,7 +54,11 @@ public sealed class FxCoinProxy : Component
     public void SetData(string iconStr)
     {
         imgCoin = Util.GetChildControl<Image>(SceneObject, "img");
-        Util.SetSprite(imgCoin, iconStr, ICON_ATLAS, false);
+        if (iconStr != shownIcon)
+        {
+            Util.SetSprite(imgCoin, iconStr, ICON_ATLAS, false);
+            shownIcon = iconStr;
+        }
         canCollect = false;
         SceneObject.SetActive(true);
     }
