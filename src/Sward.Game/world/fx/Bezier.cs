@@ -8,7 +8,7 @@ namespace Sward.Game;
 /// </summary>
 public static class Bezier
 {
-    public static int baseCount = 3;
+    public const int baseCount = 3;
 
     /// <summary>The sampled path through <paramref name="track"/>: <c>track.Length × baseCount + 1</c> points, from its first to its last point.</summary>
     public static Vector3[] GetTrackPoint(Vector3[] track)

@@ -28,9 +28,9 @@ public sealed class BezierMgrTests : GameTestBase
     }
 
     [Theory]
-    [InlineData(0.35f, 6)]
-    [InlineData(0.25f, 4)]
-    public void FlightLandsInTheFirstFrameThatReachesItsTimeAndCallsBackOnce(float time, int landingFrame)
+    [InlineData(0.35f, 6, false)]
+    [InlineData(0.25f, 4, true)]
+    public void FlightLandsInTheFirstFrameThatReachesItsTimeAndCallsBackOnce(float time, int landingFrame, bool landsOnTheDot)
     {
         var item = Item(Vector3.Zero);
         int calls = 0;
@@ -46,7 +46,7 @@ public sealed class BezierMgrTests : GameTestBase
         Assert.Empty(BezierMgr.Instance.ListUse);
         Assert.Single(BezierMgr.Instance.ListUnUse);
         // The ten path points are the spline's control points: the run ends at the ninth, beside the target.
-        if (time == 0.25f) Assert.True(Vector3.Distance(path[8], item.Position) < 1e-4f, $"{item.Position}");
+        if (landsOnTheDot) Assert.True(Vector3.Distance(path[8], item.Position) < 1e-4f, $"{item.Position}");
         Assert.True(Vector3.Distance(Target, item.Position) < Vector3.Distance(Target, Vector3.Zero) / 4f);
 
         var landed = item.Position;

@@ -19,10 +19,9 @@ public sealed class BezierTests : GameTestBase
     [Fact]
     public void InterpPastTheEndRunsOnAlongTheLastSection()
     {
-        var beyond = Bezier.Interp(Controls, 1.1f);
-        Assert.NotEqual(Controls[3], beyond);
-        // The last section is a single cubic: its value at u 1.2 continues from u 1.
-        Assert.True(Vector3.Distance(Controls[3], beyond) < Vector3.Distance(Controls[2], Controls[4]));
+        // Evenly spaced points on a line make the spline the line itself, so running on stays on it.
+        Vector3[] line = [new(0f, 0f, 0f), new(1f, 0f, 0f), new(2f, 0f, 0f), new(3f, 0f, 0f), new(4f, 0f, 0f)];
+        AssertNear(new Vector3(3.2f, 0f, 0f), Bezier.Interp(line, 1.1f));
     }
 
     [Fact]
