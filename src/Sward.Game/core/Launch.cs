@@ -43,12 +43,24 @@ public sealed class Launch : SingletonComponent<Launch>
     public void InitLogic()
     {
         ObjectPool.Instance.Init();
+        CameraMgr.Instance.Init();
         BattleMgr.Instance.Init();
         CurrencyMgr.Instance.Init();
         SettingsMgr.Instance.Init();
+        PlayerMgr.Instance.Init();
         if (SettingsMgr.Instance.OpenMusic) SoundMgr.Instance.PlayMusic(MusicClip);
         GameStateMgr.Instance.SwitchState(GameState.Main);
     }
+
+    /// <summary>The frame step: the managers that work every frame, in their fixed order.</summary>
+    protected override void OnUpdate()
+    {
+        PlayerMgr.Instance.Update();
+        BezierMgr.Instance.Update();
+    }
+
+    /// <summary>After the frame's updates, so the camera sees where the character ended up.</summary>
+    protected override void OnLateUpdate() => CameraMgr.Instance.LateUpdate();
 
     protected override void OnFocusChanged(bool focused)
     {

@@ -1,0 +1,169 @@
+using System.Collections;
+using System.Numerics;
+using Sward.Engine.Core;
+using Sward.Engine.Rendering;
+using Sward.Engine.Routines;
+using Sward.Engine.Scenes;
+using Sward.Engine.Tweens;
+
+namespace Sward.Game;
+
+/// <summary>
+/// Keeps the main camera at a fixed height and offset behind the character, parks it at station points and glides
+/// it back. Three states: attached, parked (<see cref="isNotFollow"/>) and returning (<see cref="isLerp"/>).
+/// </summary>
+public sealed class CameraMgr : Singleton<CameraMgr>
+{
+    public const float TIP_MOVE_TIME = 0.7f;
+    public const float TIP_BACK_DELAY = 2.3f;
+    public const float NEXT_MOVE_TIME = 2f;
+    public const float NEXT_BACK_DELAY = 3f;
+
+    public Transform? cameraTR;
+    private TweenHandle moveTW;
+    private TweenHandle rotateTW;
+    private float curTime;
+    private readonly float moveTime = 0.7f;
+    private bool isLerp;
+    private bool isNotFollow;
+    private Vector3 startAngle;
+    private readonly Vector3 battlePos = new(0f, 21.43f, -13.56f);
+
+    private readonly BroadcastCallBack onMoveToTipCamera;
+    private readonly BroadcastCallBack onMoveToShopCamera;
+    private readonly BroadcastCallBack onMoveToNormalCamera;
+    private readonly BroadcastCallBack onMoveToShopNextCamera;
+
+    public CameraMgr()
+    {
+        onMoveToTipCamera = OnMoveToTipCamera;
+        onMoveToShopCamera = OnMoveToShopCamera;
+        onMoveToNormalCamera = OnMoveToNormalCamera;
+        onMoveToShopNextCamera = OnMoveToShopNextCamera;
+    }
+
+    /// <summary>The camera is parked at a station point.</summary>
+    public bool IsNotFollow => isNotFollow;
+
+    /// <summary>The glide back to the follow position runs.</summary>
+    public bool IsLerp => isLerp;
+
+    /// <summary>The angles the next return turns back to.</summary>
+    public Vector3 StartAngle => startAngle;
+
+    public void Init()
+    {
+        cameraTR = Camera.Main?.Transform;
+        if (cameraTR != null) startAngle = cameraTR.EulerAngles;
+        InitMsg();
+    }
+
+    public void InitMsg()
+    {
+        Send.RegisterMsg(SendType.MoveToTipCamera, onMoveToTipCamera);
+        Send.RegisterMsg(SendType.MoveToShopCamera, onMoveToShopCamera);
+        Send.RegisterMsg(SendType.MoveToNormalCamera, onMoveToNormalCamera);
+        Send.RegisterMsg(SendType.MoveToShopNextCamera, onMoveToShopNextCamera);
+    }
+
+    public void ClearMsg()
+    {
+        Send.UnregisterMsg(SendType.MoveToTipCamera, onMoveToTipCamera);
+        Send.UnregisterMsg(SendType.MoveToShopCamera, onMoveToShopCamera);
+        Send.UnregisterMsg(SendType.MoveToNormalCamera, onMoveToNormalCamera);
+        Send.UnregisterMsg(SendType.MoveToShopNextCamera, onMoveToShopNextCamera);
+    }
+
+    public void Clear() => ClearMsg();
+
+    /// <summary>Runs after the frame's updates, so the character has already moved.</summary>
+    public void LateUpdate()
+    {
+        if (BattleMgr.Instance.state != BattleState.Game) return;
+        if (PlayerMgr.Instance.ItemView == null) return;
+        SetPos();
+    }
+
+    public void SetPos()
+    {
+        if (isNotFollow || cameraTR == null) return;
+        var target = GetSyncPos();
+        var position = cameraTR.Position;
+        if (isLerp)
+        {
+            curTime += World.Time.DeltaTime;
+            position += (target - position) * Math.Clamp(curTime / moveTime, 0f, 1f);
+            cameraTR.Position = position;
+            if (curTime >= moveTime)
+            {
+                curTime = 0f;
+                isLerp = false;
+            }
+        }
+        else if (position != target)
+        {
+            cameraTR.Position = target;
+        }
+    }
+
+    /// <summary>Straight behind the character along z, at the fixed height; the spawn point is the offset's origin.</summary>
+    public Vector3 GetSyncPos()
+    {
+        var p = PlayerMgr.Instance.ItemView!.Trans.Position;
+        var spawn = PlayerMgr.Instance.PlayerSpawnPos;
+        return new Vector3(p.X + battlePos.X - spawn.X, battlePos.Y, p.Z + battlePos.Z - spawn.Z);
+    }
+
+    public void MoveCamera(Transform tr, float time, Action? action)
+    {
+        isLerp = false;
+        isNotFollow = true;
+        moveTW.Kill();
+        rotateTW.Kill();
+        if (cameraTR == null) return;
+        startAngle = cameraTR.EulerAngles;
+        moveTW = Tween.Move(cameraTR, tr.Position, time);
+        if (action != null) moveTW.OnComplete(action);
+        rotateTW = Tween.Rotate(cameraTR, tr.EulerAngles, time);
+    }
+
+    public void MoveNormalCamera()
+    {
+        isLerp = true;
+        isNotFollow = false;
+        curTime = 0f;
+        moveTW.Kill();
+        rotateTW.Kill();
+        if (cameraTR != null) rotateTW = Tween.Rotate(cameraTR, startAngle, moveTime);
+    }
+
+    /// <summary>Later moves do not cancel it: a tip's return still fires while a shop is open.</summary>
+    public IEnumerator CoDelayBack(float time)
+    {
+        yield return new WaitForSeconds(time);
+        MoveNormalCamera();
+    }
+
+    private void OnMoveToTipCamera(object[] _objs)
+    {
+        if (_objs[0] is not Transform point) return;
+        MoveCamera(point, TIP_MOVE_TIME, null);
+        CoDelegator.StartRoutine(CoDelayBack(TIP_BACK_DELAY));
+    }
+
+    private void OnMoveToShopCamera(object[] _objs)
+    {
+        if (_objs[1] is not Transform point) return;
+        MoveCamera(point, moveTime, null);
+    }
+
+    private void OnMoveToNormalCamera(object[] _objs) => MoveNormalCamera();
+
+    private void OnMoveToShopNextCamera(object[] _objs)
+    {
+        if (_objs[0] is not Transform point) return;
+        var station = _objs[1] as BoatShopItemView;
+        MoveCamera(point, NEXT_MOVE_TIME, station == null ? null : station.Show);
+        CoDelegator.StartRoutine(CoDelayBack(NEXT_BACK_DELAY));
+    }
+}
