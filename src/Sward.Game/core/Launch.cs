@@ -47,7 +47,16 @@ public sealed class Launch : SingletonComponent<Launch>
         CurrencyMgr.Instance.Init();
         SettingsMgr.Instance.Init();
         if (SettingsMgr.Instance.OpenMusic) SoundMgr.Instance.PlayMusic(MusicClip);
+        LevelMgr.Instance.Init();
+        BoatMgr.Instance.Init();
         GameStateMgr.Instance.SwitchState(GameState.Main);
+    }
+
+    /// <summary>The managers' frame step, in their fixed order.</summary>
+    protected override void OnUpdate()
+    {
+        BoatMgr.Instance.Update();
+        LevelMgr.Instance.Update();
     }
 
     protected override void OnFocusChanged(bool focused)
