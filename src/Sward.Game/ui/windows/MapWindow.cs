@@ -36,7 +36,10 @@ public sealed class MapWindow : BaseWindowWrapper<MapWindow>
         var parent = itemTemplate.Transform.Parent;
         foreach (var info in LevelMgr.Instance.LevelInfoDic.Values)
         {
-            var view = new MapItemView(SceneObject.Instantiate(itemTemplate, parent));
+            var go = SceneObject.Instantiate(itemTemplate, parent);
+            // Named by level, so each entry can be told apart by path.
+            go.Name = "Level" + info.LevelID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var view = new MapItemView(go);
             view.SetData(info);
             mapItemViewList.Add(view);
         }
