@@ -73,9 +73,10 @@ public sealed class LevelJourneyTests : ProgressTestBase
         Assert.False(SceneObject.Exists(oldLevel));
         Assert.False(oldRoad.ActiveSelf);
         Assert.Equal(["MoveComplete()", "ShowRate()"], sent.Lines.Skip(4));
-        // The old level's sell points went back to the pool and took the new level's markers.
-        Assert.Equal(2, Levels.mapSellViewList.Count);
-        Assert.All(Levels.mapSellViewList, v => Assert.Equal(2, v.LevelID));
+        // Both levels' points worked during the slide; the old level's went back to the pool, free for the next.
+        Assert.Equal(4, Levels.mapSellViewList.Count);
+        Assert.Equal([2, 2], Levels.mapSellViewList.Where(v => v.State == ItemState.InUse).Select(v => v.LevelID));
+        Assert.All(Levels.mapSellViewList.Where(v => v.State == ItemState.None), v => Assert.Same(ObjectPool.Instance.PoolTrans, v.Trans.Parent));
         Assert.False(MapWindow.Instance.hasOpen);
     }
 
