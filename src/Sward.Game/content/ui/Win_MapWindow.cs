@@ -86,11 +86,16 @@ internal static class Win_MapWindow
 
         var time = UiParts.Stretch("time", bg.Transform, 10f, 52f, 10f, 10f);
         UiParts.AddImage(time, TimeBack, UiSprites.Panel, raycastTarget: false);
-        UiParts.AddText(UiParts.Rect("txtTime", time.Transform, UiParts.TopCentre, UiParts.TopCentre, new Vector2(0f, -16f), new Vector2(170f, 44f)),
+        // Below the level number, so both stay readable.
+        UiParts.AddText(UiParts.Rect("txtTime", time.Transform, UiParts.TopCentre, UiParts.TopCentre, new Vector2(0f, -50f), new Vector2(170f, 40f)),
             "4:00:00", 32, UiPalette.TextLight, bold: true);
-        var refresh = UiParts.TextButton("btnReflash", time.Transform, "SKIP", new Vector2(12f, -24f), new Vector2(136f, 64f), UiPalette.ButtonGreen);
-        var badge = UiParts.Rect("imgAD", refresh.Transform, new Vector2(0f, 0.5f), UiParts.Centre, new Vector2(0f, 4f), new Vector2(44f, 44f));
+        var refresh = UiParts.TextButton("btnReflash", time.Transform, "SKIP", new Vector2(0f, -40f), new Vector2(156f, 64f), UiPalette.ButtonGreen);
+        var badge = UiParts.Rect("imgAD", refresh.Transform, new Vector2(0f, 0.5f), UiParts.Centre, new Vector2(30f, 4f), new Vector2(44f, 44f));
         UiParts.AddImage(badge, Color.White, LocalAssetMgr.Instance.Load_UISprite("Common", "ad"), raycastTarget: false);
+        // The label moves right of the badge.
+        var label = refresh.SceneObject.Find("txtLabel")!.GetComponent<RectTransform>()!;
+        label.SizeDelta = new Vector2(-64f, -24f);
+        label.AnchoredPosition = new Vector2(22f, 4f);
 
         var travel = UiParts.TextButton("btnDelivery", bg.Transform, "GO", new Vector2(0f, -40f), new Vector2(120f, 64f), TravelBlue);
         travel.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -20f);
