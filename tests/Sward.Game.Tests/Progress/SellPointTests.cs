@@ -82,6 +82,8 @@ public sealed class SellPointTests : ProgressTestBase
     [InlineData(0, 8f)]
     [InlineData(1, 4f)]
     [InlineData(2, 8f / 3f)]
+    // A machine slower than one step (no such row ships) waits like the first step instead of for ever.
+    [InlineData(-1, 8f)]
     public void LeavingAfterTwoTicksFillsThePointAWorkTimeLaterAndTheWaitShortensWithMachineSpeed(int machineLevel, float wait)
     {
         StoreMachineLevel(machineLevel);
