@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
