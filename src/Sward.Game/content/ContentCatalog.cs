@@ -12,6 +12,7 @@ public static class ContentCatalog
         assets.RegisterTemplate(FX_UP.Path, FX_UP.Build);
         assets.RegisterTemplate(FxFly.Path, FxFly.Build);
         assets.RegisterTemplate(SellGold.Path, SellGold.Build);
+        ProgressContent.Register(assets);
         scenes.Register(LaunchScene.Name, LaunchScene.Build);
     }
 }

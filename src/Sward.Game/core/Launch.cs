@@ -49,6 +49,8 @@ public sealed class Launch : SingletonComponent<Launch>
         SettingsMgr.Instance.Init();
         PlayerMgr.Instance.Init();
         if (SettingsMgr.Instance.OpenMusic) SoundMgr.Instance.PlayMusic(MusicClip);
+        LevelMgr.Instance.Init();
+        BoatMgr.Instance.Init();
         GameStateMgr.Instance.SwitchState(GameState.Main);
     }
 
@@ -57,6 +59,8 @@ public sealed class Launch : SingletonComponent<Launch>
     {
         PlayerMgr.Instance.Update();
         BezierMgr.Instance.Update();
+        BoatMgr.Instance.Update();
+        LevelMgr.Instance.Update();
     }
 
     /// <summary>After the frame's updates, so the camera sees where the character ended up.</summary>

@@ -1,0 +1,25 @@
+using Sward.Engine;
+using Sward.Engine.Assets;
+using Sward.Engine.Rendering;
+
+namespace Sward.Game.Content;
+
+/// <summary>The sell points, the boat's stations, their materials and the windows of levels and selling.</summary>
+public static class ProgressContent
+{
+    public static void Register(AssetStore assets)
+    {
+        assets.RegisterTemplate(MapSell.Path, MapSell.Build);
+        assets.RegisterTemplate(ShopStations.Folder + nameof(BoatShopType.Upgrade), ShopStations.Upgrade);
+        assets.RegisterTemplate(ShopStations.Folder + nameof(BoatShopType.Sell), ShopStations.Sell);
+        assets.RegisterTemplate(ShopStations.Folder + nameof(BoatShopType.Next), ShopStations.Next);
+        assets.RegisterTemplate(ShopStations.Folder + nameof(BoatShopType.Skin), ShopStations.Skin);
+        assets.RegisterTemplate(ShopStations.Folder + nameof(BoatShopType.Pet), ShopStations.Pet);
+        // The sell point's press: grey while it cannot buy, green while it can.
+        assets.Register(Material.PathOf("lock"), new Material("lock", Color.FromBytes(0x8A, 0x8A, 0x8A)));
+        assets.Register(Material.PathOf("unlock"), new Material("unlock", Color.FromBytes(0x5C, 0xC2, 0x4A)));
+        assets.RegisterTemplate(Win_MapSellWindow.Path, Win_MapSellWindow.Build);
+        assets.RegisterTemplate(Win_MapWindow.Path, Win_MapWindow.Build);
+        WorldStandIns.Register(assets);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Sward.Engine;
+using Sward.Engine.Scenes;
+
+namespace Sward.Game.Content;
+
+/// <summary>The five stations on the boat, "Shop/shop" + station type, each told apart by colour and label.</summary>
+internal static class ShopStations
+{
+    public const string Folder = "Templates/Shop/shop";
+
+    // Each template carries its place on the deck: the boat puts the stations under its root as they are.
+    // Sell and map stand by the bow, where the gangway lands, the window stations aft of the spawn point.
+    public static SceneObject Upgrade() => At(StationParts.Station("shopUpgrade", "UPGRADE", Color.FromBytes(0x4A, 0x90, 0xE2)), -4.5f, 3f);
+
+    public static SceneObject Next() => At(StationParts.Station("shopNext", "MAP", Color.FromBytes(0x3C, 0xB3, 0x71)), -4.5f, 10f);
+
+    public static SceneObject Skin() => At(StationParts.Station("shopSkin", "SKIN", Color.FromBytes(0xE8, 0x6A, 0xB0)), 4.5f, 3f);
+
+    public static SceneObject Pet() => At(StationParts.Station("shopPet", "PET", Color.FromBytes(0xF5, 0xA6, 0x23)), -4.5f, -4f);
+
+    /// <summary>The sell station also has "Collect", where sold grass flies to, above its post.</summary>
+    public static SceneObject Sell()
+    {
+        var root = StationParts.Station("shopSell", "SELL", Color.FromBytes(0xF2, 0xC9, 0x4C));
+        StationParts.Child("Collect", root, new Vector3(0f, 1.2f, 1f));
+        return At(root, 4.5f, 10f);
+    }
+
+    private static SceneObject At(SceneObject station, float x, float z)
+    {
+        station.Transform.LocalPosition = new Vector3(x, 0f, z);
+        return station;
+    }
+}

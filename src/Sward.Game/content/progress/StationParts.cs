@@ -1,0 +1,68 @@
+using System.Numerics;
+using Sward.Engine;
+using Sward.Engine.Physics;
+using Sward.Engine.Rendering;
+using Sward.Engine.Scenes;
+
+namespace Sward.Game.Content;
+
+/// <summary>Pieces every station on the boat is made of: a coloured pad, a label, its trigger volume and its two points.</summary>
+internal static class StationParts
+{
+    /// <summary>The trigger is as wide as the pad and tall enough to catch the character standing on it.</summary>
+    public static readonly Vector3 TriggerSize = new(2.5f, 2f, 2.5f);
+
+    public static SceneObject Child(string name, SceneObject parent, Vector3 localPosition)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(parent.Transform, keepWorldPlacement: false);
+        child.Transform.LocalPosition = localPosition;
+        return child;
+    }
+
+    public static MeshRenderer Block(string name, SceneObject parent, Mesh mesh, Vector3 localPosition, Vector3 scale, Color color)
+    {
+        var block = Child(name, parent, localPosition);
+        block.Transform.LocalScale = scale;
+        var renderer = block.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = new Material(name, color);
+        return renderer;
+    }
+
+    public static Text3D Label(string name, SceneObject parent, string text, Vector3 localPosition, Color color)
+    {
+        var label = Child(name, parent, localPosition).AddComponent<Text3D>();
+        label.Text = text;
+        label.Color = color;
+        label.FontSize = 0.9f;
+        label.FaceCamera = true;
+        return label;
+    }
+
+    public static BoxCollider Trigger(SceneObject owner)
+    {
+        var box = owner.AddComponent<BoxCollider>();
+        box.Size = TriggerSize;
+        box.Center = new Vector3(0f, TriggerSize.Y / 2f, 0f);
+        box.IsTrigger = true;
+        return box;
+    }
+
+    /// <summary>
+    /// A pad of <paramref name="color"/> with its label, the trigger volume "UI", "PlayerPos" just in front (towards
+    /// the deck's centre, −z of the station) and "CameraPos" above and behind it, looking at the pad.
+    /// </summary>
+    public static SceneObject Station(string name, string label, Color color)
+    {
+        var root = new SceneObject(name);
+        Block("pad", root, Mesh.Box, new Vector3(0f, 0.05f, 0f), new Vector3(2.5f, 0.1f, 2.5f), color);
+        Block("post", root, Mesh.Cylinder, new Vector3(0f, 0.6f, 1f), new Vector3(0.5f, 1.1f, 0.5f), Color.Lerp(color, Color.Black, 0.2f));
+        Label("txt", root, label, new Vector3(0f, 1.8f, 1f), Color.White);
+        Trigger(Child("UI", root, Vector3.Zero));
+        Child("PlayerPos", root, new Vector3(0f, 0f, -0.3f));
+        var camera = Child("CameraPos", root, new Vector3(0f, 9f, -9f));
+        camera.Transform.LocalEulerAngles = new Vector3(45f, 0f, 0f);
+        return root;
+    }
+}

@@ -1,0 +1,95 @@
+using Sward.Engine.Core;
+using Sward.Engine.Scenes;
+
+namespace Sward.Game;
+
+/// <summary>
+/// The boat and its five stations: built once at start, updated every frame. Shows at most one floating gold
+/// text per 0.065 s of sales, and sends the character and the camera to the boat when a level move starts.
+/// </summary>
+public sealed class BoatMgr : Singleton<BoatMgr>
+{
+    private const string ShopPath = "Shop";
+    private const float LeaveTime = 0.5f;
+
+    private readonly Dictionary<BoatShopType, BoatShopItemView> boatShopDic = [];
+    private Transform? boatTR;
+    private Transform? playerTR;
+    private Transform? cameraTR;
+    private float curGoldTime;
+    private readonly float waitColdTime = 0.065f;
+
+    public Transform? BoatTR => boatTR;
+
+    public void Init()
+    {
+        boatTR = ObjectPool.Instance.Get(ShopPath, "ShopRoot", false).Transform;
+        playerTR = boatTR.Find("PlayerTR");
+        cameraTR = boatTR.Find("CameraPos");
+        InitDic();
+        InitMsg();
+    }
+
+    public void InitDic()
+    {
+        foreach (var type in Enum.GetValues<BoatShopType>()) CreateView(type);
+    }
+
+    public BoatShopItemView CreateView(BoatShopType type)
+    {
+        if (boatShopDic.TryGetValue(type, out var existing))
+        {
+            existing.SetData();
+            return existing;
+        }
+        var go = ObjectPool.Instance.Get(ShopPath, "shop" + type, false);
+        BoatShopItemView view = type switch
+        {
+            BoatShopType.Upgrade => new BoatShopUpgradeView(go, type),
+            BoatShopType.Sell => new BoatShopSellView(go, type),
+            BoatShopType.Next => new BoatShopNextView(go, type, LeaveTime),
+            BoatShopType.Skin => new BoatShopSkinView(go, type, LeaveTime),
+            _ => new BoatShopPetView(go, type, LeaveTime),
+        };
+        go.Transform.SetParent(boatTR, keepWorldPlacement: false);
+        boatShopDic.Add(type, view);
+        view.SetData();
+        return view;
+    }
+
+    public BoatShopItemView? GetShopItemView(BoatShopType type) => boatShopDic.GetValueOrDefault(type);
+
+    public void Update()
+    {
+        foreach (var view in boatShopDic.Values) view.Update();
+        if (curGoldTime > 0f) curGoldTime -= World.Time.DeltaTime;
+    }
+
+    public void Clear() => ClearMsg();
+
+    private void InitMsg()
+    {
+        Send.RegisterMsg(SendType.TryCreateSellGold, OnTryCreateSellGold);
+        Send.RegisterMsg(SendType.MoveToChooseLevel, OnMoveToChooseLevel);
+        Send.RegisterMsg(SendType.TryAddLevel, OnTryAddTerrain);
+    }
+
+    private void ClearMsg()
+    {
+        Send.UnregisterMsg(SendType.TryCreateSellGold, OnTryCreateSellGold);
+        Send.UnregisterMsg(SendType.MoveToChooseLevel, OnMoveToChooseLevel);
+        Send.UnregisterMsg(SendType.TryAddLevel, OnTryAddTerrain);
+    }
+
+    // Items arriving during the pause still pay; they only show no text.
+    private void OnTryCreateSellGold(object[] objs)
+    {
+        if (curGoldTime > 0f) return;
+        curGoldTime = waitColdTime;
+        ((BoatShopSellView)objs[0]).CreateSellGold((int)objs[1]);
+    }
+
+    private void OnMoveToChooseLevel(object[] objs) => Send.SendMsg(SendType.MovePlayerPos, [playerTR!]);
+
+    private void OnTryAddTerrain(object[] objs) => Send.SendMsg(SendType.MoveToTipCamera, [cameraTR!]);
+}

@@ -1,0 +1,15 @@
+using Sward.Engine.Scenes;
+
+namespace Sward.Game;
+
+/// <summary>The map station: stops the character and opens the map window. Hidden until the first level unlock.</summary>
+public sealed class BoatShopNextView(SceneObject itemGO, BoatShopType shopType, float leaveTime) : BoatShopReentryView(itemGO, shopType, leaveTime)
+{
+    public override bool IsCanShow() => !LevelMgr.Instance.TipMap;
+
+    protected override void OnOpen()
+    {
+        Send.SendMsg(SendType.StopMove, Send.EmptyArgs);
+        WindowMgr.Instance.OpenWindow<MapWindow>();
+    }
+}

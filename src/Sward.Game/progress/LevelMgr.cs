@@ -1,0 +1,342 @@
+using System.Globalization;
+using Sward.Engine.Core;
+using Sward.Engine.Logging;
+using Sward.Engine.Scenes;
+using Sward.Engine.Tweens;
+
+namespace Sward.Game;
+
+/// <summary>
+/// The chain of 35 levels: the highest reached, the current one built on its road, moves with a slide between
+/// roads, the sell points of the built levels and the once-per-second check of the refresh timers.
+/// </summary>
+public sealed class LevelMgr : Singleton<LevelMgr>
+{
+    public const int MaxLevel = 9;
+    public const int MAX_WORLD_LEVEL = 35;
+    public const string PASS_ALL_LEVEL_COUNT = "LEVEL";
+    public const string LOG_LEVEL = "LogLevel";
+    public const string USE_LEVEL = "USE_LEVEL";
+    public const string MAP_FREE = "MAP_FREE";
+    public const string TIP_MAP = "TIP_MAP";
+    public const float MovePosX = 111.9f;
+    private const float SlideTime = 2f;
+    private const string EnvPath = "Env";
+    private const string LevelTemplate = "Level/Level";
+    private const string SellMarker = "sceneSell";
+
+    private int m_passAllLevel;
+    private int m_logLevel = 1;
+    private int m_useLevel = 1;
+    private bool m_isMapFree = true;
+    private bool m_tipMap = true;
+    private LevelInfo? m_levelInfo;
+    private SceneObject? lastLevelGO;
+    private SceneObject? lastRoadGO;
+    private SceneObject? currentRoadGO;
+    private SceneObject? envGO;
+    private SequenceHandle sequence;
+    private float curCutDownTime;
+    private readonly Dictionary<int, LevelInfo> levelInfoDic = [];
+    public readonly List<MapSellView> mapSellViewList = [];
+    private readonly Action slideComplete;
+
+    public LevelMgr() => slideComplete = OnSlideComplete;
+
+    public int PassAllLevel
+    {
+        get => m_passAllLevel;
+        set
+        {
+            m_passAllLevel = value;
+            LocalSave.SetInt(PASS_ALL_LEVEL_COUNT, value);
+        }
+    }
+
+    /// <summary>The highest level reached, 1 to 35.</summary>
+    public int LogLevel
+    {
+        get => m_logLevel;
+        set
+        {
+            m_logLevel = value;
+            LocalSave.SetInt(LOG_LEVEL, value);
+        }
+    }
+
+    /// <summary>The id of the current level.</summary>
+    public int UseLevel
+    {
+        get => m_useLevel;
+        set
+        {
+            m_useLevel = value;
+            LocalSave.SetInt(USE_LEVEL, value);
+        }
+    }
+
+    /// <summary>The next sell point unlocks without an ad.</summary>
+    public bool IsMapFree
+    {
+        get => m_isMapFree;
+        set
+        {
+            m_isMapFree = value;
+            LocalSave.SetBool(MAP_FREE, value);
+        }
+    }
+
+    /// <summary>The first level unlock is still to come; the map station stays hidden until then.</summary>
+    public bool TipMap
+    {
+        get => m_tipMap;
+        set
+        {
+            m_tipMap = value;
+            LocalSave.SetBool(TIP_MAP, value);
+        }
+    }
+
+    public SceneObject? CurrentLevelGO { get; private set; }
+
+    /// <summary>The root the level's grass lies under.</summary>
+    public SceneObject? GarbageRoot { get; private set; }
+
+    public LevelInfo? CurrentLevelInfo => m_levelInfo;
+
+    public LevelInfo? GetCurrnetLevelInfo
+    {
+        get
+        {
+            if (m_levelInfo == null) Log.Error("LevelInfo is null!");
+            return m_levelInfo;
+        }
+    }
+
+    public Dictionary<int, LevelInfo> LevelInfoDic => levelInfoDic;
+
+    public SceneObject? EnvGO => envGO;
+
+    public SceneObject? CurrentRoadGO => currentRoadGO;
+
+    public void Init()
+    {
+        // Stored values outside the chain are pulled back into it instead of breaking every level after them;
+        // a current level above the highest reached could never be left the normal way.
+        m_logLevel = Math.Clamp(LocalSave.GetInt(LOG_LEVEL, 1), 1, MAX_WORLD_LEVEL);
+        m_useLevel = Math.Clamp(LocalSave.GetInt(USE_LEVEL, 1), 1, m_logLevel);
+        m_isMapFree = LocalSave.GetBool(MAP_FREE, true);
+        m_tipMap = LocalSave.GetBool(TIP_MAP, true);
+        envGO = ObjectPool.Instance.Get(EnvPath, "Env", false);
+        InitLevelDic();
+        CreateLevel(false);
+        SDKBundle.OnGameStarted(UseLevel.ToString(CultureInfo.InvariantCulture));
+        InitMsg();
+    }
+
+    public void InitLevelDic()
+    {
+        for (int id = 1; id <= MAX_WORLD_LEVEL; id++) levelInfoDic[id] = new LevelInfo(id);
+        m_levelInfo = GetLevelInfo(UseLevel);
+    }
+
+    public LevelInfo GetLevelInfo(int key)
+    {
+        if (!levelInfoDic.TryGetValue(key, out var info))
+        {
+            info = new LevelInfo(key);
+            levelInfoDic.Add(key, info);
+        }
+        return info;
+    }
+
+    public void Clear() => ClearMsg();
+
+    private void InitMsg()
+    {
+        Send.RegisterMsg(SendType.AddLevel, OnAddLevel);
+        Send.RegisterMsg(SendType.CollectCountChange, OnGrassCountChange);
+        Send.RegisterMsg(SendType.MoveToChooseLevel, OnMoveToChooseLevel);
+        Send.RegisterMsg(SendType.RefreshLevelInfo, OnRefreshLevelInfo);
+    }
+
+    private void ClearMsg()
+    {
+        Send.UnregisterMsg(SendType.AddLevel, OnAddLevel);
+        Send.UnregisterMsg(SendType.CollectCountChange, OnGrassCountChange);
+        Send.UnregisterMsg(SendType.MoveToChooseLevel, OnMoveToChooseLevel);
+        Send.UnregisterMsg(SendType.RefreshLevelInfo, OnRefreshLevelInfo);
+    }
+
+    /// <summary>The first star of the highest level reached opens the next one; level 35 opens nothing.</summary>
+    private void OnAddLevel(object[] objs)
+    {
+        int id = (int)objs[0];
+        if (id < LogLevel || LogLevel >= MAX_WORLD_LEVEL) return;
+        SDKBundle.GameSuccess(LogLevel.ToString(CultureInfo.InvariantCulture));
+        LogLevel += 1;
+        RefreshAll();
+    }
+
+    private void OnGrassCountChange(object[] objs) => m_levelInfo?.SetStartCount((float)objs[1]);
+
+    private void OnMoveToChooseLevel(object[] objs) => MoveToLevel((int)objs[0]);
+
+    private void OnRefreshLevelInfo(object[] objs)
+    {
+        RefreshAll();
+        Send.SendMsg(SendType.RefreshMapWin, Send.EmptyArgs);
+    }
+
+    private void RefreshAll()
+    {
+        foreach (var info in levelInfoDic.Values) info.Refresh();
+    }
+
+    public void MoveToLevel(int chooseLevel)
+    {
+        m_levelInfo?.MoveToNext();
+        UseLevel = chooseLevel;
+        m_levelInfo = GetLevelInfo(UseLevel);
+        RefreshAll();
+        CreateLevel(true);
+        SDKBundle.OnGameStarted(m_levelInfo.LevelID.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// Builds the current level on a new road. A move slides the old road out and the new one in; a missing level
+    /// template (logged by the loader) builds nothing and the player stays where they are.
+    /// </summary>
+    private void CreateLevel(bool isNext)
+    {
+        var info = m_levelInfo;
+        if (info == null) return;
+        var template = LocalAssetMgr.Instance.Load_Template(LevelTemplate + info.GetCreateID().ToString(CultureInfo.InvariantCulture));
+        if (template == null) return;
+        // A move that starts while the last slide still runs finishes that slide first, so its road goes back to
+        // the pool and its level is removed instead of being left behind.
+        if (sequence.IsActive) sequence.Kill(complete: true);
+
+        lastRoadGO = currentRoadGO;
+        lastLevelGO = CurrentLevelGO;
+        currentRoadGO = ObjectPool.Instance.Get(EnvPath, "Road", false);
+        var levelRoot = currentRoadGO.Find("LevelRoot")?.Transform ?? currentRoadGO.Transform;
+        var level = template.Instantiate(levelRoot);
+        CurrentLevelGO = level;
+        GarbageRoot = level.Find("GarbageRoot");
+        PlaceSellPoints(level, info.LevelID);
+
+        var roadTR = currentRoadGO.Transform;
+        if (isNext)
+        {
+            if (lastRoadGO == null) Log.Error("Last Level is null!");
+            Send.SendMsg(SendType.TryAddLevel, Send.EmptyArgs);
+            if (lastRoadGO != null)
+            {
+                Util.SetPosX(roadTR, -MovePosX);
+                var oldTR = lastRoadGO.Transform;
+                sequence = Tween.Sequence()
+                    .Append(Tween.LocalMove(oldTR, oldTR.LocalPosition with { X = MovePosX }, SlideTime))
+                    .Join(Tween.LocalMove(roadTR, roadTR.LocalPosition with { X = 0f }, SlideTime))
+                    .OnComplete(slideComplete);
+            }
+            else
+            {
+                Util.SetPosX(roadTR, 0f);
+            }
+        }
+        else
+        {
+            Util.SetPosX(roadTR, 0f);
+        }
+
+        Send.SendMsg(SendType.LevelCreateComplete, [LogLevel]);
+        ReadData();
+    }
+
+    private void PlaceSellPoints(SceneObject level, int levelID)
+    {
+        // Counted first: the placed points become children of the level too.
+        int count = level.Transform.ChildCount;
+        int sellID = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var child = level.Transform.GetChild(i);
+            if (!child.Name.Contains(SellMarker, StringComparison.Ordinal)) continue;
+            CreateMapSell(child, levelID, sellID++);
+        }
+    }
+
+    private void CreateMapSell(Transform sellTR, int levelID, int sellID)
+    {
+        MapSellView? view = null;
+        foreach (var candidate in mapSellViewList)
+        {
+            if (candidate.State != ItemState.None) continue;
+            view = candidate;
+            break;
+        }
+        if (view == null)
+        {
+            view = new MapSellView(ObjectPool.Instance.Get(EnvPath, "MapSell", false), BoatShopType.Sell);
+            mapSellViewList.Add(view);
+        }
+        view.SetData();
+        view.SetID(levelID, sellID);
+        view.Trans.SetParent(sellTR.Parent);
+        view.Trans.Position = sellTR.Position;
+        Util.SetExtenActive(sellTR.SceneObject, false);
+    }
+
+    private void OnSlideComplete()
+    {
+        sequence = default;
+        var oldLevel = lastLevelGO;
+        if (oldLevel != null)
+        {
+            foreach (var view in mapSellViewList)
+                if (view.State != ItemState.None && view.Trans.Parent == oldLevel.Transform) view.ClearData();
+        }
+        Send.SendMsg(SendType.MoveComplete, Send.EmptyArgs);
+        if (oldLevel != null && SceneObject.Exists(oldLevel)) SceneObject.DestroyImmediate(oldLevel);
+        lastLevelGO = null;
+        if (lastRoadGO != null) ObjectPool.Instance.Recycle(lastRoadGO, false);
+        lastRoadGO = null;
+        Send.SendMsg(SendType.ShowRate, Send.EmptyArgs);
+    }
+
+    private void ReadData()
+    {
+        if (m_levelInfo == null)
+        {
+            Log.Error("m_levelInfo  is null!");
+            return;
+        }
+        if (m_levelInfo.ResetLevel)
+        {
+            m_levelInfo.ResetLevel = false;
+            Send.SendMsg(SendType.ResetFruit, Send.EmptyArgs);
+        }
+        else
+        {
+            Send.SendMsg(SendType.ReadAllData, Send.EmptyArgs);
+        }
+    }
+
+    /// <summary>Once a second the refresh timers are examined; every frame the placed sell points work.</summary>
+    public void Update()
+    {
+        curCutDownTime += World.Time.DeltaTime;
+        if (curCutDownTime >= 1f)
+        {
+            curCutDownTime = 0f;
+            foreach (var info in levelInfoDic.Values) info.CheckUnlockTimeProgress();
+            Send.SendMsg(SendType.CheckRefreshTimeChange, Send.EmptyArgs);
+        }
+        for (int i = 0; i < mapSellViewList.Count; i++)
+        {
+            var view = mapSellViewList[i];
+            if (view.State != ItemState.None) view.Update();
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Sward.Engine.Logging;
+using Sward.Engine.UI;
+
+namespace Sward.Game;
+
+/// <summary>The unlock offer of a locked sell point: free the first time of the player's life, for an ad after that.</summary>
+public sealed class MapSellWindow : BaseWindowWrapper<MapSellWindow>
+{
+    public static readonly Vector2 FreeTextPos = new(0f, 1.4f);
+    public static readonly Vector2 AdTextPos = new(21.4f, 1.4f);
+
+    public Button btnClose = null!;
+    public Button btnGet = null!;
+    private MapSellView? itemView;
+    public RectTransform txtUnlock = null!;
+    public Image imgAD = null!;
+    private Action getClick = null!;
+    private Action closeClick = null!;
+
+    public MapSellView? ItemView => itemView;
+
+    protected override void InitCtrl()
+    {
+        btnClose = Util.GetChildControl<Button>(SceneObject, "Root/btnClose")!;
+        btnGet = Util.GetChildControl<Button>(SceneObject, "Root/btnGet")!;
+        txtUnlock = Util.GetChildControl<RectTransform>(SceneObject, "Root/btnGet/txtUnlok")!;
+        imgAD = Util.GetChildControl<Image>(SceneObject, "Root/btnGet/imgAD")!;
+        getClick = OnBtnGetClick;
+        closeClick = OnBtnCloseClick;
+    }
+
+    protected override void InitMsg()
+    {
+        btnGet.OnClick.Add(getClick);
+        btnClose.OnClick.Add(closeClick);
+    }
+
+    protected override void ClearMsg()
+    {
+        btnGet.OnClick.Remove(getClick);
+        btnClose.OnClick.Remove(closeClick);
+    }
+
+    private void OnBtnCloseClick() => CloseWindow();
+
+    private void OnBtnGetClick() => itemView?.TryUnlock();
+
+    public void SetData(MapSellView? view)
+    {
+        if (ReferenceEquals(view, itemView)) return;
+        itemView = view;
+        if (view == null)
+        {
+            Log.Error("MapSellView is null!");
+            return;
+        }
+        bool free = LevelMgr.Instance.IsMapFree;
+        Util.SetExtenActive(imgAD.SceneObject, !free);
+        txtUnlock.AnchoredPosition = free ? FreeTextPos : AdTextPos;
+    }
+}
