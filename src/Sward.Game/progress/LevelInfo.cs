@@ -119,6 +119,10 @@ public sealed class LevelInfo
     /// </summary>
     public void SetStartCount(float progress)
     {
+        // A jump over the first band (a burst of cuts on a small level) still opens the next level; otherwise the
+        // player would be stuck here for good, since the first band is never announced again.
+        if (progress >= startValue2 && StarCount < start1) OnFirstStar();
+
         if (progress >= startValue3)
         {
             if (StarCount < start3) Send.SendMsg(SendType.AddStartReward, [StarRewardType.Gold, start3]);

@@ -8,12 +8,12 @@ public sealed class StarRuleTests : ProgressTestBase
     public static TheoryData<float[], string[], int> Announcements => new()
     {
         { [0.5f], [], 0 },
-        { [0.75f], ["AddStartReward(Gold, 2)", "LevelStartChange(2)"], 2 },
-        { [1f], ["AddStartReward(Gold, 3)", "LevelStartChange(3)"], 3 },
-        // A jump over the first band pays star 2 only and opens nothing.
-        { [0.4f, 0.75f], ["AddStartReward(Gold, 2)", "LevelStartChange(2)"], 2 },
+        // A jump over the first band still opens the next level before paying the higher star.
+        { [0.75f], ["AddStartReward(None, 1)", "AddLevel(1)", "AddStartReward(Gold, 2)", "LevelStartChange(2)"], 2 },
+        { [1f], ["AddStartReward(None, 1)", "AddLevel(1)", "AddStartReward(Gold, 3)", "LevelStartChange(3)"], 3 },
+        { [0.4f, 0.75f], ["AddStartReward(None, 1)", "AddLevel(1)", "AddStartReward(Gold, 2)", "LevelStartChange(2)"], 2 },
         // Falling back into a lower band lowers the count; climbing past star 2 again pays it again.
-        { [0.8f, 0.6f, 0.8f], ["AddStartReward(Gold, 2)", "LevelStartChange(2)", "LevelStartChange(1)", "AddStartReward(Gold, 2)", "LevelStartChange(2)"], 2 },
+        { [0.8f, 0.6f, 0.8f], ["AddStartReward(None, 1)", "AddLevel(1)", "AddStartReward(Gold, 2)", "LevelStartChange(2)", "LevelStartChange(1)", "AddStartReward(Gold, 2)", "LevelStartChange(2)"], 2 },
         { [0.6f, 0.3f], ["AddStartReward(None, 1)", "AddLevel(1)", "LevelStartChange(1)"], 1 },
     };
 
