@@ -104,7 +104,7 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
         for (int i = 0; i < pets.Count; i++)
         {
             if (i >= itemViewList.Count)
-                itemViewList.Add(new PetItemView(SceneObject.Instantiate(itemTemplate, itemTemplate.Transform.Parent)));
+                itemViewList.Add(new PetItemView(ListCopy.Of(itemTemplate, itemTemplate.Transform.Parent, i)));
             itemViewList[i].SetData(pets[i]);
         }
         for (int i = pets.Count; i < itemViewList.Count; i++) itemViewList[i].ClearData();

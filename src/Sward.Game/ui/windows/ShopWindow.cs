@@ -46,7 +46,7 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
         var items = ShopMgr.Instance.itemInfoList;
         for (int i = 0; i < items.Count; i++)
         {
-            if (i >= itemProxyList.Count) itemProxyList.Add(new ShopItemView(SceneObject.Instantiate(itemTemplate, transListParent)));
+            if (i >= itemProxyList.Count) itemProxyList.Add(new ShopItemView(ListCopy.Of(itemTemplate, transListParent, i)));
             itemProxyList[i].SetData(items[i]);
         }
         for (int i = items.Count; i < itemProxyList.Count; i++) itemProxyList[i].ClearData();

@@ -47,7 +47,7 @@ public sealed class SignWindow : BaseWindowWrapper<SignWindow>
         var days = SignMgr.Instance.signInfoList;
         for (int i = 0; i < days.Count; i++)
         {
-            if (i >= signProxyList.Count) signProxyList.Add(new SignItemView(SceneObject.Instantiate(dayTemplate, transListParent)));
+            if (i >= signProxyList.Count) signProxyList.Add(new SignItemView(ListCopy.Of(dayTemplate, transListParent, i)));
             signProxyList[i].SetData(days[i]);
         }
         for (int i = days.Count; i < signProxyList.Count; i++) signProxyList[i].ClearData();

@@ -52,7 +52,7 @@ public sealed class SkinWindow : BaseWindowWrapper<SkinWindow>
         for (int i = 0; i < skins.Count; i++)
         {
             if (i >= itemViewList.Count)
-                itemViewList.Add(new SkinItemView(SceneObject.Instantiate(itemTemplate, itemTemplate.Transform.Parent)));
+                itemViewList.Add(new SkinItemView(ListCopy.Of(itemTemplate, itemTemplate.Transform.Parent, i)));
             itemViewList[i].SetData(skins[i]);
         }
         for (int i = skins.Count; i < itemViewList.Count; i++) itemViewList[i].ClearData();
