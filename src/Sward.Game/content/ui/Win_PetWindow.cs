@@ -48,7 +48,7 @@ internal static class Win_PetWindow
         UiParts.AddImage(UiParts.Centred("imgIcon", portrait.Transform, new Vector2(150f, 150f)), Color.White, raycastTarget: false);
 
         var des = UiParts.AddText(UiParts.Rect("txtDes", panel.Transform, UiParts.TopLeft, UiParts.TopLeft, new Vector2(220f, -30f), new Vector2(390f, 90f)),
-            "", 36, UiPalette.TextDark, TextAlignment.MiddleLeft, bold: true);
+            "", 32, UiPalette.TextDark, TextAlignment.MiddleLeft, bold: true);
         des.RichText = true;
 
         var fill = UiParts.Rect("Fill", panel.Transform, UiParts.TopLeft, UiParts.TopLeft, new Vector2(220f, -136f), new Vector2(390f, 40f));
