@@ -65,6 +65,6 @@ internal static class Win_SignWindow
         // A claimed day is dimmed and marked across its middle.
         var claimed = UiParts.Stretch("imgGet", day.Transform);
         UiParts.AddImage(claimed, new Color(0.1f, 0.35f, 0.1f, 0.45f), UiSprites.Panel, raycastTarget: false);
-        UiParts.AddText(UiParts.Centred("txtGot", claimed.Transform, new Vector2(136f, 50f), new Vector2(0f, -62f)), "Claimed", 30, UiPalette.TextLight, bold: true);
+        UiParts.AddText(UiParts.Centred("txtGot", claimed.Transform, new Vector2(136f, 44f), new Vector2(0f, -73f)), "Claimed", 30, UiPalette.TextLight, bold: true);
     }
 }
