@@ -41,7 +41,7 @@ public static class Program
             try
             {
                 return options.Headless
-                    ? HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames)
+                    ? HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames, options.OpenWindow)
                     : DesktopApp.Run(session, options, startedAt);
             }
             catch (Exception e)

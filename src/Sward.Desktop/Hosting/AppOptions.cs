@@ -15,6 +15,7 @@ internal sealed record AppOptions
         "  --screenshot PATH     with --frames: write a PNG of the window after the last frame\n" +
         "  --fps N               frame-rate cap (default 60)\n" +
         "  --data-dir DIR        keep saves and logs in DIR instead of the per-user data folder\n" +
+        "  --open WINDOW         open the window of that class once the game has started (e.g. PetWindow)\n" +
         "  --bench-render COUNT  draw a field of COUNT grass items and print the frame cost\n" +
         "                        (with --screenshot: also write its last frame)\n" +
         "  --help                show this text";
@@ -29,6 +30,9 @@ internal sealed record AppOptions
     public int Fps { get; init; } = DefaultFps;
 
     public string? DataDir { get; init; }
+
+    /// <summary>Class name of a window to open once the boot is done; null opens none.</summary>
+    public string? OpenWindow { get; init; }
 
     /// <summary>Grass items of the render bench; null when not benchmarking.</summary>
     public int? BenchRenderCount { get; init; }
@@ -71,6 +75,10 @@ internal sealed record AppOptions
                     if (!TryText(args, ref i, out string dir, out error)) return false;
                     options = options with { DataDir = dir };
                     break;
+                case "--open":
+                    if (!TryText(args, ref i, out string window, out error)) return false;
+                    options = options with { OpenWindow = window };
+                    break;
                 default:
                     error = $"unknown option '{arg}'";
                     return false;
@@ -90,6 +98,8 @@ internal sealed record AppOptions
             error = "--bench-render needs a window; it cannot be used with --headless";
         else if (options.BenchRenderCount != null && options.Frames != null)
             error = "--bench-render runs for a fixed time; leave out --frames";
+        else if (options.OpenWindow != null && !WindowOpener.IsKnown(options.OpenWindow))
+            error = $"--open: no window class '{options.OpenWindow}'; the windows are {string.Join(", ", WindowOpener.Names)}";
         return error.Length == 0;
     }
 

@@ -72,6 +72,8 @@ internal sealed class DesktopApp : IDisposable
             // The world caps a long frame itself, so a stall (a dragged window) never leaps the game ahead.
             float seconds = frame == 0 ? 1f / Math.Max(1, options.Fps) : Raylib.GetFrameTime();
             world.RunFrame(seconds);
+            // The first frame boots the managers, so a window asked for opens after it.
+            if (frame == 0 && options.OpenWindow != null) WindowOpener.Open(options.OpenWindow);
 
             Raylib.BeginDrawing();
             renderer.Draw(mapper.Viewport);

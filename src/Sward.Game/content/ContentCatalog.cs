@@ -9,6 +9,7 @@ public static class ContentCatalog
     public static void Register(AssetStore assets, SceneManager scenes)
     {
         UiTemplates.Register(assets);
+        MetaTemplates.Register(assets);
         assets.RegisterTemplate(FX_UP.Path, FX_UP.Build);
         assets.RegisterTemplate(FxFly.Path, FxFly.Build);
         assets.RegisterTemplate(SellGold.Path, SellGold.Build);

@@ -4,7 +4,7 @@ using Sward.Engine.UI;
 
 namespace Sward.Game.Content;
 
-/// <summary>The settings panel: slides up from below over a mask, with the music and vibration switches.</summary>
+/// <summary>The settings panel: slides up from below over a mask, with the music and vibration switches and the way to the daily rewards and the shop.</summary>
 internal static class Win_SettingWindow
 {
     public const string Path = "ui/Win_SettingWindow";
@@ -23,10 +23,11 @@ internal static class Win_SettingWindow
             info.openPos = Vector3.Zero;
             info.group = 1;
         });
-        var panel = UiParts.Panel(root, "Settings", new Vector2(560f, 460f));
+        var panel = UiParts.Panel(root, "Settings", new Vector2(560f, 600f));
         UiParts.CloseButton(panel);
-        SwitchRow(panel, "Music", "btnMusic", 40f);
-        SwitchRow(panel, "Vibration", "btnVibrate", -100f);
+        SwitchRow(panel, "Music", "btnMusic", 110f);
+        SwitchRow(panel, "Vibration", "btnVibrate", -20f);
+        MetaMenu.AddButtons(panel, -180f);
         return window;
     }
 
