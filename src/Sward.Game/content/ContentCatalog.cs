@@ -11,5 +11,6 @@ public static class ContentCatalog
         UiTemplates.Register(assets);
         assets.RegisterTemplate(FX_UP.Path, FX_UP.Build);
         scenes.Register(LaunchScene.Name, LaunchScene.Build);
+        SdkBundleTemplates.Register(assets);
     }
 }

@@ -1,4 +1,4 @@
-namespace Sward.Engine.Platform.Analytics;
+namespace Sward.Game.Platform;
 
 /// <summary>The step of an ad's life an analytics ad event reports.</summary>
 public enum AdAction

@@ -1,4 +1,4 @@
-namespace Sward.Engine.Platform.Analytics;
+namespace Sward.Game.Platform;
 
 public enum ProgressionStatus
 {

@@ -1,4 +1,4 @@
-namespace Sward.Engine.Platform.Ads;
+namespace Sward.Game.Platform;
 
 /// <summary>The three kinds of ad; analytics ad events name the same kinds.</summary>
 public enum AdFormat
