@@ -29,7 +29,9 @@ public static class AnalyticsManager
 
     public static readonly IList<SDKBundle.AnalyticsProvider> DefaultAnalyticsProvider = [SDKBundle.AnalyticsProvider.ExternalAnalytics];
 
-    public static ExternalAnalyticsProvider? ExternalAnalyticsProvider { get; private set; }
+    // Subscribed from the start, so a report that comes before the bundle is up waits in the SDK wrapper's queue
+    // instead of reaching no listener.
+    public static ExternalAnalyticsProvider ExternalAnalyticsProvider { get; private set; } = new();
 
     static AnalyticsManager() => BundleRegistry.Register(static () =>
     {
@@ -42,13 +44,12 @@ public static class AnalyticsManager
         OnApplicationResumeEvent = null;
         OnTrackCustomEvent = null;
         OnTrackArrayCustomEvent = null;
-        ExternalAnalyticsProvider = null;
+        ExternalAnalyticsProvider = new ExternalAnalyticsProvider();
     });
 
     /// <summary>Brings up the provider and the social SDK. The settings are carried for providers that need keys; none here does.</summary>
     public static void Initialize(SDKBundleSettings settings, bool consent)
     {
-        ExternalAnalyticsProvider = new ExternalAnalyticsProvider();
         ExternalAnalyticsProvider.Initialize(consent);
         LocalSocial.Init();
         TazuLog.Log("TazuSDKBundle", "Initializing " + nameof(LocalSocial));
