@@ -159,6 +159,9 @@ public sealed class AdsHandler : SingletonComponent<AdsHandler>
 
     public void AddRequestFailTime(RequestType type) => Find(type)?.AddFailTime();
 
+    /// <summary>The kind's back-off after a failure, held back while its retry still waits (see <see cref="WaitRequest.AddFailTimeAfterRetry"/>).</summary>
+    private void AddRequestFailTime(RequestType type, RoutineHandle? retry) => Find(type)?.AddFailTimeAfterRetry(retry != null);
+
     public void RemoveRequestFailTime(RequestType type) => Find(type)?.RemoveFailTime();
 
     private WaitRequest? Find(RequestType type)
@@ -176,6 +179,7 @@ public sealed class AdsHandler : SingletonComponent<AdsHandler>
         interAd!.Load();
         AdEvent(AdAction.Request, AdFormat.Interstitial, "ad_Total_Interstitial_Request");
         AddRequestDelayTime(RequestType.Inter);
+        Find(RequestType.Inter)!.OnRequestSent();
         CoLoadInter = null;
         Log.Info("【RequestInterAD");
     }
@@ -186,6 +190,7 @@ public sealed class AdsHandler : SingletonComponent<AdsHandler>
         rewardedAd!.Load();
         AdEvent(AdAction.Request, AdFormat.RewardedVideo, "ad_Total_Reward_Request");
         AddRequestDelayTime(RequestType.Reward);
+        Find(RequestType.Reward)!.OnRequestSent();
         Log.Info("【RequestRewardAD】");
         CoLoadReward = null;
     }
@@ -196,6 +201,7 @@ public sealed class AdsHandler : SingletonComponent<AdsHandler>
         IsBannerLoad = false;
         bannerAD!.Load();
         AddRequestDelayTime(RequestType.Banner);
+        Find(RequestType.Banner)!.OnRequestSent();
         AdEvent(AdAction.Request, AdFormat.Banner, "ad_Total_Banner_Request");
         Log.Info("【RequestBannerAD");
         CoLoadBanner = null;
@@ -239,7 +245,7 @@ public sealed class AdsHandler : SingletonComponent<AdsHandler>
         Log.Info("【HandleOnAdFailedToLoad event received with message: " + message);
         OnInterLoadFailEvent?.Invoke();
         LoadInterAD();
-        AddRequestFailTime(RequestType.Inter);
+        AddRequestFailTime(RequestType.Inter, CoLoadInter);
     }
 
     private void HandleOnAdOpened()
@@ -270,7 +276,7 @@ public sealed class AdsHandler : SingletonComponent<AdsHandler>
         Log.Info("【HandleRewardedAdFailedToLoad event received with message: " + message);
         OnRVLoadFailedEvent?.Invoke();
         LoadRewardAD();
-        AddRequestFailTime(RequestType.Reward);
+        AddRequestFailTime(RequestType.Reward, CoLoadReward);
     }
 
     private void HandleRewardedAdOpening()
@@ -317,7 +323,7 @@ public sealed class AdsHandler : SingletonComponent<AdsHandler>
         Log.Info("【HandleFailedToReceiveAd event received with message: " + message);
         OnBannerLoadFailEvent?.Invoke();
         LoadBenner();
-        AddRequestFailTime(RequestType.Banner);
+        AddRequestFailTime(RequestType.Banner, CoLoadBanner);
     }
 
     private void HandleBannerAdOpened()

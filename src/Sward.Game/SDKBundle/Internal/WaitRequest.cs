@@ -12,6 +12,9 @@ public sealed class WaitRequest(RequestType requestType)
 
     public int RequestCount;
 
+    /// <summary>A failure's back-off that waits for its retry to go out; see <see cref="AddFailTimeAfterRetry"/>.</summary>
+    public bool failTimeAfterRetry;
+
     public RequestType CurType => m_requestType;
 
     public bool IsReadyRequest => waitTime <= 0f;
@@ -30,9 +33,29 @@ public sealed class WaitRequest(RequestType requestType)
         RequestCount++;
     }
 
+    /// <summary>
+    /// The back-off of a failure whose retry is still waiting: it is added once that retry has gone out, so each
+    /// back-off delays the retry after the next failure and the delays grow 0, 0, 1, 2, 4 … s instead of lumping
+    /// onto the retry already waiting.
+    /// </summary>
+    public void AddFailTimeAfterRetry(bool retryWaiting)
+    {
+        if (retryWaiting) failTimeAfterRetry = true;
+        else AddFailTime();
+    }
+
+    /// <summary>A request of this kind went out.</summary>
+    public void OnRequestSent()
+    {
+        if (!failTimeAfterRetry) return;
+        failTimeAfterRetry = false;
+        AddFailTime();
+    }
+
     public void RemoveFailTime()
     {
         waitTime = 0f;
         RequestCount = 0;
+        failTimeAfterRetry = false;
     }
 }
