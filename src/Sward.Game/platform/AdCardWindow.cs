@@ -14,11 +14,12 @@ public sealed class AdCardWindow : BaseWindowWrapper<AdCardWindow>
     public const string InterstitialHint = "Your game continues when the ad ends.";
     public const string RewardedHint = "Watch to the end to earn your reward.";
     public const string InterstitialEndedHint = "You can close the ad now.";
-    public const string RewardedEndedHint = "Reward earned! Close the ad to collect it.";
+    public const string RewardedEndedHint = "Reward earned! You can close the ad now.";
 
     public Text txtKind = null!;
     public Text txtHint = null!;
     public Text txtCountdown = null!;
+    public SceneObject imgTimer = null!;
     public Button btnClose = null!;
     public Button btnSkip = null!;
 
@@ -39,7 +40,8 @@ public sealed class AdCardWindow : BaseWindowWrapper<AdCardWindow>
     {
         txtKind = Util.GetChildControl<Text>(SceneObject, "Root/imgCard/txtKind")!;
         txtHint = Util.GetChildControl<Text>(SceneObject, "Root/imgCard/txtHint")!;
-        txtCountdown = Util.GetChildControl<Text>(SceneObject, "Root/imgCard/imgTimer/txtCountdown")!;
+        imgTimer = SceneObject.Find("Root/imgCard/imgTimer")!;
+        txtCountdown = Util.GetChildControl<Text>(imgTimer, "txtCountdown")!;
         btnClose = Util.GetChildControl<Button>(SceneObject, "Root/btnClose")!;
         btnSkip = Util.GetChildControl<Button>(SceneObject, "Root/btnSkip")!;
         btnClose.OnClick.Add(ClosePressed);
@@ -72,6 +74,7 @@ public sealed class AdCardWindow : BaseWindowWrapper<AdCardWindow>
         bool ended = ad.SecondsLeft <= 0f;
         btnClose.SceneObject.SetActive(ended);
         btnSkip.SceneObject.SetActive(!ended && ad.Format == AdFormat.RewardedVideo);
+        imgTimer.SetActive(!ended);
         int seconds = (int)MathF.Ceiling(ad.SecondsLeft);
         // The text changes once a second, not every frame.
         if (seconds == shownSeconds) return;

@@ -34,7 +34,7 @@ public sealed class AdCardTests : BundleTestBase
         Host.RunFor(1.05f);
         Assert.Equal("2", Countdown);
         Host.RunFor(2f);
-        Assert.Equal("0", Countdown);
+        Assert.False(Active("Root/imgCard/imgTimer"));
         Assert.True(Active("Root/btnClose"));
         Assert.Equal(AdCardWindow.InterstitialEndedHint, card.txtHint.Value);
 

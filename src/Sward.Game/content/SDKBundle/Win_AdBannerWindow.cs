@@ -6,7 +6,10 @@ using Sward.Game.Platform;
 
 namespace Sward.Game.Content;
 
-/// <summary>The banner: a strip along the bottom edge with the "Advertisement" badge; the rest of the screen stays playable.</summary>
+/// <summary>
+/// The banner: a strip along the bottom edge with the "Advertisement" badge; the rest of the screen stays playable.
+/// It lies on the tips layer, so a full-screen ad card on the top layer covers it.
+/// </summary>
 internal static class Win_AdBannerWindow
 {
     public const string Path = "ui/Win_AdBannerWindow";
@@ -15,7 +18,7 @@ internal static class Win_AdBannerWindow
 
     public static SceneObject Build()
     {
-        var (window, root) = UiParts.WindowRoot<AdBannerWindow>(info => info.windowType = WindowType.System);
+        var (window, root) = UiParts.WindowRoot<AdBannerWindow>(info => info.windowType = WindowType.Tips);
         var strip = UiParts.Rect("btnBanner", root.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(750f, Height));
         UiParts.AddImage(strip, AdPalette.Strip);
         strip.SceneObject.AddComponent<Button>();

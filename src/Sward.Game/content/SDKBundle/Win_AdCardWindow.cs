@@ -22,7 +22,7 @@ internal static class Win_AdCardWindow
         var (window, root) = UiParts.WindowRoot<AdCardWindow>(info => info.windowType = WindowType.System);
         UiParts.AddImage(root, AdPalette.Backdrop);
 
-        var card = UiParts.Centred("imgCard", root.Transform, new Vector2(640f, 880f), new Vector2(0f, 40f));
+        var card = UiParts.Centred("imgCard", root.Transform, new Vector2(640f, 820f), new Vector2(0f, 40f));
         UiParts.AddImage(card, AdPalette.Card, UiSprites.Panel);
 
         var badge = UiParts.Rect("imgBadge", card.Transform, UiParts.TopLeft, UiParts.TopLeft, new Vector2(32f, -32f), new Vector2(300f, 64f));
@@ -33,15 +33,15 @@ internal static class Win_AdCardWindow
         UiParts.AddImage(timer, AdPalette.Timer, UiSprites.Panel, raycastTarget: false);
         UiParts.AddText(UiParts.Stretch("txtCountdown", timer.Transform), "", 44, Color.White, bold: true);
 
-        UiParts.AddText(UiParts.Centred("txtKind", card.Transform, new Vector2(580f, 80f), new Vector2(0f, 280f)),
+        UiParts.AddText(UiParts.Centred("txtKind", card.Transform, new Vector2(580f, 80f), new Vector2(0f, 250f)),
             AdCardWindow.InterstitialTitle, 52, AdPalette.Title, bold: true);
 
-        var art = UiParts.Centred("imgArt", card.Transform, new Vector2(560f, 380f), new Vector2(0f, 20f));
+        var art = UiParts.Centred("imgArt", card.Transform, new Vector2(560f, 360f), new Vector2(0f, 0f));
         UiParts.AddImage(art, AdPalette.Art, UiSprites.Panel, raycastTarget: false);
         UiParts.AddText(UiParts.Stretch("txtArt", art.Transform, 24f, 24f, 24f, 24f), "Your ad here", 56, AdPalette.ArtText, bold: true);
 
-        UiParts.AddText(UiParts.Centred("txtHint", card.Transform, new Vector2(580f, 120f), new Vector2(0f, -300f)),
-            AdCardWindow.InterstitialHint, 34, AdPalette.Hint);
+        UiParts.AddText(UiParts.Centred("txtHint", card.Transform, new Vector2(580f, 120f), new Vector2(0f, -260f)),
+            AdCardWindow.InterstitialHint, 36, AdPalette.Hint);
 
         var close = UiParts.Rect("btnClose", root.Transform, UiParts.TopRight, Vector2.One, new Vector2(-24f, -24f), new Vector2(100f, 100f));
         UiParts.AddImage(close, Color.White, UiSprites.Close);
