@@ -177,4 +177,21 @@ public sealed class AdManagerTests : BundleTestBase
         Ads.IsRemoveAD = false;
         Assert.Equal(-1, World.Preferences.GetInt(AdManager.REMOVE_AD_KEY, 0));
     }
+
+    [Fact]
+    public void A_placement_button_shows_its_ad_when_one_is_ready_and_otherwise_tells_the_player()
+    {
+        Network.loadSeconds = 1f;
+        Boot();
+        int rewards = 0;
+
+        Assert.False(AdPlacements.ShowRewarded(AdPlacements.Bonus("Basket"), () => rewards++));
+        Assert.True(TipWindow.Instance!.hasOpen);
+        Assert.Equal(AdPlacements.NoAdTip, TipWindow.Instance.txtTip.Value);
+
+        RunUntilAdsLoaded();
+        Assert.True(AdPlacements.ShowRewarded(AdPlacements.Bonus("Basket"), () => rewards++));
+        Assert.True(RunUntil(() => rewards == 1));
+        Assert.Equal(["ad_bonus_Basket_Reward_Showed", "ad_bonus_Basket_Reward_Done"], DesignEvents());
+    }
 }

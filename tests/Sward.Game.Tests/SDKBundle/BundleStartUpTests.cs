@@ -50,13 +50,16 @@ public sealed class BundleStartUpTests : BundleTestBase
         bool rewarded = false;
 
         AdManager.Instance.ShowRewardAD("pet_unlock", () => rewarded = true, null);
-        Host.RunFor(2f);
+        bool offered = AdPlacements.ShowRewarded(AdPlacements.PetUnlock, () => rewarded = true);
+        Host.RunFor(1f);
 
         Assert.Single(Captured.Lines, l => l.Level == LogLevel.Error && l.Message == StartUpError);
         Assert.Contains("MainWindow", WindowMgr.Instance.openList);
         Assert.False(AdManager.Instance.IsRewardADReady());
         Assert.False(AdManager.Instance.IsInterstitialADReady());
         Assert.False(rewarded);
+        Assert.False(offered);
+        Assert.Equal(AdPlacements.NoAdTip, TipWindow.Instance!.txtTip.Value);
         Assert.False(ExternalAnalyticsWrapper.IsInitialized);
         Assert.False(File.Exists(AnalyticsPath));
         Assert.Equal(15f, global::SDKBundle.GetInterIntervalTime());
