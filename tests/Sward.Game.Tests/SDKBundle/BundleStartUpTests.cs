@@ -26,7 +26,22 @@ public sealed class BundleStartUpTests : BundleTestBase
         Assert.True(Captured.Contains(" SDKBundle/TazuSDKBundle: Initializing Analytics"));
         Assert.True(Captured.Contains(" SDKBundle/TazuSDKBundle: Initializing Ad"));
         Assert.True(Captured.Contains("【Ads Initialized】"));
+        Assert.True(Captured.Contains("LocalSocial: initialised"));
         Assert.Empty(Captured.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Only_a_resume_of_the_app_is_reported_to_analytics()
+    {
+        Boot();
+        int resumes = 0;
+        AnalyticsManager.OnApplicationResumeEvent += () => resumes++;
+
+        Host.World.SetFocus(false);
+        Assert.Equal(0, resumes);
+        Host.World.SetFocus(true);
+
+        Assert.Equal(1, resumes);
     }
 
     public static TheoryData<string, string?> BadSettings => new()
