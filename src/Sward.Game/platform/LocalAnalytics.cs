@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
@@ -15,6 +16,9 @@ public sealed class LocalAnalytics : SingletonComponent<LocalAnalytics>
 {
     public const string SdkName = "LocalAnalytics";
     public const string FileName = "analytics.jsonl";
+
+    // Plain UTF-8 for names in any language; the file is read as data, never embedded in a page.
+    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly ArrayBufferWriter<byte> buffer = new(256);
     private string path = "";
@@ -83,9 +87,9 @@ public sealed class LocalAnalytics : SingletonComponent<LocalAnalytics>
     private Utf8JsonWriter Begin(string kind)
     {
         buffer.Clear();
-        var json = new Utf8JsonWriter(buffer);
+        var json = new Utf8JsonWriter(buffer, WriterOptions);
         json.WriteStartObject();
-        json.WriteString("time", World.Clock.UtcNow.ToString("o", System.Globalization.CultureInfo.InvariantCulture));
+        json.WriteString("time", World.Clock.UtcNow.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture));
         json.WriteString("kind", kind);
         return json;
     }

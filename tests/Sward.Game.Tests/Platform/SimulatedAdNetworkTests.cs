@@ -135,11 +135,11 @@ public sealed class SimulatedAdNetworkTests : GameTestBase
 
         sdk.AddDesignEvent("too_early");
         sdk.Initialize();
-        sdk.AddDesignEvent("in_time", new Dictionary<string, object> { ["ratio"] = 0.5f, ["ok"] = true });
+        sdk.AddDesignEvent("in_time", new Dictionary<string, object> { ["ratio"] = 0.5f, ["ok"] = true, ["map"] = "北岛" });
 
         Assert.True(Captured.Contains(LocalAnalytics.SdkName + ": not initialised, event dropped", LogLevel.Warning));
         var line = Assert.Single(File.ReadAllLines(sdk.FilePath));
         Assert.Contains("\"name\":\"in_time\"", line);
-        Assert.Contains("\"values\":{\"ratio\":0.5,\"ok\":true}", line);
+        Assert.Contains("\"values\":{\"ratio\":0.5,\"ok\":true,\"map\":\"北岛\"}", line);
     }
 }

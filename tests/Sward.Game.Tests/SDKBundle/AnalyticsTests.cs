@@ -38,7 +38,7 @@ public sealed class AnalyticsTests : BundleTestBase
 
         Assert.Equal(["Start 3", "Complete 3", "Start 4", "Fail 4"], ProgressionEvents());
         var complete = AnalyticsLines().First(l => l.TryGetProperty("status", out var s) && s.GetString() == "Complete");
-        Assert.Equal("2026-05-01T12:00:00.0000000+00:00", complete.GetProperty("time").GetString());
+        Assert.Equal("2026-05-01T12:00:00.000Z", complete.GetProperty("time").GetString());
         Assert.Equal(0, complete.GetProperty("values").GetProperty("score").GetInt32());
         Assert.Equal((2, 1, "4"), (AnalyticsStorageHelper.GetGameCount(), AnalyticsStorageHelper.GetSuccessfulGameCount(), AnalyticsStorageHelper.GetLevel()));
         Assert.False(AnalyticsManager.HasGameStarted);
