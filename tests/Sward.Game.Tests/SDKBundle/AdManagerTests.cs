@@ -194,4 +194,21 @@ public sealed class AdManagerTests : BundleTestBase
         Assert.True(RunUntil(() => rewards == 1));
         Assert.Equal(["ad_bonus_Basket_Reward_Showed", "ad_bonus_Basket_Reward_Done"], DesignEvents());
     }
+
+    [Fact]
+    public void Ads_stay_up_when_another_scene_is_loaded()
+    {
+        Boot();
+        RunUntilAdsLoaded();
+        World.Scenes.Register("Empty", () => { });
+
+        World.Scenes.LoadScene("Empty");
+        Host.Step();
+
+        Assert.True(Ads.IsRewardADReady());
+        Assert.True(Ads.IsInterstitialADReady());
+        int rewards = 0;
+        Ads.ShowRewardAD("map_refresh", () => rewards++, null);
+        Assert.True(RunUntil(() => rewards == 1));
+    }
 }

@@ -58,6 +58,8 @@ public sealed class AdsHandler : SingletonComponent<AdsHandler>
 
     public void Init()
     {
+        // The ad objects live for the whole run, like the ad manager that asks for them.
+        SceneObject.KeepAcrossSceneLoads();
         var network = SimulatedAdNetwork.Instance;
         network.Initialize(SDKBundle.GetSimulatedAdConfig(), OnNetworkInitialized);
 
