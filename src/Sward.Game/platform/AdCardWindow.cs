@@ -11,7 +11,7 @@ public sealed class AdCardWindow : BaseWindowWrapper<AdCardWindow>
 {
     public const string InterstitialTitle = "Interstitial";
     public const string RewardedTitle = "Rewarded video";
-    public const string InterstitialHint = "Your game continues when the ad ends.";
+    public const string InterstitialHint = "The game goes on after the ad.";
     public const string RewardedHint = "Watch to the end to earn your reward.";
     public const string InterstitialEndedHint = "You can close the ad now.";
     public const string RewardedEndedHint = "Reward earned! You can close the ad now.";
