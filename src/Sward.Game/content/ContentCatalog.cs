@@ -15,5 +15,6 @@ public static class ContentCatalog
         assets.RegisterTemplate(SellGold.Path, SellGold.Build);
         ProgressContent.Register(assets);
         scenes.Register(LaunchScene.Name, LaunchScene.Build);
+        SdkBundleTemplates.Register(assets);
     }
 }

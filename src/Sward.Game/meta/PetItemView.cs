@@ -7,7 +7,7 @@ namespace Sward.Game;
 /// <summary>One entry of the pet list: the portrait to tap, the ad button of a locked pet and the marks of the shown and the used pet.</summary>
 public sealed class PetItemView
 {
-    public const string UnlockAdName = "pet_unlock";
+    public const string UnlockAdName = AdPlacements.PetUnlock;
 
     public readonly SceneObject ItemGO;
     public readonly Transform Trans;
@@ -61,7 +61,7 @@ public sealed class PetItemView
 
     private void OnBtnPreviewClick() => petInfo?.TryChoose();
 
-    private void OnBtnADClick() => AdManager.Instance.ShowRewardAD(UnlockAdName, rewardUnlock, null);
+    private void OnBtnADClick() => AdPlacements.ShowRewarded(UnlockAdName, rewardUnlock);
 
     // The entry may hold another pet, or none, by the time the reward arrives.
     private void RewardUnlock() => petInfo?.TryUnlock();

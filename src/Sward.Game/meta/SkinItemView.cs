@@ -7,7 +7,7 @@ namespace Sward.Game;
 /// <summary>One entry of the skin list: the swatch to tap, the ad button of a locked skin and the marks of the shown and the worn skin.</summary>
 public sealed class SkinItemView
 {
-    public const string UnlockAdName = "skin_unlock";
+    public const string UnlockAdName = AdPlacements.SkinUnlock;
 
     public readonly SceneObject ItemGO;
     public readonly Transform Trans;
@@ -63,7 +63,7 @@ public sealed class SkinItemView
 
     private void OnBtnPreviewClick() => skinInfo?.TryPreview();
 
-    private void OnBtnADClick() => AdManager.Instance.ShowRewardAD(UnlockAdName, rewardUnlock, null);
+    private void OnBtnADClick() => AdPlacements.ShowRewarded(UnlockAdName, rewardUnlock);
 
     private void RewardUnlock() => skinInfo?.TryUnlock();
 }

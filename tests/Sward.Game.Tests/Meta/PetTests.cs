@@ -129,6 +129,7 @@ public sealed class PetTests : BootedMetaTestBase
         World.Preferences.SetInt("PET_LEVEL_1", 1);
         World.Preferences.SetInt("USE_PET", 1);
         Boot();
+        FillRewardedAds();
         Open(SendType.TryOpenPet);
         Host.Click(Dog + "btnChoose");
         Assert.Equal(2, PetMgr.Instance.ChoosePet);

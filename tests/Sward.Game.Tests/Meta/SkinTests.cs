@@ -65,7 +65,8 @@ public sealed class SkinTests : BootedMetaTestBase
         Assert.False(SkinWindow.Instance!.SceneObject.ActiveSelf);
         Assert.Equal(["SkinWinClose()"], chosen.Lines);
         Assert.Equal((1006, 1006), (SkinMgr.Instance.UseSkin, SkinMgr.Instance.ChooseSkin));
-        Assert.Equal(1, InterstitialRequests);
+        // No interstitial straight after a rewarded ad.
+        Assert.Equal(0, InterstitialRequests);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace Sward.Game;
 /// </summary>
 public sealed class PetWindow : BaseWindowWrapper<PetWindow>
 {
-    public const string UpgradeAdName = "hat_upgrade";
+    public const string UpgradeAdName = AdPlacements.HatUpgrade;
 
     /// <summary>Width of the list's content; three cells and their spacing fit in it.</summary>
     public const float ContentWidth = 500f;
@@ -165,7 +165,7 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
         imgFill.FillAmount = choosePetInfo.GetFill();
     }
 
-    private void OnBtnUpgradeADClick() => AdManager.Instance.ShowRewardAD(UpgradeAdName, rewardUpgrade, null);
+    private void OnBtnUpgradeADClick() => AdPlacements.ShowRewarded(UpgradeAdName, rewardUpgrade);
 
     private void RewardUpgrade() => choosePetInfo?.TryUpgrade();
 
