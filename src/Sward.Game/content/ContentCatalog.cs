@@ -9,6 +9,8 @@ public static class ContentCatalog
     public static void Register(AssetStore assets, SceneManager scenes)
     {
         UiTemplates.Register(assets);
+        ProgressUiTemplates.Register(assets);
+        PropTemplates.Register(assets);
         assets.RegisterTemplate(FX_UP.Path, FX_UP.Build);
         scenes.Register(LaunchScene.Name, LaunchScene.Build);
     }

@@ -45,9 +45,17 @@ public sealed class Launch : SingletonComponent<Launch>
         ObjectPool.Instance.Init();
         BattleMgr.Instance.Init();
         CurrencyMgr.Instance.Init();
+        PropMgr.Instance.Init();
         SettingsMgr.Instance.Init();
+        UpgradeMgr.Instance.Init();
         if (SettingsMgr.Instance.OpenMusic) SoundMgr.Instance.PlayMusic(MusicClip);
         GameStateMgr.Instance.SwitchState(GameState.Main);
+    }
+
+    /// <summary>The managers' frame step, in a fixed order.</summary>
+    protected override void OnUpdate()
+    {
+        PropMgr.Instance.Update();
     }
 
     protected override void OnFocusChanged(bool focused)

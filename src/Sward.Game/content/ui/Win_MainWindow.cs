@@ -6,8 +6,8 @@ using Sward.Engine.UI;
 namespace Sward.Game.Content;
 
 /// <summary>
-/// The main window: a transparent root with the HUD strip "Root/TopPanel" (containers Gold, LevelFill with Stars,
-/// CapacityFill and PropBonus for the HUD to fill), the coin start point "Root/coinRT" at the gold counter and the
+/// The main window: a transparent root with the HUD strip "Root/TopPanel" (Gold, LevelFill with Stars, CapacityFill,
+/// and PropBonus with its button template "btnBonus"), the coin start point "Root/coinRT" at the gold counter and the
 /// invisible control area "Root/imgCtrl" over the play area below the strip.
 /// </summary>
 internal static class Win_MainWindow
@@ -33,8 +33,7 @@ internal static class Win_MainWindow
         BuildGold(top);
         BuildLevelBar(top);
         BuildCapacity(top);
-        // Below the strip at the right edge, where the prop buttons slide in.
-        UiParts.Rect("PropBonus", top.Transform, new Vector2(1f, 0f), UiParts.TopRight, Vector2.Zero, new Vector2(160f, 420f));
+        BuildPropBonus(top);
         BuildSettingsButton(top);
 
         // Anchored at the bottom left, so its anchored position reads like a screen point in layout units.
@@ -72,7 +71,7 @@ internal static class Win_MainWindow
         {
             var star = UiParts.Rect("Star" + (i + 1), stars.Transform, new Vector2(at[i], 0.5f), UiParts.Centre, Vector2.Zero, new Vector2(54f, 54f));
             UiParts.AddImage(star, Color.White, UiSprites.StarEmpty, raycastTarget: false);
-            UiParts.Centred("imgReward", star.Transform, new Vector2(40f, 40f));
+            UiParts.AddImage(UiParts.Centred("imgReward", star.Transform, new Vector2(40f, 40f)), Color.Clear, raycastTarget: false);
         }
     }
 
@@ -88,6 +87,38 @@ internal static class Win_MainWindow
         var shine = UiParts.Stretch("fullShine", capacity.Transform, -6f, -6f, -6f, -6f);
         UiParts.AddImage(shine, UiPalette.FullShine, UiSprites.BarBack, raycastTarget: false);
         shine.SceneObject.SetActive(false);
+    }
+
+    // The column of prop buttons at the right edge, below the strip. Its x is measured from the centre and its left
+    // edge is the pivot, so the HUD can park it just past the right edge and slide it in.
+    private static void BuildPropBonus(RectTransform top)
+    {
+        var cell = new Vector2(104f, 118f);
+        const float gap = 14f;
+        var panel = UiParts.Rect("PropBonus", top.Transform, UiParts.TopCentre, UiParts.TopLeft, new Vector2(400f, -344f),
+            new Vector2(cell.X, 3 * cell.Y + 2 * gap));
+        var grid = panel.SceneObject.AddComponent<GridLayout>();
+        grid.CellSize = cell;
+        grid.Spacing = new Vector2(0f, gap);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 1;
+
+        var button = UiParts.Centred("btnBonus", panel.Transform, cell);
+        UiParts.AddImage(button, HudLook.BonusBack, UiSprites.Panel);
+        button.SceneObject.AddComponent<Button>();
+        button.SceneObject.AddComponent<ButtonSound>();
+
+        // Idle: the prop with an ad badge, a tap watches an ad for it.
+        var adRoot = UiParts.Stretch("AdRoot", button.Transform);
+        UiParts.AddImage(UiParts.Centred("imgIcon", adRoot.Transform, new Vector2(84f, 84f), new Vector2(0f, 12f)), Color.White, raycastTarget: false);
+        UiParts.AddImage(UiParts.Centred("imgAD", adRoot.Transform, new Vector2(60f, 40f), new Vector2(26f, -38f)), Color.White, HudLook.Ad, raycastTarget: false);
+
+        // Running: the prop with its remaining time.
+        var timeRoot = UiParts.Stretch("TimeRoot", button.Transform);
+        UiParts.AddImage(UiParts.Centred("imgIcon", timeRoot.Transform, new Vector2(72f, 72f), new Vector2(0f, 16f)), Color.White, raycastTarget: false);
+        UiParts.AddText(UiParts.Centred("Text", timeRoot.Transform, new Vector2(cell.X, 36f), new Vector2(0f, -38f)), "00:00", 28,
+            HudLook.BonusTime, bold: true);
+        timeRoot.SceneObject.SetActive(false);
     }
 
     private static void AddFill(RectTransform rt, Color color)

@@ -1,0 +1,15 @@
+using Sward.Engine.Physics;
+using Sward.Engine.Scenes;
+
+namespace Sward.Game;
+
+/// <summary>Stand-in: passes the objects entering and leaving this trigger volume on.</summary>
+public sealed class TriggerProxy : Component
+{
+    public Action<SceneObject>? EnterAction;
+    public Action<SceneObject>? ExitAction;
+
+    protected override void OnTriggerEnter(Collider other) => EnterAction?.Invoke(other.SceneObject);
+
+    protected override void OnTriggerExit(Collider other) => ExitAction?.Invoke(other.SceneObject);
+}
