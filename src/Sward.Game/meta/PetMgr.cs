@@ -8,6 +8,8 @@ public sealed class PetMgr : Singleton<PetMgr>
     public const string USE_PET = "USE_PET";
     public const string PET_LEVEL = "PET_LEVEL";
 
+    public void Init() { }
+
     public int GetPetAttribute(AttributeType attribute)
     {
         int usePet = LocalSave.GetInt(USE_PET, -1);

@@ -19,6 +19,11 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
     private BroadcastCallBack onUpgradeInfoChange = null!;
     private BroadcastCallBack onGoldChange = null!;
 
+    /// <summary>Every row view made so far; rows past the shown list are hidden.</summary>
+    public IReadOnlyList<UpgradeItemView> ItemProxyList => itemProxyList;
+
+    public IReadOnlyList<UpgradeChooseItemView> ItemChooseList => itemChooseList;
+
     protected override void InitCtrl()
     {
         btnClose = Util.GetChildControl<Button>(SceneObject, "Root/btnClose")!;
