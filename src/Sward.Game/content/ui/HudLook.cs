@@ -12,6 +12,7 @@ internal static class HudLook
     public static readonly Color RowBarBack = new(0.2f, 0.1f, 0.04f, 0.75f);
     public static readonly Color LevelSplit = new(0.2f, 0.12f, 0.06f, 0.7f);
     public static readonly Color IconPlate = Color.FromBytes(0xFF, 0xD9, 0x8A);
+    public static readonly Color LevelBack = new(1f, 0.96f, 0.88f, 0.92f);
     public static readonly Color BonusBack = Color.FromBytes(0xFF, 0xF4, 0xE0);
     public static readonly Color BonusTime = Color.FromBytes(0x5A, 0x3B, 0x1E);
 

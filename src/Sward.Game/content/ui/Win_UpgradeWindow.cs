@@ -86,10 +86,10 @@ internal static class Win_UpgradeWindow
         UiParts.AddImage(frame, HudLook.IconFrame, UiSprites.Panel, raycastTarget: false);
         UiParts.AddImage(UiParts.Centred("imgIcon (1)", frame.Transform, new Vector2(108f, 108f)), Color.White, raycastTarget: false);
 
-        var des = UiParts.Rect("txtDes", item.Transform, UiParts.TopLeft, UiParts.TopLeft, new Vector2(152f, -16f), new Vector2(300f, 60f));
-        UiParts.AddText(des, "", 28, UiPalette.TextLight, TextAlignment.MiddleLeft, bold: true);
+        var des = UiParts.Rect("txtDes", item.Transform, UiParts.TopLeft, UiParts.TopLeft, new Vector2(150f, -16f), new Vector2(330f, 60f));
+        UiParts.AddText(des, "", 26, UiPalette.TextLight, TextAlignment.MiddleLeft, bold: true);
 
-        var fill = UiParts.Rect("Fill", item.Transform, UiParts.TopLeft, UiParts.TopLeft, new Vector2(152f, -90f), new Vector2(296f, 38f));
+        var fill = UiParts.Rect("Fill", item.Transform, UiParts.TopLeft, UiParts.TopLeft, new Vector2(150f, -90f), new Vector2(320f, 38f));
         UiParts.AddImage(fill, HudLook.RowBarBack, UiSprites.BarBack, raycastTarget: false);
         var bar = UiParts.AddImage(UiParts.Stretch("imgFill", fill.Transform, 5f, 5f, 5f, 5f), UiPalette.LevelFill, UiSprites.BarFill, raycastTarget: false);
         bar.Type = ImageType.Filled;
@@ -101,7 +101,7 @@ internal static class Win_UpgradeWindow
         var split = UiParts.Rect("Split", splits.Transform, new Vector2(0f, 0.5f), UiParts.Centre, Vector2.Zero, new Vector2(4f, 28f));
         UiParts.AddImage(split, HudLook.LevelSplit, raycastTarget: false);
 
-        var button = UiParts.Rect("btnUpgrade", item.Transform, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(170f, 116f));
+        var button = UiParts.Rect("btnUpgrade", item.Transform, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(148f, 116f));
         UiParts.AddImage(button, Color.White, UiSprites.Button);
         button.SceneObject.AddComponent<Button>();
         button.SceneObject.AddComponent<ButtonSound>();

@@ -12,8 +12,9 @@ namespace Sward.Game.Content;
 /// </summary>
 internal static class PropPickup
 {
-    public const float TriggerRadius = 1f;
-    private const float IconHeight = 1.2f;
+    public const float TriggerRadius = 1.2f;
+    private const float IconHeight = 1.5f;
+    private const float IconScale = 1.7f;
 
     public static (SceneObject Root, Transform Icon) Build(string name, Color color)
     {
@@ -23,14 +24,15 @@ internal static class PropPickup
         trigger.Center = new Vector3(0f, 0.8f, 0f);
         trigger.IsTrigger = true;
 
-        Part("Pad", root.Transform, Mesh.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(1.7f, 0.06f, 1.7f),
+        Part("Pad", root.Transform, Mesh.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(2.2f, 0.06f, 2.2f),
             new Material(name + "_Pad", color.WithAlpha(0.55f)) { Transparent = true, Unlit = true });
-        Part("Ring", root.Transform, Mesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(2.1f, 0.03f, 2.1f),
+        Part("Ring", root.Transform, Mesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(2.6f, 0.03f, 2.6f),
             new Material(name + "_Ring", Color.White.WithAlpha(0.35f)) { Transparent = true, Unlit = true });
 
         var icon = new SceneObject("Icon");
         icon.Transform.SetParent(root.Transform, keepWorldPlacement: false);
         icon.Transform.LocalPosition = new Vector3(0f, IconHeight, 0f);
+        icon.Transform.LocalScale = new Vector3(IconScale);
         icon.AddComponent<PropFloat>();
         return (root, icon.Transform);
     }
