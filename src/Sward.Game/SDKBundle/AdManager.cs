@@ -8,10 +8,7 @@ public sealed class AdManager : SingletonComponent<AdManager>
     public bool IsRewardADReady() => false;
 
     /// <summary>With no rewarded ad loaded nothing runs, neither action.</summary>
-    public void ShowRewardAD(string _adName, Action doneCallBack, Action? failedCallBack)
-    {
-        if (!IsRewardADReady()) return;
-    }
+    public void ShowRewardAD(string _adName, Action doneCallBack, Action? failedCallBack) { }
 
     public void ShowInterstitialAD() { }
 }
