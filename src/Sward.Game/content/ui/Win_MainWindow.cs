@@ -87,6 +87,9 @@ internal static class Win_MainWindow
         UiParts.AddText(UiParts.Stretch("txtCount", capacity.Transform, left: 60f), "", 32, UiPalette.TextLight, bold: true);
         var shine = UiParts.Stretch("fullShine", capacity.Transform, -6f, -6f, -6f, -6f);
         UiParts.AddImage(shine, UiPalette.FullShine, UiSprites.BarBack, raycastTarget: false);
+        shine.SceneObject.AddComponent<CapacityShine>();
+        // Behind the bar, so it glows around the edge without washing out the count.
+        shine.Transform.SetAsFirstSibling();
         shine.SceneObject.SetActive(false);
     }
 
