@@ -47,10 +47,6 @@ public sealed class PropBonusView
     /// <summary>The rewarded-ad placement of a prop's bonus button.</summary>
     public static string GetAdName(PropType type) => "bonus_" + type;
 
-    public void SetData() => Refresh();
-
-    public void ClearData() { }
-
     public void Refresh()
     {
         bool running = PropInfo.IsBonusUp;
