@@ -154,11 +154,17 @@ public sealed class HudTests : GameTestBase
     public void TheStripListensOnlyWhileTheMainWindowIsOpen()
     {
         Boot();
+        Send.SendMsg(SendType.ShowPropBonus, Send.EmptyArgs);
+        Host.RunFor(0.1f);
         WindowMgr.Instance.CloseWindow<MainWindow>();
         Host.RunFor(0.5f);
+        Assert.Equal(new Vector2(400f, -344f), Bonus.RT.AnchoredPosition);
 
         Send.SendMsg(SendType.AddStartReward, [StarRewardType.Gold, 2]);
+        Send.SendMsg(SendType.ShowPropBonus, Send.EmptyArgs);
+        Host.RunFor(0.5f);
         Assert.Equal(0, CurrencyMgr.Instance.Gold);
+        Assert.Equal(new Vector2(400f, -344f), Bonus.RT.AnchoredPosition);
 
         WindowMgr.Instance.OpenWindow<MainWindow>();
         Host.RunFor(0.5f);
