@@ -10,6 +10,8 @@ public static class ContentCatalog
     {
         UiTemplates.Register(assets);
         MetaTemplates.Register(assets);
+        ProgressUiTemplates.Register(assets);
+        PropTemplates.Register(assets);
         assets.RegisterTemplate(FX_UP.Path, FX_UP.Build);
         assets.RegisterTemplate(FxFly.Path, FxFly.Build);
         assets.RegisterTemplate(SellGold.Path, SellGold.Build);

@@ -48,7 +48,9 @@ public sealed class Launch : SingletonComponent<Launch>
         BattleMgr.Instance.Init();
         CurrencyMgr.Instance.Init();
         RateMgr.Instance.Init();
+        PropMgr.Instance.Init();
         SettingsMgr.Instance.Init();
+        UpgradeMgr.Instance.Init();
         SkinMgr.Instance.Init();
         PetMgr.Instance.Init();
         PlayerMgr.Instance.Init();
@@ -65,6 +67,7 @@ public sealed class Launch : SingletonComponent<Launch>
         BezierMgr.Instance.Update();
         BoatMgr.Instance.Update();
         LevelMgr.Instance.Update();
+        PropMgr.Instance.Update();
     }
 
     /// <summary>After the frame's updates, so the camera sees where the character ended up.</summary>
