@@ -47,6 +47,7 @@ internal sealed class DesktopApp : IDisposable
         var audio = RaylibAudioOutput.TryOpen();
         if (audio != null) World.Audio.Output = audio;
         using var app = new DesktopApp(world, options, window, new FrameRenderer(World.Assets.RootFolder ?? AppContext.BaseDirectory), audio);
+        app.input.AttachToWindow();
         app.FitScreen();
         GameEntry.Boot(world);
         return app.Loop(startedAt);
