@@ -48,6 +48,7 @@ internal sealed class DesktopApp : IDisposable
         if (audio != null) World.Audio.Output = audio;
         using var app = new DesktopApp(world, options, window, new FrameRenderer(World.Assets.RootFolder ?? AppContext.BaseDirectory), audio);
         app.input.AttachToWindow();
+        Haptics.Rumble = GamepadRumble.Pulse;
         app.FitScreen();
         GameEntry.Boot(world);
         return app.Loop(startedAt);
@@ -66,6 +67,7 @@ internal sealed class DesktopApp : IDisposable
             }
             keys.Poll();
             HandleWindowKeys();
+            window.SetFullScreen(SettingsMgr.Instance.FullScreen);
             HandleFocus();
             var mapper = FitScreen();
             input.Poll(mapper, keys);
@@ -120,7 +122,8 @@ internal sealed class DesktopApp : IDisposable
 
     private void HandleWindowKeys()
     {
-        if (keys.WasPressed(KeyboardKey.F11)) window.ToggleFullScreen();
+        // Through the setting, so the settings window shows it and the next start keeps it.
+        if (keys.WasPressed(KeyboardKey.F11)) SettingsMgr.Instance.FullScreen = !SettingsMgr.Instance.FullScreen;
         if (keys.WasPressed(KeyboardKey.F3)) overlay.Toggle();
     }
 
