@@ -37,12 +37,13 @@ public static class Program
             return ExitFailure;
         }
         using (session)
+        using (var shutdown = new ShutdownSignal())
         {
             try
             {
                 return options.Headless
-                    ? HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames)
-                    : DesktopApp.Run(session, options, startedAt);
+                    ? HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames, shutdown)
+                    : DesktopApp.Run(session, options, startedAt, shutdown);
             }
             catch (Exception e)
             {

@@ -40,7 +40,7 @@ internal sealed class DesktopApp : IDisposable
         this.audio = audio;
     }
 
-    public static int Run(GameSession session, AppOptions options, long startedAt)
+    public static int Run(GameSession session, AppOptions options, long startedAt, ShutdownSignal shutdown)
     {
         var world = session.World;
         var window = GameWindow.Open(options.Fps);
@@ -51,10 +51,10 @@ internal sealed class DesktopApp : IDisposable
         Haptics.Rumble = GamepadRumble.Pulse;
         app.FitScreen();
         GameEntry.Boot(world);
-        return app.Loop(startedAt);
+        return app.Loop(startedAt, shutdown);
     }
 
-    private int Loop(long startedAt)
+    private int Loop(long startedAt, ShutdownSignal shutdown)
     {
         int frame = 0;
         long frameStart = Stopwatch.GetTimestamp();
@@ -62,6 +62,12 @@ internal sealed class DesktopApp : IDisposable
         {
             if (window.CloseRequested)
             {
+                world.Quit();
+                return 0;
+            }
+            if (shutdown.RequestedBy is string signal)
+            {
+                Log.Info($"Stopping on {signal}, as if the window was closed.");
                 world.Quit();
                 return 0;
             }

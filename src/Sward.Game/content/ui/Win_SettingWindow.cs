@@ -38,7 +38,7 @@ internal static class Win_SettingWindow
             info.group = 1;
         });
         var panel = UiParts.Panel(root, "Settings", new Vector2(Width, HeaderHeight + RowCount * RowHeight + BottomMargin));
-        UiParts.CloseButton(panel);
+        var close = UiParts.CloseButton(panel);
         SwitchRow(panel, 0, "Music", "btnMusic");
         SwitchRow(panel, 1, "Sound", "btnSound");
         SwitchRow(panel, 2, "Vibration", "btnVibrate");
@@ -46,6 +46,8 @@ internal static class Win_SettingWindow
         VolumeRow(panel, 4);
         UiParts.TextButton("btnReset", panel.Transform, "Reset progress", RowCentre(panel, 5), new Vector2(400f, 90f), ResetRed);
         BuildConfirm(panel);
+        // Above the question too: closing the window is a way to say no.
+        close.Transform.SetAsLastSibling();
         return window;
     }
 
