@@ -41,6 +41,7 @@ public static class Program
         {
             try
             {
+                if (options.Minutes is int minutes) return SoakRun.Run(session, minutes, shutdown, Console.Out);
                 return options.Headless
                     ? HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames, shutdown)
                     : DesktopApp.Run(session, options, startedAt, shutdown);
