@@ -14,6 +14,7 @@ public static class Program
         PhysicsBench.Run(Console.Out);
         FrameBench.Run(Console.Out);
         StoreBench.Run(Console.Out);
+        StoreLockBench.Run(Console.Out);
         GameFrameBench.Run(Console.Out);
         return 0;
     }

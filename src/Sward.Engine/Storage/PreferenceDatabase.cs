@@ -41,6 +41,9 @@ internal sealed class PreferenceDatabase : IDisposable
     private readonly SqliteCommand delete;
     private readonly SqliteParameter deleteKey;
     private readonly SqliteCommand deleteAll;
+    // Taken straight to SQLite: the command layer would retry a locked file for its whole command timeout.
+    private SQLitePCL.sqlite3_stmt? begin;
+    private SQLitePCL.sqlite3_stmt? commit;
 
     private PreferenceDatabase(SqliteConnection connection)
     {
@@ -116,11 +119,11 @@ internal sealed class PreferenceDatabase : IDisposable
     {
         // The write lock is taken up front through SQLite itself, which waits only the short busy timeout; the
         // command layer would retry a locked file for its whole command timeout.
-        Exec("BEGIN IMMEDIATE");
+        Step(begin!);
         try
         {
             WriteChanges(clearAll, changedKeys, values);
-            Exec("COMMIT");
+            Step(commit!);
         }
         catch
         {
@@ -156,14 +159,24 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
-    private void Exec(string sql)
+    private void Step(SQLitePCL.sqlite3_stmt statement)
     {
-        int rc = SQLitePCL.raw.sqlite3_exec(connection.Handle, sql);
+        int rc = SQLitePCL.raw.sqlite3_step(statement);
+        SQLitePCL.raw.sqlite3_reset(statement);
+        if (rc != SQLitePCL.raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+    }
+
+    private SQLitePCL.sqlite3_stmt PrepareRaw(string sql)
+    {
+        int rc = SQLitePCL.raw.sqlite3_prepare_v2(connection.Handle, sql, out var statement);
         if (rc != SQLitePCL.raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+        return statement;
     }
 
     public void Dispose()
     {
+        begin?.Dispose();
+        commit?.Dispose();
         upsert.Dispose();
         delete.Dispose();
         deleteAll.Dispose();
@@ -172,6 +185,8 @@ internal sealed class PreferenceDatabase : IDisposable
 
     private void Prepare()
     {
+        begin = PrepareRaw("BEGIN IMMEDIATE");
+        commit = PrepareRaw("COMMIT");
         upsert.Prepare();
         delete.Prepare();
         deleteAll.Prepare();
