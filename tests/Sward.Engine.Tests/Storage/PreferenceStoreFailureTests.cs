@@ -119,4 +119,34 @@ public sealed class PreferenceStoreFailureTests : IDisposable
 
         Assert.Contains("Preferences could not be saved before closing; 2 changed keys are lost.", log.Messages(LogLevel.Error));
     }
+
+    [Fact]
+    public void A_log_that_fails_too_while_saving_fails_does_not_take_the_game_down()
+    {
+        // A full disk fails the store and the log file alike; the store's report of its failure must not throw.
+        var fullDisk = new FullDiskSink();
+        Log.AddSink(fullDisk);
+        try
+        {
+            using var store = PreferenceStore.Open(StorePath, clock);
+            using var holder = HoldLock();
+            store.SetInt("gold", 3);
+
+            store.Commit();
+            clock.Advance(1);
+            store.Commit();
+
+            Assert.True(store.IsFailing);
+            Assert.Equal(1, FailureReports());
+        }
+        finally
+        {
+            Log.RemoveSink(fullDisk);
+        }
+    }
+
+    private sealed class FullDiskSink : ILogSink
+    {
+        public void Write(LogLevel level, string message) => throw new IOException("No space left on device");
+    }
 }
