@@ -73,6 +73,15 @@ public sealed class SettingWindowTests : IDisposable
     }
 
     [Fact]
+    public void FullScreenSwitchedByTheKeyShowsInTheOpenPanel()
+    {
+        SettingsMgr.Instance.FullScreen = true;             // what F11 does
+        host.Step();
+
+        Assert.Equal("On", State("btnFullScreen"));
+    }
+
+    [Fact]
     public void TheVolumeSliderSetsEverySoundAndSwitchesMuteTheirChannel()
     {
         var bar = host.FindUI(Panel + "sldVolume").GetComponent<RectTransform>()!.GetScreenRect();

@@ -28,6 +28,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     private Action resetClick = null!;
     private Action resetYesClick = null!;
     private Action resetNoClick = null!;
+    private bool shownFullScreen;
 
     /// <summary>A switch button with its "txtState" text and its click handler.</summary>
     private struct Switch
@@ -71,6 +72,12 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     {
         confirm.SetActive(false);
         Refresh();
+    }
+
+    // F11 switches full screen while the panel may be open.
+    protected override void OnUpdate()
+    {
+        if (SettingsMgr.Instance.FullScreen != shownFullScreen) Refresh();
     }
 
     protected override void InitMsg()
@@ -146,7 +153,8 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         music.Show(settings.OpenMusic);
         sound.Show(settings.OpenSound);
         vibrate.Show(settings.OpenVirate);
-        fullScreen.Show(settings.FullScreen);
+        shownFullScreen = settings.FullScreen;
+        fullScreen.Show(shownFullScreen);
         volume.Value = settings.Volume;
     }
 }
