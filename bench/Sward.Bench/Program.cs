@@ -1,18 +1,20 @@
 namespace Sward.Bench;
 
-/// <summary>Measured figures. `engine` runs the engine's benchmarks.</summary>
+/// <summary>Measured figures. `engine` runs the engine's benchmarks; `fuzz` feeds generated inputs to the readers of data.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length == 1 && args[0] == "fuzz") return FuzzBench.Run(Console.Out);
         if (args.Length == 0 || args[0] != "engine")
         {
-            Console.Error.WriteLine("usage: Sward.Bench engine");
+            Console.Error.WriteLine("usage: Sward.Bench engine | fuzz");
             return 2;
         }
         PhysicsBench.Run(Console.Out);
         FrameBench.Run(Console.Out);
         StoreBench.Run(Console.Out);
+        StoreLockBench.Run(Console.Out);
         GameFrameBench.Run(Console.Out);
         return 0;
     }

@@ -37,12 +37,14 @@ public static class Program
             return ExitFailure;
         }
         using (session)
+        using (var shutdown = new ShutdownSignal())
         {
             try
             {
+                if (options.Minutes is int minutes) return SoakRun.Run(session, minutes, shutdown, Console.Out);
                 return options.Headless
-                    ? HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames, options.OpenWindow)
-                    : DesktopApp.Run(session, options, startedAt);
+                    ? HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames, shutdown, options.OpenWindow)
+                    : DesktopApp.Run(session, options, startedAt, shutdown);
             }
             catch (Exception e)
             {

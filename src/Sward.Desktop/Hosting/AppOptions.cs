@@ -12,6 +12,7 @@ internal sealed record AppOptions
         "Usage: Sward.Desktop [options]\n" +
         "  --headless            run without a window (frames of 1/60 s, log to stdout)\n" +
         "  --frames N            stop after N frames\n" +
+        "  --minutes N           with --headless: play N minutes of game time, then print the soak figures\n" +
         "  --screenshot PATH     with --frames: write a PNG of the window after the last frame\n" +
         "  --fps N               frame-rate cap (default 60)\n" +
         "  --data-dir DIR        keep saves and logs in DIR instead of the per-user data folder\n" +
@@ -24,6 +25,9 @@ internal sealed record AppOptions
 
     /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
     public int? Frames { get; init; }
+
+    /// <summary>Minutes of game time for a headless soak run; null when not soaking.</summary>
+    public int? Minutes { get; init; }
 
     public string? ScreenshotPath { get; init; }
 
@@ -58,6 +62,10 @@ internal sealed record AppOptions
                 case "--frames":
                     if (!TryPositive(args, ref i, out int frames, out error)) return false;
                     options = options with { Frames = frames };
+                    break;
+                case "--minutes":
+                    if (!TryPositive(args, ref i, out int minutes, out error)) return false;
+                    options = options with { Minutes = minutes };
                     break;
                 case "--fps":
                     if (!TryPositive(args, ref i, out int fps, out error)) return false;
@@ -100,6 +108,10 @@ internal sealed record AppOptions
             error = "--bench-render runs for a fixed time; leave out --frames";
         else if (options.OpenWindow != null && !WindowOpener.IsKnown(options.OpenWindow))
             error = $"--open: no window class '{options.OpenWindow}'; the windows are {string.Join(", ", WindowOpener.Names)}";
+        else if (options.Minutes != null && !options.Headless)
+            error = "--minutes is a headless soak run; add --headless";
+        else if (options.Minutes != null && options.Frames != null)
+            error = "--minutes and --frames both set the length of the run; use one";
         return error.Length == 0;
     }
 

@@ -20,6 +20,7 @@ public sealed class Launch : SingletonComponent<Launch>
         process.SetCulture("en-US");
         Util.AddMissingComponent<CoDelegator>(SceneObject);
         Util.AddMissingComponent<SoundMgr>(SceneObject);
+        Util.AddMissingComponent<SaveFailureNotice>(SceneObject);
         ButtonSound.Play = PlayButtonSound;
         process.KeepScreenAwake = true;
         process.VSyncIntervals = 0;

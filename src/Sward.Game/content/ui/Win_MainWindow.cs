@@ -28,6 +28,7 @@ internal static class Win_MainWindow
         var ctrl = UiParts.Stretch("imgCtrl", root.Transform, top: TopPanelHeight);
         UiParts.AddImage(ctrl, Color.Clear);
         ctrl.SceneObject.AddComponent<EventTrigger>();
+        ctrl.SceneObject.AddComponent<ControlRole>().Kind = ControlRoleKind.SteeringArea;
 
         var top = UiParts.TopStrip("TopPanel", root.Transform, TopPanelHeight);
         BuildGold(top);
