@@ -10,6 +10,7 @@ public static class ContentCatalog
     {
         UiTemplates.Register(assets);
         assets.RegisterTemplate(FX_UP.Path, FX_UP.Build);
+        WorldTemplates.Register(assets);
         scenes.Register(LaunchScene.Name, LaunchScene.Build);
     }
 }

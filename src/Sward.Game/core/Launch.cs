@@ -43,12 +43,35 @@ public sealed class Launch : SingletonComponent<Launch>
     public void InitLogic()
     {
         ObjectPool.Instance.Init();
+        CameraMgr.Instance.Init();
         BattleMgr.Instance.Init();
         CurrencyMgr.Instance.Init();
+        PropMgr.Instance.Init();
         SettingsMgr.Instance.Init();
         if (SettingsMgr.Instance.OpenMusic) SoundMgr.Instance.PlayMusic(MusicClip);
+        UpgradeMgr.Instance.Init();
+        SkinMgr.Instance.Init();
+        PetMgr.Instance.Init();
+        PlayerMgr.Instance.Init();
+        CollectMgr.Instance.Init();
+        LevelMgr.Instance.Init();
+        BoatMgr.Instance.Init();
         GameStateMgr.Instance.SwitchState(GameState.Main);
     }
+
+    /// <summary>The managers' frame step, in their fixed order: the character moves before the grass reacts to it.</summary>
+    protected override void OnUpdate()
+    {
+        PlayerMgr.Instance.Update();
+        BezierMgr.Instance.Update();
+        BoatMgr.Instance.Update();
+        LevelMgr.Instance.Update();
+        PropMgr.Instance.Update();
+        CollectMgr.Instance.Update();
+    }
+
+    // After every update, so the camera frames where the character ended up this frame.
+    protected override void OnLateUpdate() => CameraMgr.Instance.LateUpdate();
 
     protected override void OnFocusChanged(bool focused)
     {

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Sward.Engine.Physics;
+using Sward.Engine.Rendering;
+using Sward.Engine.Scenes;
+
+namespace Sward.Game.Content;
+
+/// <summary>Small builders the world's templates share: a shaped child, a solid or trigger box.</summary>
+internal static class Parts
+{
+    public static SceneObject Child(string name, Transform parent, Vector3 localPosition)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.SetParent(parent, false);
+        obj.Transform.LocalPosition = localPosition;
+        return obj;
+    }
+
+    public static SceneObject Shape(string name, Transform parent, PrimitiveShape shape, Material material, Vector3 localPosition, Vector3 scale)
+    {
+        var obj = Child(name, parent, localPosition);
+        obj.Transform.LocalScale = scale;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.For(shape);
+        renderer.SharedMaterial = material;
+        return obj;
+    }
+
+    public static BoxCollider Box(SceneObject obj, Vector3 size, Vector3 center, bool trigger)
+    {
+        var box = obj.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = center;
+        box.IsTrigger = trigger;
+        return box;
+    }
+
+    /// <summary>A walkable slab whose top lies just under y 0, so the character's capsule rests clear of it.</summary>
+    public static SceneObject Ground(string name, Transform parent, Material material, Vector3 centre, Vector2 size, float thickness = 0.6f)
+    {
+        var ground = Shape(name, parent, PrimitiveShape.Box, material, centre + new Vector3(0f, -0.05f - thickness / 2f, 0f), new Vector3(size.X, thickness, size.Y));
+        Box(ground, Vector3.One, Vector3.Zero, trigger: false);
+        return ground;
+    }
+
+    /// <summary>A solid blocker tagged as an obstacle, so the character's probe stops it before it walks in.</summary>
+    public static SceneObject Obstacle(string name, Transform parent, PrimitiveShape shape, Material material, Vector3 position, Vector3 scale)
+    {
+        var obj = Shape(name, parent, shape, material, position, scale);
+        obj.Tag = PlayerItemView.ObstacleTag;
+        Box(obj, Vector3.One, Vector3.Zero, trigger: false);
+        return obj;
+    }
+}
