@@ -38,6 +38,7 @@ public static class CleanerSkinTemplate
             var wheel = Parts.Shape("Wheel" + w, root.Transform, PrimitiveShape.Cylinder, WorldMaterials.MachineDark, new Vector3(x, 0.18f, z), new Vector3(0.36f, 0.1f, 0.36f));
             wheel.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         }
+        Parts.Shape("Hitch", root.Transform, PrimitiveShape.Box, WorldMaterials.MachineDark, new Vector3(0f, 0.3f, length / 2f + 0.3f), new Vector3(0.1f, 0.08f, 0.6f));
         if (k >= 2) Parts.Shape("Stripe", root.Transform, PrimitiveShape.Box, WorldMaterials.Gold, new Vector3(0f, 0.46f, length / 2f), new Vector3(width, 0.06f, 0.08f));
 
         var aura = Parts.Shape("AuraChargeBlue", root.Transform, PrimitiveShape.Cylinder, WorldMaterials.Aura, new Vector3(0f, 0.05f, 0f), new Vector3(width + 0.8f, 0.05f, length + 0.8f));
@@ -56,7 +57,9 @@ public static class CleanerSkinTemplate
         {
             float x = -(width - 0.3f) / 2f + stepX * (i % PlacesAcross);
             float z = -(length - 0.3f) / 2f + stepZ * (i / PlacesAcross);
-            Parts.Child("p" + i, places.Transform, new Vector3(x, 0.15f, z));
+            // Places near the middle sit higher, so even one layer reads as a mound.
+            float fromMiddle = MathF.Max(MathF.Abs(x) / (width / 2f), MathF.Abs(z) / (length / 2f));
+            Parts.Child("p" + i, places.Transform, new Vector3(x, 0.12f + 0.3f * (1f - fromMiddle), z));
         }
         shape.SetActive(k == 0);
     }

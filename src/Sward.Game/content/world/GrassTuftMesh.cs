@@ -5,12 +5,12 @@ using Sward.Engine.Rendering;
 namespace Sward.Game.Content;
 
 /// <summary>
-/// A tuft of five flat-shaded blades, about 0.35 across; taller and yellower with each grass level so the three
+/// A tuft of seven flat-shaded blades, about 0.45 across; taller and yellower with each grass level so the three
 /// levels read apart. One mesh per level is shared by every item of that level.
 /// </summary>
 internal static class GrassTuftMesh
 {
-    private const int Blades = 5;
+    private const int Blades = 7;
     private static readonly Mesh?[] meshes = new Mesh?[4];
 
     public static Mesh For(int grassLevel)
@@ -38,9 +38,9 @@ internal static class GrassTuftMesh
         {
             float angle = b * MathF.Tau / Blades + 0.4f;
             var dir = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-            var side = new Vector3(-dir.Z, 0f, dir.X) * 0.05f;
-            var baseCentre = dir * 0.07f;
-            var top = dir * 0.17f + new Vector3(0f, height * (0.8f + 0.2f * ((b * 7) % 3) / 2f), 0f);
+            var side = new Vector3(-dir.Z, 0f, dir.X) * 0.075f;
+            var baseCentre = dir * 0.06f;
+            var top = dir * 0.22f + new Vector3(0f, height * (0.75f + 0.25f * ((b * 5) % 3) / 2f), 0f);
             var a = baseCentre - side;
             var c = baseCentre + side;
             // Both faces, so a blade seen from behind is not a hole.

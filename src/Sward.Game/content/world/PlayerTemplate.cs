@@ -9,15 +9,18 @@ using Sward.Engine.Scenes;
 namespace Sward.Game.Content;
 
 /// <summary>
-/// The character (about 1.8 tall) pushing its machine: body "man", the collection sphere and basket in front, the
-/// ground probe further ahead, the point the cutter follows, machine stage models with "Size", hats and skins.
+/// The character (about 1.8 tall) pushing its mower (stage models with "Size", the collection sphere over the
+/// blade), the ground probe further ahead, and behind it the point the grass trailer follows with its basket.
 /// </summary>
 public static class PlayerTemplate
 {
     public const string Path = "Templates/Role/Player";
 
-    /// <summary>Where the machine sits in front of the character.</summary>
-    public static readonly Vector3 MachineOffset = new(0f, 0f, 1.35f);
+    /// <summary>Where the mower the character pushes sits, in front of it.</summary>
+    public static readonly Vector3 MachineOffset = new(0f, 0f, 0.95f);
+
+    /// <summary>Where the trailer with the heap follows, behind the character, so the camera behind sees the heap grow.</summary>
+    public static readonly Vector3 TrailerOffset = new(0f, 0f, -1.45f);
 
     /// <summary>Pet ids worn as hats, and the grass-cutter skins shown on the character.</summary>
     private static readonly int[] HatIds = [1, 2, 3, 4, 5, 6];
@@ -39,15 +42,15 @@ public static class PlayerTemplate
         var sphere = root.AddComponent<SphereCollider>();
         sphere.IsTrigger = true;
         sphere.Radius = 0.6f;
-        sphere.Center = MachineOffset + new Vector3(0f, 0.3f, 0.25f);
+        sphere.Center = MachineOffset + new Vector3(0f, 0.3f, 0.1f);
 
         BuildBody(root.Transform, proxy);
-        Parts.Child("basket", root.Transform, MachineOffset + new Vector3(0f, 0.75f, 0f));
+        Parts.Child("basket", root.Transform, TrailerOffset + new Vector3(0f, 0.8f, 0f));
         var probe = Parts.Child("RayRoot", root.Transform, new Vector3(0f, 0.1f, 2.3f));
         var probeSphere = probe.AddComponent<SphereCollider>();
         probeSphere.IsTrigger = true;
         probeSphere.Radius = 0.3f;
-        var cleaner = Parts.Child("CleanerRoot", root.Transform, MachineOffset);
+        var cleaner = Parts.Child("CleanerRoot", root.Transform, TrailerOffset);
         Parts.Child("StartPoint", cleaner.Transform, new Vector3(0f, 1f, 0f));
 
         var power = Parts.Child("PowerEffect", root.Transform, new Vector3(0f, 1f, 0f));
@@ -55,7 +58,7 @@ public static class PlayerTemplate
 
         BuildMachines(root.Transform, proxy);
         BuildEffects(root.Transform, proxy);
-        var heap = Parts.Child("Piple", root.Transform, MachineOffset);
+        var heap = Parts.Child("Piple", root.Transform, TrailerOffset);
         var heapAnimator = heap.AddComponent<Animator>();
         heapAnimator.Controller = HeapController();
         proxy.animPieple = heapAnimator;
@@ -90,7 +93,7 @@ public static class PlayerTemplate
             hat.SetActive(false);
             proxy.hatList.Add(hat);
         }
-        var skins = Parts.Child("Skins", root, MachineOffset + new Vector3(0f, 0.55f, 0.55f));
+        var skins = Parts.Child("Skins", root, MachineOffset + new Vector3(0f, 0.55f, 0.2f));
         for (int i = 0; i < SkinIds.Length; i++)
         {
             var color = Color.Lerp(Color.FromBytes(0xFF, 0xE0, 0x4A), Color.FromBytes(0x3D, 0xD6, 0xC8), i / (float)SkinIds.Length);
@@ -110,12 +113,13 @@ public static class PlayerTemplate
             var model = Parts.Child("Machine" + stage, machines.Transform, Vector3.Zero);
             var size = Parts.Child("Size", model.Transform, MachineOffset);
             float width = 1.1f + 0.1f * stage;
-            Parts.Shape("Handle", model.Transform, PrimitiveShape.Box, WorldMaterials.MachineDark, new Vector3(0f, 1.05f, 0.62f), new Vector3(0.8f, 0.08f, 0.08f));
-            Parts.Shape("BarL", model.Transform, PrimitiveShape.Box, WorldMaterials.MachineDark, new Vector3(-0.38f, 0.8f, 0.85f), new Vector3(0.06f, 0.06f, 0.6f));
-            Parts.Shape("BarR", model.Transform, PrimitiveShape.Box, WorldMaterials.MachineDark, new Vector3(0.38f, 0.8f, 0.85f), new Vector3(0.06f, 0.06f, 0.6f));
+            Parts.Shape("Handle", model.Transform, PrimitiveShape.Box, WorldMaterials.MachineDark, new Vector3(0f, 1.05f, 0.5f), new Vector3(0.8f, 0.08f, 0.08f));
+            Parts.Shape("BarL", model.Transform, PrimitiveShape.Box, WorldMaterials.MachineDark, new Vector3(-0.38f, 0.75f, 0.72f), new Vector3(0.06f, 0.06f, 0.6f));
+            Parts.Shape("BarR", model.Transform, PrimitiveShape.Box, WorldMaterials.MachineDark, new Vector3(0.38f, 0.75f, 0.72f), new Vector3(0.06f, 0.06f, 0.6f));
             Parts.Shape("Motor", size.Transform, PrimitiveShape.Cylinder, stage >= 3 ? WorldMaterials.Gold : WorldMaterials.Metal,
-                new Vector3(0f, 0.5f, 0.45f), new Vector3(0.35f + 0.04f * stage, 0.3f, 0.35f + 0.04f * stage));
-            Parts.Shape("Blade", size.Transform, PrimitiveShape.Cylinder, WorldMaterials.Metal, new Vector3(0f, 0.06f, 0.45f), new Vector3(width * 0.8f, 0.04f, 0.6f));
+                new Vector3(0f, 0.3f, 0.1f), new Vector3(0.35f + 0.04f * stage, 0.3f, 0.35f + 0.04f * stage));
+            Parts.Shape("Hood", size.Transform, PrimitiveShape.Box, WorldMaterials.MachineBody, new Vector3(0f, 0.17f, 0.1f), new Vector3(width * 0.8f, 0.16f, 0.7f));
+            Parts.Shape("Blade", size.Transform, PrimitiveShape.Cylinder, WorldMaterials.Metal, new Vector3(0f, 0.06f, 0.1f), new Vector3(width * 0.85f, 0.04f, 0.75f));
             model.SetActive(stage == 0);
         }
     }
