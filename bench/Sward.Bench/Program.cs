@@ -1,19 +1,26 @@
 namespace Sward.Bench;
 
-/// <summary>Measured figures. `engine` runs the engine's benchmarks.</summary>
+/// <summary>Measured figures. `engine` runs the engine's benchmarks, `world` the mowing world's.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length == 1 && args[0] == "world") return RunWorld();
         if (args.Length == 0 || args[0] != "engine")
         {
-            Console.Error.WriteLine("usage: Sward.Bench engine");
+            Console.Error.WriteLine("usage: Sward.Bench engine|world");
             return 2;
         }
         PhysicsBench.Run(Console.Out);
         FrameBench.Run(Console.Out);
         StoreBench.Run(Console.Out);
         GameFrameBench.Run(Console.Out);
+        return 0;
+    }
+
+    private static int RunWorld()
+    {
+        WorldBench.Run(Console.Out);
         return 0;
     }
 }

@@ -7,7 +7,18 @@ public sealed class UpgradeMgr : Singleton<UpgradeMgr>
 {
     public void Init() => Send.SendMsg(SendType.UpgradeDataInitComplete, Send.EmptyArgs);
 
-    public static int GetLevel(int upgradeID) => LocalSave.GetInt("Upgrade_" + upgradeID.ToString(CultureInfo.InvariantCulture), 0);
+    // Keys made once, so the machine's numbers can be read on every cut without building text.
+    private static readonly Dictionary<int, string> levelKeys = [];
+
+    public static int GetLevel(int upgradeID)
+    {
+        if (!levelKeys.TryGetValue(upgradeID, out var key))
+        {
+            key = "Upgrade_" + upgradeID.ToString(CultureInfo.InvariantCulture);
+            levelKeys.Add(upgradeID, key);
+        }
+        return LocalSave.GetInt(key, 0);
+    }
 
     public int GetGrassCutterPower() => PetMgr.Instance.GetPetAttribute(AttributeType.Power) + Sum(UpgradeType.GrassCutter, AttributeType.Power);
 

@@ -37,6 +37,12 @@ public class ICollectView
     public CollectProxy? collectProxy;
 
     private object? sellView;
+    // One argument array for every sale, and the usual prices boxed once, so a sale sends without allocating.
+    private static readonly object[] sellArgs = new object[2];
+    private static readonly object[] boxedGolds = new object[256];
+
+    private static object BoxedGold(int gold) =>
+        gold >= 0 && gold < boxedGolds.Length ? boxedGolds[gold] ??= gold : gold;
     // Made once per view, so neither flight allocates a callback per item.
     private Action? onBasketArrived;
     private Action? onSold;
@@ -139,7 +145,9 @@ public class ICollectView
         collectProxy?.Sell();
         int gold = GetSellGold();
         CurrencyMgr.Instance.Gold += gold;
-        Send.SendMsg(SendType.TryCreateSellGold, [sellView!, gold]);
+        sellArgs[0] = sellView!;
+        sellArgs[1] = BoxedGold(gold);
+        Send.SendMsg(SendType.TryCreateSellGold, sellArgs);
         CollectMgr.Instance.WaitSellList.Remove(this);
         ClearData();
     }

@@ -38,7 +38,12 @@ public sealed partial class PlayerItemView
 
     // Reused for every fill message, so cutting sends without allocating.
     private readonly object[] fillArgs = new object[2];
-    private readonly FillTextCache fillTexts = new();
+    private readonly CapacityFillCache fills = new();
+
+    // Items on their way into the basket with the heap place fixed at their cut; one shared arrival callback
+    // places them, so a cut makes no callback of its own.
+    private readonly List<(ICollectView View, int Slot)> toHeap = [];
+    private Action? onBasketArrival;
 
     public PlayerItemView(SceneObject _itemGO) : base(_itemGO)
     {
@@ -171,9 +176,9 @@ public sealed partial class PlayerItemView
 
     public float GetCapabilityFill() => (float)GetCollectCount() / CollectCapacity();
 
-    public string GetCapabilityDes() => PropMgr.Instance.IsBonusUp(PropType.Basket)
-        ? fillTexts.Count(GetCollectCount())
-        : fillTexts.CountOf(GetCollectCount(), CollectCapacity());
+    public string GetCapabilityDes() => CurrentFill().Text;
+
+    private (object Fill, string Text) CurrentFill() => fills.Get(GetCollectCount(), CollectCapacity(), PropMgr.Instance.IsBonusUp(PropType.Basket));
 
     public void SetCapacity() => pipleProxy?.SetLevel(CollectCapacity() * 0.2f / 60f);
 
@@ -215,15 +220,26 @@ public sealed partial class PlayerItemView
         collectViewList.Add(view);
         int n = collectViewList.Count;
         int slot = n <= CollectCapacity() ? n : -1;
-        view.BeCollected(baseketTR ?? Trans, HeapPlacer(view, slot));
+        toHeap.Add((view, slot));
+        onBasketArrival ??= PlaceArrivedOnHeap;
+        view.BeCollected(baseketTR ?? Trans, onBasketArrival);
         pipleProxy?.PlayPipleAnim();
         SoundMgr.Instance.PlaySound(WorldSounds.Cut);
         RefreshFull();
         SendFill();
     }
 
-    // One callback per item taken in; the heap place is fixed at the moment of the cut.
-    private Action HeapPlacer(ICollectView view, int slot) => () => pipleProxy?.AddCollect(view, slot);
+    // An item that has arrived is waiting for its sale now; place every such item at the place it got when cut.
+    private void PlaceArrivedOnHeap()
+    {
+        for (int i = 0; i < toHeap.Count; i++)
+        {
+            var (view, slot) = toHeap[i];
+            if (view.State != CollectState.WaitSell) continue;
+            toHeap.RemoveAt(i--);
+            pipleProxy?.AddCollect(view, slot);
+        }
+    }
 
     private void RefreshFull()
     {
@@ -235,8 +251,9 @@ public sealed partial class PlayerItemView
 
     private void SendFill()
     {
-        fillArgs[0] = GetCapabilityFill();
-        fillArgs[1] = GetCapabilityDes();
+        var (fill, text) = CurrentFill();
+        fillArgs[0] = fill;
+        fillArgs[1] = text;
         Send.SendMsg(SendType.CollectGrassCountChange, fillArgs);
     }
 
@@ -265,11 +282,18 @@ public sealed partial class PlayerItemView
             int last = collectViewList.Count - 1;
             var view = collectViewList[last];
             collectViewList.RemoveAt(last);
+            ForgetHeapPlace(view);
             view.BeSelled(start, targetTR, sellView);
         }
         SoundMgr.Instance.PlaySound(WorldSounds.Sell);
         RefreshFull();
         SendFill();
+    }
+
+    private void ForgetHeapPlace(ICollectView view)
+    {
+        for (int i = toHeap.Count - 1; i >= 0; i--)
+            if (toHeap[i].View == view) toHeap.RemoveAt(i);
     }
 
     public void SetFullEffect() => moveClearProxy?.SetFull(true);

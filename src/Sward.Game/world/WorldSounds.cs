@@ -5,6 +5,6 @@ public static class WorldSounds
 {
     public const string Cut = "cut";
     public const string Sell = "sell";
-    public const string Coins = "coins";
+    public const string Coins = "coin";
     public const string Full = "full";
 }
