@@ -5,12 +5,14 @@ using Sward.Engine.Rendering;
 namespace Sward.Game.Content;
 
 /// <summary>
-/// A tuft of seven flat-shaded blades, about 0.45 across; taller and yellower with each grass level so the three
-/// levels read apart. One mesh per level is shared by every item of that level.
+/// A tuft of three leaning three-sided spikes, about 0.45 across: nine flat-shaded triangles that read as grass
+/// from every side, few enough for a field of many thousands. Taller and yellower with each grass level, so the
+/// three levels read apart. One mesh per level is shared by every item of that level.
 /// </summary>
 internal static class GrassTuftMesh
 {
-    private const int Blades = 7;
+    private const int Spikes = 2;
+    private const float SpikeRadius = 0.075f;
     private static readonly Mesh?[] meshes = new Mesh?[4];
 
     public static Mesh For(int grassLevel)
@@ -21,7 +23,7 @@ internal static class GrassTuftMesh
 
     private static Mesh Build(int level)
     {
-        float height = 0.3f + 0.12f * (level - 1);
+        float height = 0.32f + 0.12f * (level - 1);
         var tip = level switch
         {
             3 => Color.FromBytes(0xD8, 0xDC, 0x4A),
@@ -29,23 +31,24 @@ internal static class GrassTuftMesh
             _ => Color.FromBytes(0x7E, 0xE0, 0x52),
         };
         var foot = Color.Lerp(tip, Color.FromBytes(0x1F, 0x5E, 0x22), 0.55f);
-        var positions = new Vector3[Blades * 6];
+        var positions = new Vector3[Spikes * 9];
         var normals = new Vector3[positions.Length];
         var colors = new Color[positions.Length];
         var indices = new int[positions.Length];
         int v = 0;
-        for (int b = 0; b < Blades; b++)
+        for (int s = 0; s < Spikes; s++)
         {
-            float angle = b * MathF.Tau / Blades + 0.4f;
+            float angle = s * MathF.PI + 0.5f;
             var dir = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-            var side = new Vector3(-dir.Z, 0f, dir.X) * 0.075f;
-            var baseCentre = dir * 0.06f;
-            var top = dir * 0.22f + new Vector3(0f, height * (0.75f + 0.25f * ((b * 5) % 3) / 2f), 0f);
-            var a = baseCentre - side;
-            var c = baseCentre + side;
-            // Both faces, so a blade seen from behind is not a hole.
-            v = Triangle(a, c, top, foot, tip, positions, normals, colors, v);
-            v = Triangle(c, a, top, foot, tip, positions, normals, colors, v);
+            var centre = dir * 0.08f;
+            // Each spike leans outwards and is a little shorter than the last.
+            var top = dir * 0.2f + new Vector3(0f, height * (1f - 0.15f * s), 0f);
+            for (int side = 0; side < 3; side++)
+            {
+                var a = centre + Corner(angle, side);
+                var b = centre + Corner(angle, side + 1);
+                v = Triangle(a, top, b, foot, tip, positions, normals, colors, v);
+            }
         }
         for (int i = 0; i < indices.Length; i++) indices[i] = i;
         var mesh = new Mesh("GrassTuft" + level);
@@ -53,12 +56,23 @@ internal static class GrassTuftMesh
         return mesh;
     }
 
-    private static int Triangle(Vector3 a, Vector3 b, Vector3 top, Color foot, Color tip,
+    private static Vector3 Corner(float spin, int corner)
+    {
+        float a = spin + corner * MathF.Tau / 3f;
+        return new Vector3(MathF.Cos(a) * SpikeRadius, 0f, MathF.Sin(a) * SpikeRadius);
+    }
+
+    private static int Triangle(Vector3 a, Vector3 top, Vector3 b, Color foot, Color tip,
         Vector3[] positions, Vector3[] normals, Color[] colors, int v)
     {
         var normal = Vector3.Normalize(Vector3.Cross(top - a, b - a));
-        // Tilt the normal up so blades catch the sun like the lawn under them.
-        normal = Vector3.Normalize(normal + new Vector3(0f, 0.8f, 0f));
+        if (Vector3.Dot(normal, (a + b) * 0.5f - new Vector3(top.X, 0f, top.Z)) < 0f)
+        {
+            (a, b) = (b, a);
+            normal = -normal;
+        }
+        // Tilted up so the spikes catch the sun like the lawn under them.
+        normal = Vector3.Normalize(normal + new Vector3(0f, 0.6f, 0f));
         positions[v] = a; normals[v] = normal; colors[v] = foot;
         positions[v + 1] = b; normals[v + 1] = normal; colors[v + 1] = foot;
         positions[v + 2] = top; normals[v + 2] = normal; colors[v + 2] = tip;
