@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Physics;
 using Sward.Engine.Scenes;
@@ -29,6 +30,14 @@ public sealed class WorldSellPoint : Component
     // The character's body, not its probe or collection sphere, so a brush past does not sell.
     private static bool IsCharacter(Collider other) =>
         other is CharacterController && PlayerMgr.Instance.ItemView?.ItemGO == other.SceneObject;
+
+    /// <summary>The earned gold floating up over the point, a little to one side or the other.</summary>
+    public void CreateSellGold(int sellGold)
+    {
+        var earn = ObjectPool.Instance.Get("Env", "SellGold", ObjectPool.Instance.PoolTrans, false);
+        earn.Transform.Position = Transform.Position + new Vector3(World.Random.Range(-1f, 1f), 2.2f, 0f);
+        Util.AddMissingComponent<FxEarnProxy>(earn).SetData(sellGold);
+    }
 
     protected override void OnUpdate()
     {

@@ -33,8 +33,8 @@ public static class LevelBuilder
     {
         float centreZ = LevelLayout.StartZ + layout.Length / 2f;
         Parts.Ground("Ground", level, WorldMaterials.Lawn, new Vector3(0f, 0f, centreZ), new Vector2(layout.Width, layout.Length), 0.4f);
-        // The sand rim is below the lawn and wider, so the island reads against the water.
-        Parts.Shape("Rim", level, PrimitiveShape.Box, WorldMaterials.Sand, new Vector3(0f, -0.65f, centreZ),
+        // The sand rim is just below the lawn and wider, so the island reads against the water.
+        Parts.Shape("Rim", level, PrimitiveShape.Box, WorldMaterials.Sand, new Vector3(0f, -0.39f, centreZ),
             new Vector3(layout.Width + 2f * RimWidth, 0.8f, layout.Length + 2f * RimWidth));
     }
 

@@ -35,11 +35,18 @@ internal static class Parts
         return box;
     }
 
-    /// <summary>A walkable slab whose top lies just under y 0, so the character's capsule rests clear of it.</summary>
+    /// <summary>Top of the walkable collider: just under y 0, so the character's capsule rests clear of it.</summary>
+    private const float ColliderTop = -0.05f;
+
+    /// <summary>Top of the drawn slab: a little above 0, so the crests of the swell never show through it.</summary>
+    private const float SurfaceTop = 0.02f;
+
+    /// <summary>A walkable slab: drawn up to <see cref="SurfaceTop"/>, solid up to <see cref="ColliderTop"/>.</summary>
     public static SceneObject Ground(string name, Transform parent, Material material, Vector3 centre, Vector2 size, float thickness = 0.6f)
     {
-        var ground = Shape(name, parent, PrimitiveShape.Box, material, centre + new Vector3(0f, -0.05f - thickness / 2f, 0f), new Vector3(size.X, thickness, size.Y));
-        Box(ground, Vector3.One, Vector3.Zero, trigger: false);
+        var ground = Shape(name, parent, PrimitiveShape.Box, material, centre + new Vector3(0f, SurfaceTop - thickness / 2f, 0f), new Vector3(size.X, thickness, size.Y));
+        float drop = (SurfaceTop - ColliderTop) / thickness;
+        Box(ground, new Vector3(1f, 1f - drop, 1f), new Vector3(0f, -drop / 2f, 0f), trigger: false);
         return ground;
     }
 

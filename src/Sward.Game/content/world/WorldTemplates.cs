@@ -16,6 +16,7 @@ public static class WorldTemplates
         assets.RegisterTemplate(EnvTemplates.EnvPath, EnvTemplates.BuildEnv);
         assets.RegisterTemplate(EnvTemplates.RoadPath, EnvTemplates.BuildRoad);
         assets.RegisterTemplate(ShopRootTemplate.Path, ShopRootTemplate.Build);
+        assets.RegisterTemplate(SellGoldTemplate.Path, SellGoldTemplate.Build);
         foreach (var layout in Levels) assets.RegisterTemplate(layout.TemplatePath, () => LevelBuilder.Build(layout));
     }
 }
