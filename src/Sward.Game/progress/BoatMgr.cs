@@ -18,9 +18,9 @@ public sealed class BoatMgr : Singleton<BoatMgr>
 
     public void Init()
     {
-        shopRootGO = ObjectPool.Instance.Get("Shop", "ShopRoot", ObjectPool.Instance.PoolTrans, false);
-        playerTR = shopRootGO.Transform.Find("PlayerTR");
-        cameraTR = shopRootGO.Transform.Find("CameraPos");
+        shopRootGO = WorldPool.TryTake("Shop", "ShopRoot");
+        playerTR = shopRootGO?.Transform.Find("PlayerTR");
+        cameraTR = shopRootGO?.Transform.Find("CameraPos");
         Send.RegisterMsg(SendType.TryCreateSellGold, OnTryCreateSellGold);
     }
 

@@ -35,7 +35,7 @@ public sealed class LevelMgr : Singleton<LevelMgr>
     {
         m_useLevel = LocalSave.GetInt(USE_LEVEL, 1);
         m_levelInfo = new LevelInfo(m_useLevel);
-        envGO = ObjectPool.Instance.Get("Env", "Env", ObjectPool.Instance.PoolTrans, false);
+        envGO = WorldPool.TryTake("Env", "Env");
         CreateLevel();
     }
 
@@ -43,7 +43,8 @@ public sealed class LevelMgr : Singleton<LevelMgr>
 
     private void CreateLevel()
     {
-        currentRoadGO = ObjectPool.Instance.Get("Env", "Road", ObjectPool.Instance.PoolTrans, false);
+        currentRoadGO = WorldPool.TryTake("Env", "Road");
+        if (currentRoadGO == null) return;
         int templateID = m_levelInfo.LevelID % MaxLevel;
         if (templateID == 0) templateID = MaxLevel;
         var template = LocalAssetMgr.Instance.Load_Template("Level/Level" + templateID.ToString(CultureInfo.InvariantCulture));

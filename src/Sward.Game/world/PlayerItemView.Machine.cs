@@ -92,8 +92,8 @@ public sealed partial class PlayerItemView
         if (machines != null)
             for (int i = 0; i < machines.ChildCount; i++) machineViewList.Add(new UpgradeMachineView(machines.GetChild(i).SceneObject, i));
 
-        var cutter = ObjectPool.Instance.Get("Cleaner", "CleanerSkin", ObjectPool.Instance.PoolTrans, false);
-        moveClearProxy = Util.AddMissingComponent<MoveClearProxy>(cutter);
+        var cutter = WorldPool.TryTake("Cleaner", "CleanerSkin");
+        if (cutter != null) moveClearProxy = Util.AddMissingComponent<MoveClearProxy>(cutter);
 
         if (effectTR != null) effectTR.SceneObject.SetActive(false);
         powerEffectPS?.SetActive(false);

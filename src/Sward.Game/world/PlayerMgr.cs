@@ -21,11 +21,15 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
 
     public void Init()
     {
-        var player = ObjectPool.Instance.Get("Role", "Player", ObjectPool.Instance.PoolTrans, false);
-        itemView = new PlayerItemView(player);
-        itemView.SetData(playerSpawnPos);
-        itemView.SetSkin(SkinMgr.Instance.UseSkin);
-        itemView.SetPet(PetMgr.Instance.UsePetID);
+        // Without its template (the loader has logged the path) the game goes on without a character.
+        var player = WorldPool.TryTake("Role", "Player");
+        if (player != null)
+        {
+            itemView = new PlayerItemView(player);
+            itemView.SetData(playerSpawnPos);
+            itemView.SetSkin(SkinMgr.Instance.UseSkin);
+            itemView.SetPet(PetMgr.Instance.UsePetID);
+        }
         InitMsg();
     }
 
