@@ -17,6 +17,7 @@ public static class WorldTemplates
         assets.RegisterTemplate(EnvTemplates.RoadPath, EnvTemplates.BuildRoad);
         assets.RegisterTemplate(ShopRootTemplate.Path, ShopRootTemplate.Build);
         assets.RegisterTemplate(SellGoldTemplate.Path, SellGoldTemplate.Build);
+        assets.RegisterTemplate(FxFlyTemplate.Path, FxFlyTemplate.Build);
         foreach (var layout in Levels) assets.RegisterTemplate(layout.TemplatePath, () => LevelBuilder.Build(layout));
     }
 }
