@@ -1,14 +1,15 @@
 namespace Sward.Bench;
 
-/// <summary>Measured figures. `engine` runs the engine's benchmarks; `fuzz` feeds generated inputs to the readers of data.</summary>
+/// <summary>Measured figures. `engine` runs the engine's benchmarks, `world` the mowing world's; `fuzz` feeds generated inputs to the readers of data.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         if (args.Length == 1 && args[0] == "fuzz") return FuzzBench.Run(Console.Out);
+        if (args.Length == 1 && args[0] == "world") return RunWorld();
         if (args.Length == 0 || args[0] != "engine")
         {
-            Console.Error.WriteLine("usage: Sward.Bench engine | fuzz");
+            Console.Error.WriteLine("usage: Sward.Bench engine | world | fuzz");
             return 2;
         }
         PhysicsBench.Run(Console.Out);
@@ -16,6 +17,12 @@ public static class Program
         StoreBench.Run(Console.Out);
         StoreLockBench.Run(Console.Out);
         GameFrameBench.Run(Console.Out);
+        return 0;
+    }
+
+    private static int RunWorld()
+    {
+        WorldBench.Run(Console.Out);
         return 0;
     }
 }

@@ -24,6 +24,7 @@ public static class Program
             return 0;
         }
         if (options.BenchRenderCount is int count) return BenchRender.Run(count, options.ScreenshotPath);
+        if (options.BenchWorldSeconds is int seconds) return BenchWorld.Run(seconds, options.ScreenshotPath);
 
         string dataFolder = DataFolder.ForThisMachine(options.DataDir);
         GameSession session;

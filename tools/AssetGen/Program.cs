@@ -28,7 +28,7 @@ public static class Program
     private static void WriteSounds(string soundRoot)
     {
         Directory.CreateDirectory(soundRoot);
-        Sound[] sounds = [.. SoundEffects.All(), MusicLoop.Render()];
+        Sound[] sounds = [.. SoundEffects.All(), .. MachineSounds.All(), MusicLoop.Render()];
         foreach (var sound in sounds)
             WavWriter.Write(Path.Combine(soundRoot, sound.Name + ".wav"), sound.Track);
         Console.WriteLine($"Wrote {sounds.Length} sounds to {soundRoot}");

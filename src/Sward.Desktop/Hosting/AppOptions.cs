@@ -19,6 +19,7 @@ internal sealed record AppOptions
         "  --open WINDOW         open the window of that class once the game has started (e.g. PetWindow)\n" +
         "  --bench-render COUNT  draw a field of COUNT grass items and print the frame cost\n" +
         "                        (with --screenshot: also write its last frame)\n" +
+        "  --bench-world SECONDS mow the largest field in the window for SECONDS and print the frame cost\n" +
         "  --help                show this text";
 
     public bool Headless { get; init; }
@@ -40,6 +41,9 @@ internal sealed record AppOptions
 
     /// <summary>Grass items of the render bench; null when not benchmarking.</summary>
     public int? BenchRenderCount { get; init; }
+
+    /// <summary>Measured seconds of the world bench; null when not benchmarking.</summary>
+    public int? BenchWorldSeconds { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -75,6 +79,10 @@ internal sealed record AppOptions
                     if (!TryPositive(args, ref i, out int count, out error)) return false;
                     options = options with { BenchRenderCount = count };
                     break;
+                case "--bench-world":
+                    if (!TryPositive(args, ref i, out int seconds, out error)) return false;
+                    options = options with { BenchWorldSeconds = seconds };
+                    break;
                 case "--screenshot":
                     if (!TryText(args, ref i, out string path, out error)) return false;
                     options = options with { ScreenshotPath = path };
@@ -98,7 +106,8 @@ internal sealed record AppOptions
     private static bool Check(AppOptions options, out string error)
     {
         error = "";
-        if (options.ScreenshotPath != null && options.Frames == null && options.BenchRenderCount == null)
+        bool bench = options.BenchRenderCount != null || options.BenchWorldSeconds != null;
+        if (options.ScreenshotPath != null && options.Frames == null && !bench)
             error = "--screenshot needs --frames N (the frame to capture)";
         else if (options.Headless && options.ScreenshotPath != null)
             error = "--screenshot needs a window; it cannot be used with --headless";
@@ -112,6 +121,10 @@ internal sealed record AppOptions
             error = "--minutes is a headless soak run; add --headless";
         else if (options.Minutes != null && options.Frames != null)
             error = "--minutes and --frames both set the length of the run; use one";
+        else if (options.Headless && options.BenchWorldSeconds != null)
+            error = "--bench-world needs a window; it cannot be used with --headless";
+        else if (options.BenchWorldSeconds != null && (options.Frames != null || options.BenchRenderCount != null))
+            error = "--bench-world runs on its own; leave out --frames and --bench-render";
         return error.Length == 0;
     }
 

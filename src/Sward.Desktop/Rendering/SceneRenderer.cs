@@ -59,11 +59,24 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
         transparent.Clear();
         var frustum = new Frustum(view.ViewProjection);
         var renderers = World.Rendering.Renderers;
+        // Items of one kind (a field of grass) come in long runs of one mesh and material: the last lookups are
+        // kept, so most renderers cost no dictionary search.
+        Mesh? lastMesh = null;
+        GpuMesh? lastGpu = null;
+        Material? lastMaterial = null;
+        InstanceBatch? lastBatch = null;
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             if (!renderer.Visible) continue;
-            var gpu = meshes.Get(renderer.Mesh);
+            var mesh = renderer.Mesh;
+            if (!ReferenceEquals(mesh, lastMesh))
+            {
+                lastMesh = mesh;
+                lastGpu = meshes.Get(mesh);
+                lastBatch = null;
+            }
+            var gpu = lastGpu;
             if (gpu == null) continue;
             var world = renderer.Transform.LocalToWorld;
             if (!frustum.MayContain(world.Translation, gpu.BoundingRadius * LargestScale(world))) continue;
@@ -74,7 +87,12 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
                 transparent.Add(new TransparentDraw(view.DepthOf(world.Translation), gpu, material, world, 0));
                 continue;
             }
-            BatchFor(renderer.Mesh, gpu, material).Add(world);
+            if (lastBatch == null || !ReferenceEquals(material, lastMaterial))
+            {
+                lastBatch = BatchFor(mesh, gpu, material);
+                lastMaterial = material;
+            }
+            lastBatch.Add(world);
         }
     }
 

@@ -16,6 +16,7 @@ public static class ContentCatalog
         assets.RegisterTemplate(FxFly.Path, FxFly.Build);
         assets.RegisterTemplate(SellGold.Path, SellGold.Build);
         ProgressContent.Register(assets);
+        WorldTemplates.Register(assets);
         scenes.Register(LaunchScene.Name, LaunchScene.Build);
         SdkBundleTemplates.Register(assets);
     }

@@ -55,6 +55,7 @@ public sealed class Launch : SingletonComponent<Launch>
         SkinMgr.Instance.Init();
         PetMgr.Instance.Init();
         PlayerMgr.Instance.Init();
+        CollectMgr.Instance.Init();
         if (SettingsMgr.Instance.OpenMusic) SoundMgr.Instance.PlayMusic(MusicClip);
         LevelMgr.Instance.Init();
         BoatMgr.Instance.Init();
@@ -69,6 +70,7 @@ public sealed class Launch : SingletonComponent<Launch>
         BoatMgr.Instance.Update();
         LevelMgr.Instance.Update();
         PropMgr.Instance.Update();
+        CollectMgr.Instance.Update();
     }
 
     /// <summary>After the frame's updates, so the camera sees where the character ended up.</summary>

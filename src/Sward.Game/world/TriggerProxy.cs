@@ -3,7 +3,7 @@ using Sward.Engine.Scenes;
 
 namespace Sward.Game;
 
-/// <summary>Passes every collider entering and leaving this object's trigger volume on, with the collider's object.</summary>
+/// <summary>Tells its subscribers of every collider that enters or leaves this object's trigger volumes.</summary>
 public sealed class TriggerProxy : Component
 {
     public Action<SceneObject>? EnterAction;
