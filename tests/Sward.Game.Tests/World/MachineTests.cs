@@ -134,6 +134,16 @@ public sealed class MachineTests : WorldTestBase
     }
 
     [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(4, 2f)]
+    public void TheSpinUpgradePlaysTheLevelEffectFaster(int level, float speed)
+    {
+        LocalSave.SetInt("Upgrade_1004", level);
+        Boot();
+        Assert.Equal(speed, Player.psLv!.PlaybackSpeed);
+    }
+
+    [Theory]
     [InlineData(1, new[] { "skin_1001", "skin_1002", "skin_1003", "skin_1004" })]
     [InlineData(1003, new[] { "skin_1003" })]
     [InlineData(7, new string[0])]
