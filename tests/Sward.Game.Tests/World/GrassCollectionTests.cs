@@ -116,6 +116,20 @@ public sealed class GrassCollectionTests : WorldTestBase
     }
 
     [Fact]
+    public void AnItemRestoredOntoTheHeapStaysUntouchableWhenItsToolWakesUp()
+    {
+        Sward.Engine.Core.World.Preferences.SetInt("Collect_1_0_0Collect", 1);
+        Boot();
+        var restored = Player.collectViewList.Single().collectProxy!;
+        var tool = restored.rubbishTool!;
+        Player.Trans.Position = new System.Numerics.Vector3(30f, 0f, tool.Transform.Position.Z);
+        Host.Step();
+        Assert.True(tool.isShow);
+        Assert.False(restored.m_collider!.Enabled);
+        Assert.Equal(1, Player.GetCollectCount());
+    }
+
+    [Fact]
     public void AnUnknownObjectTaggedAsGrassIsLoggedAndHidden()
     {
         Boot();
