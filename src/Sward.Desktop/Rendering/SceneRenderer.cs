@@ -94,6 +94,56 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
             }
             lastBatch.Add(world);
         }
+        CollectStatic(frustum, view);
+    }
+
+    /// <summary>The static field: a group out of view is skipped whole, one wholly in view is drawn without a test per member.</summary>
+    private void CollectStatic(in Frustum frustum, in RenderView view)
+    {
+        var field = World.Rendering.StaticField;
+        Mesh? lastMesh = null;
+        GpuMesh? lastGpu = null;
+        Material? lastMaterial = null;
+        InstanceBatch? lastBatch = null;
+        for (int g = 0; g < field.GroupCount; g++)
+        {
+            var group = field[g];
+            if (group.Count == 0) continue;
+            var parentToWorld = group.Parent.LocalToWorld;
+            var centre = Vector3.Transform(group.LocalCentre, parentToWorld);
+            float radius = group.LocalRadius * LargestScale(parentToWorld);
+            if (!frustum.MayContain(centre, radius)) continue;
+            bool whole = frustum.ContainsWhole(centre, radius);
+            for (int i = 0; i < group.Count; i++)
+            {
+                var renderer = group[i];
+                if (!renderer.Visible) continue;
+                var mesh = renderer.Mesh;
+                if (!ReferenceEquals(mesh, lastMesh))
+                {
+                    lastMesh = mesh;
+                    lastGpu = meshes.Get(mesh);
+                    lastBatch = null;
+                }
+                var gpu = lastGpu;
+                if (gpu == null) continue;
+                var world = renderer.Transform.LocalToWorld;
+                if (!whole && !frustum.MayContain(world.Translation, gpu.BoundingRadius * LargestScale(world))) continue;
+                DrawnObjects++;
+                var material = renderer.SharedMaterial;
+                if (material is { Transparent: true })
+                {
+                    transparent.Add(new TransparentDraw(view.DepthOf(world.Translation), gpu, material, world, 0));
+                    continue;
+                }
+                if (lastBatch == null || !ReferenceEquals(material, lastMaterial))
+                {
+                    lastBatch = BatchFor(mesh, gpu, material);
+                    lastMaterial = material;
+                }
+                lastBatch.Add(world);
+            }
+        }
     }
 
     private InstanceBatch BatchFor(Mesh mesh, GpuMesh gpu, Material? material)

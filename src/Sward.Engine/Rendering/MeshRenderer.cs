@@ -18,7 +18,28 @@ public sealed class MeshRenderer : Component
     /// <summary>Hides the drawing without disabling the component.</summary>
     public bool Visible = true;
 
+    [Authored] private bool isStatic;
+
     internal int RegistrySlot = -1;
+    internal int FieldGroup = -1;
+    internal int FieldSlot = -1;
+
+    /// <summary>
+    /// Drawn from the world's static field, culled with its siblings as one group: for items that lie still under a
+    /// common parent (a cluster of grass). Clear it before the item moves on its own or changes parent.
+    /// </summary>
+    public bool Static
+    {
+        get => isStatic;
+        set
+        {
+            if (isStatic == value) return;
+            bool registered = RegistrySlot >= 0 || FieldGroup >= 0;
+            if (registered) Unregister();
+            isStatic = value;
+            if (registered) Register();
+        }
+    }
 
     /// <summary>
     /// Switches to the material registered as "Materials/" + <paramref name="materialName"/>. Returns false and
@@ -32,7 +53,19 @@ public sealed class MeshRenderer : Component
         return true;
     }
 
-    protected internal override void OnEnable() => World.Rendering.Renderers.Add(this);
+    protected internal override void OnEnable() => Register();
 
-    protected internal override void OnDisable() => World.Rendering.Renderers.Remove(this);
+    protected internal override void OnDisable() => Unregister();
+
+    private void Register()
+    {
+        if (isStatic) World.Rendering.StaticField.Add(this);
+        else World.Rendering.Renderers.Add(this);
+    }
+
+    private void Unregister()
+    {
+        World.Rendering.StaticField.Remove(this);
+        World.Rendering.Renderers.Remove(this);
+    }
 }

@@ -16,6 +16,9 @@ public sealed class RenderRegistry
 
     public ComponentSet<MeshRenderer> Renderers { get; } = new(r => r.RegistrySlot, (r, s) => r.RegistrySlot = s);
 
+    /// <summary>Renderers marked static, grouped by parent for culling.</summary>
+    public StaticRenderField StaticField { get; } = new();
+
     public ComponentSet<Text3D> Texts { get; } = new(t => t.RegistrySlot, (t, s) => t.RegistrySlot = s);
 
     public ComponentSet<ParticleSystem> ParticleSystems { get; } = new(p => p.RegistrySlot, (p, s) => p.RegistrySlot = s);

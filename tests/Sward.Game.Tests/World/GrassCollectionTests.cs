@@ -116,6 +116,20 @@ public sealed class GrassCollectionTests : WorldTestBase
     }
 
     [Fact]
+    public void AnItemRestoredOntoTheHeapStaysUntouchableWhenItsToolWakesUp()
+    {
+        Sward.Engine.Core.World.Preferences.SetInt("Collect_1_0_0Collect", 1);
+        Boot();
+        var restored = Player.collectViewList.Single().collectProxy!;
+        var tool = restored.rubbishTool!;
+        Player.Trans.Position = new System.Numerics.Vector3(30f, 0f, tool.Transform.Position.Z);
+        Host.Step();
+        Assert.True(tool.isShow);
+        Assert.False(restored.m_collider!.Enabled);
+        Assert.Equal(1, Player.GetCollectCount());
+    }
+
+    [Fact]
     public void AnUnknownObjectTaggedAsGrassIsLoggedAndHidden()
     {
         Boot();
@@ -143,5 +157,38 @@ public sealed class GrassCollectionTests : WorldTestBase
         Send.SendMsg(SendType.ResetFruit, Send.EmptyArgs);
         Assert.True(bush.ActiveSelf);
         Assert.False(LocalSave.GetBool("Decorate_1_0_DECORATE_COLLECT", false));
+    }
+}
+
+public sealed class GrassFieldDrawingTests : WorldTestBase
+{
+    [Fact]
+    public void FieldGrassIsDrawnAsOneStillGroupPerToolAndACutItemLeavesIt()
+    {
+        Boot();
+        var field = Sward.Engine.Core.World.Rendering.StaticField;
+        var items = FieldItems();
+        Assert.Equal(items.Count, field.Count);
+        Assert.Equal(LevelMgr.Instance.GarbageRoot!.ChildCount, field.GroupCount);
+
+        Player.OnEnAction(items[0].SceneObject);
+        Assert.Equal(items.Count - 1, field.Count);
+        Assert.False(items[0].GetComponent<Sward.Engine.Rendering.MeshRenderer>()!.Static);
+    }
+
+    [Fact]
+    public void AToolsGroupReachesEveryOneOfItsItems()
+    {
+        Boot();
+        var field = Sward.Engine.Core.World.Rendering.StaticField;
+        for (int g = 0; g < field.GroupCount; g++)
+        {
+            var group = field[g];
+            for (int i = 0; i < group.Count; i++)
+            {
+                var local = group[i].Transform.LocalPosition;
+                Assert.True(System.Numerics.Vector3.Distance(local, group.LocalCentre) <= group.LocalRadius);
+            }
+        }
     }
 }

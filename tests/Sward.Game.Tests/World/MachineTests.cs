@@ -71,6 +71,26 @@ public sealed class MachineTests : WorldTestBase
     }
 
     [Fact]
+    public void AnItemSoldBeforeItReachesTheBasketFliesStraightToTheSellPointAndPays()
+    {
+        Boot(OnePatch(4, 4));
+        var item = FieldItems()[0];
+        Player.OnEnAction(item.SceneObject);
+        var view = Player.collectViewList[0];
+        int gold = CurrencyMgr.Instance.Gold;
+        var point = LevelMgr.Instance.CurrentLevelGO!.Transform;
+
+        PlayerMgr.Instance.TrySell(5, point, null);
+        Assert.DoesNotContain(view, CollectMgr.Instance.CollectItemList);
+        Host.RunFor(0.6f);
+
+        Assert.True(item.isSell);
+        Assert.Equal(gold + 1, CurrencyMgr.Instance.Gold);
+        Assert.Null(view.ItemGO);
+        Assert.Equal(0, Player.pipleProxy!.collectTR!.ChildCount);
+    }
+
+    [Fact]
     public void ASaleWithAnEmptyMachineSendsNothing()
     {
         Boot();
@@ -131,6 +151,16 @@ public sealed class MachineTests : WorldTestBase
         Assert.Equal(2.5f, Player.collectCollider!.Radius);
         Player.SetMagnet(false);
         Assert.Equal(0.9f, Player.collectCollider.Radius, 5);
+    }
+
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(4, 2f)]
+    public void TheSpinUpgradePlaysTheLevelEffectFaster(int level, float speed)
+    {
+        LocalSave.SetInt("Upgrade_1004", level);
+        Boot();
+        Assert.Equal(speed, Player.psLv!.PlaybackSpeed);
     }
 
     [Theory]
