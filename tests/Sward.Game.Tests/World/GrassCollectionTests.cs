@@ -169,7 +169,7 @@ public sealed class GrassFieldDrawingTests : WorldTestBase
         var field = Sward.Engine.Core.World.Rendering.StaticField;
         var items = FieldItems();
         Assert.Equal(items.Count, field.Count);
-        Assert.Equal(LevelMgr.Instance.GarbageRoot!.ChildCount, field.GroupCount);
+        Assert.Equal(LevelMgr.Instance.GarbageRoot!.Transform.ChildCount, field.GroupCount);
 
         Player.OnEnAction(items[0].SceneObject);
         Assert.Equal(items.Count - 1, field.Count);
