@@ -78,8 +78,11 @@ public sealed class FirstLevelJourneyTests : AcceptanceTestBase
         var station = BoatMgr.Instance.GetShopItemView(BoatShopType.Next)!;
         Assert.False(station.ItemGO.ActiveSelf);
 
+        Assert.Equal(["Start 1"], ProgressionEvents());
+
         MowToFirstStar();
 
+        Assert.Equal(["Start 1", "Complete 1"], ProgressionEvents());
         Assert.Equal(["AddLevel(1)"], sent.Lines.Where(l => l.StartsWith("AddLevel", StringComparison.Ordinal)));
         Assert.Contains(sent.Lines, l => l.StartsWith(nameof(SendType.MoveToShopNextCamera), StringComparison.Ordinal));
         Assert.Equal(2, LevelMgr.Instance.LogLevel);
@@ -115,6 +118,7 @@ public sealed class FirstLevelJourneyTests : AcceptanceTestBase
         Assert.False(SceneObject.Exists(oldLevel));
         Assert.Equal(0f, LevelMgr.Instance.CurrentRoadGO!.Transform.LocalPosition.X, 3);
         Assert.Contains("ShowRate()", sent.Lines);
+        Assert.Equal(["Start 1", "Complete 1", "Start 2"], ProgressionEvents());
         Assert.True(RateWindow.Instance is { hasOpen: true }, "the rate question opened after the first level change");
         Host.Click("Win_RateWindow/Root/BG/btnNo");
         Host.RunFor(0.5f);
