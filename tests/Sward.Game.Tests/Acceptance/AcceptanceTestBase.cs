@@ -49,7 +49,7 @@ public abstract class AcceptanceTestBase : BundleTestBase
     /// Keeps a finger on the control area pointing from the character to <paramref name="target"/> (x, z on the
     /// ground) until it is within <paramref name="near"/> or <paramref name="seconds"/> have passed; the finger stays down.
     /// </summary>
-    protected bool SteerTo(Vector2 target, float seconds = 20f, float near = 0.6f)
+    protected bool SteerTo(Vector2 target, float seconds = 20f, float near = 0.6f, Func<bool>? until = null)
     {
         var centre = Host.ScreenPointOf(ControlArea);
         if (!fingerDown)
@@ -63,6 +63,7 @@ public abstract class AcceptanceTestBase : BundleTestBase
             var at = new Vector2(Player.Trans.Position.X, Player.Trans.Position.Z);
             var way = target - at;
             if (way.Length() <= near) return true;
+            if (until != null && until()) return false;
             // A drag up the screen walks up the island (+z), a drag right walks to +x.
             Host.PointerMove(centre + Vector2.Normalize(way) * 100f + new Vector2(0f, t % 0.05f));
             Host.Step();
@@ -71,6 +72,28 @@ public abstract class AcceptanceTestBase : BundleTestBase
     }
 
     private bool fingerDown;
+
+    /// <summary>
+    /// Mows rows across the soft grass of the first island from the bottom until <paramref name="stop"/> holds;
+    /// <paramref name="whenFull"/> runs whenever the machine is full, and the row is then taken up again.
+    /// </summary>
+    protected void MowRows(Func<bool> stop, Action? whenFull = null)
+    {
+        if (Player.Trans.Position.Z < 18f) Assert.True(SteerTo(new Vector2(0f, 19f)), "walked off the boat");
+        bool toLeft = true;
+        bool Full() => whenFull != null && Player.IsCapabilityFull();
+        for (float z = 19.5f; z < 39f && !stop();)
+        {
+            SteerTo(new Vector2(toLeft ? -6f : 6f, z), seconds: 8f, until: () => stop() || Full());
+            if (Full())
+            {
+                whenFull!();
+                continue;
+            }
+            toLeft = !toLeft;
+            z += 1f;
+        }
+    }
 
     protected void Release()
     {

@@ -35,17 +35,9 @@ public sealed class FirstLevelJourneyTests : AcceptanceTestBase
             World.Assets.RegisterTemplate(second.TemplatePath, () => LevelBuilder.Build(second));
     }
 
-    /// <summary>Mows rows across the soft grass from the bottom, selling at the point halfway up whenever full.</summary>
     private void MowToFirstStar()
     {
-        Assert.True(SteerTo(new Vector2(0f, 19f)), "walked off the boat");
-        bool toLeft = true;
-        for (float z = 19.5f; z < 39f && Level(1).StarCount == 0; z += 1f)
-        {
-            SteerTo(new Vector2(toLeft ? -6f : 6f, z), seconds: 8f);
-            toLeft = !toLeft;
-            if (Player.IsCapabilityFull()) SellAtHalfwayPoint();
-        }
+        MowRows(() => Level(1).StarCount > 0, SellAtHalfwayPoint);
         Assert.True(Level(1).StarCount > 0, $"no star after mowing, fill {CollectMgr.Instance.GetCollectFill()}");
     }
 
