@@ -50,4 +50,53 @@ public sealed class ProgressResetTests : AcceptanceTestBase
         Assert.True(CardShown);
         Assert.Empty(Captured.Messages(LogLevel.Error));
     }
+
+    private void ResetFromTheSettings()
+    {
+        Sward.Game.WindowMgr.Instance.OpenWindow<SettingWindow>();
+        Host.RunFor(0.5f);
+        Host.Click(Panel + "btnReset");
+        Host.Click(Panel + "Confirm/btnResetYes");
+        Host.RunFor(3f);
+    }
+
+    [Fact]
+    public void AResetDuringTheSlideToAnotherIslandLeavesOneIslandAndNoErrors()
+    {
+        var second = Sward.Game.Content.Level1.Layout with { Number = 2 };
+        if (!World.Assets.Exists(second.TemplatePath))
+            World.Assets.RegisterTemplate(second.TemplatePath, () => Sward.Game.Content.LevelBuilder.Build(second));
+        World.Preferences.SetInt(LevelMgr.LOG_LEVEL, 2);
+        BootGame();
+        Send.SendMsg(SendType.MoveToChooseLevel, [2]);
+        Host.RunFor(0.5f);
+
+        ResetFromTheSettings();
+
+        Assert.Equal(1, LevelMgr.Instance.UseLevel);
+        Assert.NotNull(LevelMgr.Instance.CurrentLevelGO);
+        Assert.Equal(0f, LevelMgr.Instance.CurrentRoadGO!.Transform.LocalPosition.X, 3);
+        Assert.Empty(Captured.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void AResetWhileAnAdPlaysEarnsNothingAndTheNewBundleStillShowsAds()
+    {
+        BootGame();
+        RunUntilAdsLoaded();
+        bool rewarded = false;
+        AdManager.Instance.ShowRewardAD("pet_unlock", () => rewarded = true, null);
+        Assert.True(CardShown);
+
+        ProgressReset.ResetAndRestart();
+        Host.RunFor(3f);
+
+        Assert.False(rewarded);
+        RunUntilAdsLoaded();
+        bool second = false;
+        AdManager.Instance.ShowRewardAD("pet_unlock", () => second = true, null);
+        WatchOpenCard();
+        Assert.True(second);
+        Assert.Empty(Captured.Messages(LogLevel.Error));
+    }
 }
