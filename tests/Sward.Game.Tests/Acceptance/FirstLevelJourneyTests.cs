@@ -131,6 +131,36 @@ public sealed class FirstLevelJourneyTests : AcceptanceTestBase
         Assert.Empty(Captured.Messages(LogLevel.Error));
     }
 
+    [Fact]
+    public void ARewardedAdOnTheMapSkipsTheLeftIslandsWaitAndItsFruitComesBackAtOnce()
+    {
+        BootFresh();
+        MowToFirstStar();
+        Host.RunFor(6f);
+        Assert.True(SteerTo(new Vector2(-9f, 38f), seconds: 10f, near: 0.3f) || CollectMgr.Instance.decorateViewList.Count < 3, "reached the fruit");
+        WalkOnBoardToTheMapStation();
+        Host.RunFor(0.5f);
+        Host.Click("Win_MapWindow/Root/SR/content/Level2/BG/btnDelivery");
+        Host.RunFor(2.2f);
+        if (RateWindow.Instance is { hasOpen: true }) Host.Click("Win_RateWindow/Root/BG/btnNo");
+        Host.RunFor(0.5f);
+        RunUntilAdsLoaded();
+
+        WalkOnBoardToTheMapStation();
+        Assert.True(MapWindow.Instance!.hasOpen);
+        Host.RunFor(0.5f);
+        Host.Click("Win_MapWindow/Root/SR/content/Level1/BG/time/btnReflash");
+        WatchOpenCard();
+
+        Assert.True(Level(1).ResetLevel);
+        Assert.Contains("ad_map_refresh_Reward_Done", DesignEvents());
+        Host.Click("Win_MapWindow/Root/SR/content/Level1/BG/btnDelivery");
+        Host.RunFor(2.2f);
+        Assert.Equal(1, LevelMgr.Instance.UseLevel);
+        Assert.Equal(3, CollectMgr.Instance.decorateViewList.Count);
+        Assert.Empty(Captured.Messages(LogLevel.Error));
+    }
+
     private void WalkOnBoardToTheMapStation()
     {
         var station = BoatMgr.Instance.GetShopItemView(BoatShopType.Next)!.Trans.Position;
