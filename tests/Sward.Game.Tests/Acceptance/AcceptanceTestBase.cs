@@ -32,6 +32,20 @@ public abstract class AcceptanceTestBase : BundleTestBase
         Host.RunFor(0.5f);
     }
 
+    /// <summary>
+    /// Quits and starts the game again on the same store, as a new run of the app would: every object and every
+    /// static of the game and the bundle goes, then the first scene boots anew.
+    /// </summary>
+    protected void Restart()
+    {
+        Host.World.Quit();
+        foreach (var root in new List<Sward.Engine.Scenes.SceneObject>(World.Scenes.AllRoots())) Sward.Engine.Scenes.SceneObject.DestroyImmediate(root);
+        SingletonRegistry.ResetAll();
+        TazuGames.Bundles.Internal.BundleRegistry.ResetAll();
+        fingerDown = false;
+        BootGame();
+    }
+
     /// <summary>Puts a finger down on the control area and moves it by <paramref name="offset"/> pixels; it stays down.</summary>
     protected void Steer(Vector2 offset)
     {

@@ -161,6 +161,36 @@ public sealed class FirstLevelJourneyTests : AcceptanceTestBase
         Assert.Empty(Captured.Messages(LogLevel.Error));
     }
 
+    [Fact]
+    public void ARestartAfterTheFirstStarKeepsTheProgressAndTheMapStationStillTakesThePlayerOn()
+    {
+        BootFresh();
+        MowToFirstStar();
+        Host.RunFor(6f);
+        int gold = CurrencyMgr.Instance.Gold;
+        int onField = CollectMgr.Instance.TotalCollectCount;
+        int carried = Player.GetCollectCount();
+
+        Restart();
+        RegisterSecondIslandWhenMissing();
+
+        Assert.Equal((2, 1), (LevelMgr.Instance.LogLevel, LevelMgr.Instance.UseLevel));
+        Assert.Equal(1, Level(1).StarCount);
+        Assert.Equal(gold, CurrencyMgr.Instance.Gold);
+        Assert.Equal(onField, CollectMgr.Instance.TotalCollectCount);
+        Assert.Equal(carried, Player.GetCollectCount());
+        Assert.True(LevelMgr.Instance.mapSellViewList.Single(v => v.LevelID == 1 && v.SellID == 1).IsUnlock);
+        Assert.True(BoatMgr.Instance.GetShopItemView(BoatShopType.Next)!.ItemGO.ActiveInHierarchy);
+
+        WalkOnBoardToTheMapStation();
+        Assert.True(MapWindow.Instance is { hasOpen: true });
+        Host.RunFor(0.5f);
+        Host.Click("Win_MapWindow/Root/SR/content/Level2/BG/btnDelivery");
+        Host.RunFor(2.2f);
+        Assert.Equal(2, LevelMgr.Instance.UseLevel);
+        Assert.Empty(Captured.Messages(LogLevel.Error));
+    }
+
     private void WalkOnBoardToTheMapStation()
     {
         var station = BoatMgr.Instance.GetShopItemView(BoatShopType.Next)!.Trans.Position;
