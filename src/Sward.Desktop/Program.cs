@@ -24,6 +24,7 @@ public static class Program
             return 0;
         }
         if (options.BenchRenderCount is int count) return BenchRender.Run(count, options.ScreenshotPath);
+        if (options.BenchFieldSeconds is int seconds) return BenchRender.RunField(seconds, options.ScreenshotPath);
 
         string dataFolder = DataFolder.ForThisMachine(options.DataDir);
         GameSession session;

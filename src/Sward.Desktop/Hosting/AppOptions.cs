@@ -17,6 +17,8 @@ internal sealed record AppOptions
         "  --data-dir DIR        keep saves and logs in DIR instead of the per-user data folder\n" +
         "  --bench-render COUNT  draw a field of COUNT grass items and print the frame cost\n" +
         "                        (with --screenshot: also write its last frame)\n" +
+        "  --bench-field SECONDS draw a level's field of grass with the character mowing for\n" +
+        "                        SECONDS and print the frame cost (with --screenshot: its last frame)\n" +
         "  --help                show this text";
 
     public bool Headless { get; init; }
@@ -32,6 +34,9 @@ internal sealed record AppOptions
 
     /// <summary>Grass items of the render bench; null when not benchmarking.</summary>
     public int? BenchRenderCount { get; init; }
+
+    /// <summary>Seconds the field bench measures; null when not benchmarking.</summary>
+    public int? BenchFieldSeconds { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -63,6 +68,10 @@ internal sealed record AppOptions
                     if (!TryPositive(args, ref i, out int count, out error)) return false;
                     options = options with { BenchRenderCount = count };
                     break;
+                case "--bench-field":
+                    if (!TryPositive(args, ref i, out int seconds, out error)) return false;
+                    options = options with { BenchFieldSeconds = seconds };
+                    break;
                 case "--screenshot":
                     if (!TryText(args, ref i, out string path, out error)) return false;
                     options = options with { ScreenshotPath = path };
@@ -82,14 +91,17 @@ internal sealed record AppOptions
     private static bool Check(AppOptions options, out string error)
     {
         error = "";
-        if (options.ScreenshotPath != null && options.Frames == null && options.BenchRenderCount == null)
+        string? bench = options.BenchRenderCount != null ? "--bench-render" : options.BenchFieldSeconds != null ? "--bench-field" : null;
+        if (options.ScreenshotPath != null && options.Frames == null && bench == null)
             error = "--screenshot needs --frames N (the frame to capture)";
         else if (options.Headless && options.ScreenshotPath != null)
             error = "--screenshot needs a window; it cannot be used with --headless";
-        else if (options.Headless && options.BenchRenderCount != null)
-            error = "--bench-render needs a window; it cannot be used with --headless";
-        else if (options.BenchRenderCount != null && options.Frames != null)
-            error = "--bench-render runs for a fixed time; leave out --frames";
+        else if (options.Headless && bench != null)
+            error = bench + " needs a window; it cannot be used with --headless";
+        else if (bench != null && options.Frames != null)
+            error = bench + " runs for a fixed time; leave out --frames";
+        else if (options.BenchRenderCount != null && options.BenchFieldSeconds != null)
+            error = "--bench-render and --bench-field are two benches; choose one";
         return error.Length == 0;
     }
 
