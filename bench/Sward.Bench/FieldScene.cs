@@ -19,7 +19,7 @@ namespace Sward.Bench;
 /// </summary>
 internal static class FieldScene
 {
-    public const float Width = 30f;
+    public const float Width = 24f;
     public const float Length = 120f;
     private const int ItemsPerTool = 50;
     private const float WakeDistance = 11f;

@@ -18,18 +18,22 @@ namespace Sward.Desktop.Bench;
 internal static class BenchField
 {
     private static readonly Vector3 CameraOffset = new(0f, 21.43f, -19.06f);
-    private const float Width = 22f;
-    private const float Spacing = 0.3f;
+    private const float Width = 24f;
+    private const float Length = 120f;
     private const int ItemsPerTool = 50;
     private const float WakeDistance = 11f;
     private const float CutsPerSecond = 4f;
     private const int HeapSize = 60;
     private const float WalkSpeed = 5f;
 
+    /// <summary>Time the character takes to walk up the field and back.</summary>
+    public static float LapSeconds => 2f * (Length - 4f) / WalkSpeed;
+
     public static void Build(int itemCount)
     {
-        int columns = (int)(Width / Spacing);
-        float length = (itemCount + columns - 1) / columns * Spacing;
+        int columns = (int)MathF.Ceiling(MathF.Sqrt(itemCount * Width / Length));
+        float spacing = Width / columns;
+        float length = Length;
         BenchScene.AddBox("Water", new Vector3(0f, -0.6f, length * 0.5f), new Vector3(400f, 0.2f, length + 400f), Color.FromBytes(64, 140, 210));
         BenchScene.AddBox("Island", new Vector3(0f, -0.25f, length * 0.5f), new Vector3(Width + 3f, 0.5f, length + 6f), Color.FromBytes(236, 204, 140));
 
@@ -49,7 +53,7 @@ internal static class BenchField
         Transform? tool = null;
         for (int i = 0; i < itemCount; i++)
         {
-            float z = (i / columns) * Spacing;
+            float z = (i / columns) * spacing;
             if (i % ItemsPerTool == 0)
             {
                 tool = new SceneObject("tool").Transform;
@@ -59,7 +63,7 @@ internal static class BenchField
             }
             int kind = (i / columns / 12 + i % 3) % 3;
             var item = templates[kind].Instantiate(tool);
-            float x = (i % columns - (columns - 1) * 0.5f) * Spacing + (random.NextSingle() - 0.5f) * 0.1f;
+            float x = (i % columns - (columns - 1) * 0.5f) * spacing + (random.NextSingle() - 0.5f) * 0.1f;
             item.Transform.Position = new Vector3(x, 0f, z + (random.NextSingle() - 0.5f) * 0.1f);
             item.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * MathF.Tau);
             item.Transform.LocalScale = new Vector3(1f, 0.45f + kind * 0.12f + random.NextSingle() * 0.1f, 1f);

@@ -26,20 +26,22 @@ internal static class BenchRender
     private const double MeasureSeconds = 4.0;
     private const float CameraSpeed = 1.5f;
     public const int FieldItems = 16_000;
+    private const float LapFrameSeconds = 0.1f;
 
     public static int Run(int count, string? screenshotPath)
     {
         Transform? rig = null;
         return Measure("render_frame_ms count=" + count.ToString(CultureInfo.InvariantCulture), MeasureSeconds, screenshotPath,
             () => rig = BenchScene.Build(count),
-            seconds => rig!.LocalPosition += new Vector3(0f, 0f, CameraSpeed * seconds));
+            seconds => rig!.LocalPosition += new Vector3(0f, 0f, CameraSpeed * seconds), lapFrames: 0);
     }
 
+    /// <summary>Starts after a lap of the character in long frames, so the measured frames meet no first-visit growth.</summary>
     public static int RunField(int seconds, string? screenshotPath) =>
         Measure("field_render_frame_ms items=" + FieldItems.ToString(CultureInfo.InvariantCulture), seconds, screenshotPath,
-            () => BenchField.Build(FieldItems), _ => { });
+            () => BenchField.Build(FieldItems), static _ => { }, (int)MathF.Ceiling(BenchField.LapSeconds / LapFrameSeconds));
 
-    private static int Measure(string figure, double measureSeconds, string? screenshotPath, Action build, Action<float> beforeFrame)
+    private static int Measure(string figure, double measureSeconds, string? screenshotPath, Action build, Action<float> beforeFrame, int lapFrames)
     {
         var console = new ConsoleSink();
         Log.AddSink(console);
@@ -52,6 +54,13 @@ internal static class BenchRender
         var viewport = new PixelRect(0, 0, width, height);
         World.Screen.Resize(width, height);
         build();
+        for (int i = 0; i < lapFrames && !window.CloseRequested; i++)
+        {
+            world.RunFrame(LapFrameSeconds);
+            Raylib.BeginDrawing();
+            renderer.Draw(viewport);
+            Raylib.EndDrawing();
+        }
 
         var samples = new FrameTimeSamples(100_000);
         var clock = Stopwatch.StartNew();

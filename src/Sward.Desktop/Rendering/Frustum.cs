@@ -29,6 +29,12 @@ internal readonly struct Frustum
         && Distance(bottom, centre) >= -radius && Distance(top, centre) >= -radius
         && Distance(near, centre) >= -radius && Distance(far, centre) >= -radius;
 
+    /// <summary>True when the whole sphere lies inside every plane.</summary>
+    public bool Encloses(Vector3 centre, float radius) =>
+        Distance(left, centre) >= radius && Distance(right, centre) >= radius
+        && Distance(bottom, centre) >= radius && Distance(top, centre) >= radius
+        && Distance(near, centre) >= radius && Distance(far, centre) >= radius;
+
     private static float Distance(Vector4 plane, Vector3 point) => plane.X * point.X + plane.Y * point.Y + plane.Z * point.Z + plane.W;
 
     private static Vector4 Normalise(Vector4 plane)

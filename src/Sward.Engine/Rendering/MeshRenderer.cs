@@ -6,19 +6,55 @@ namespace Sward.Engine.Rendering;
 /// <summary>
 /// Draws <see cref="Mesh"/> with <see cref="SharedMaterial"/> at its object's world placement while it is active,
 /// enabled and <see cref="Visible"/>. Renderers that share one mesh instance and one material instance (every grass
-/// item of a kind) can be drawn as one instanced batch.
+/// item of a kind) can be drawn as one instanced batch; the registry tells the renderer about every change, so
+/// renderers that lie still cost nothing per frame.
 /// </summary>
 public sealed class MeshRenderer : Component
 {
-    public Mesh Mesh = Mesh.Box;
-
-    /// <summary>Shared with every renderer that holds the same instance; null is drawn plain white.</summary>
-    public Material? SharedMaterial;
-
-    /// <summary>Hides the drawing without disabling the component.</summary>
-    public bool Visible = true;
+    [Authored] private Mesh mesh = Mesh.Box;
+    [Authored] private Material? sharedMaterial;
+    [Authored] private bool visible = true;
 
     internal int RegistrySlot = -1;
+    internal bool ChangeQueued;
+
+    /// <summary>The registry this renderer is enabled in; null while disabled.</summary>
+    internal RenderRegistry? Registry;
+
+    public Mesh Mesh
+    {
+        get => mesh;
+        set
+        {
+            if (ReferenceEquals(mesh, value)) return;
+            mesh = value;
+            Registry?.MarkChanged(this);
+        }
+    }
+
+    /// <summary>Shared with every renderer that holds the same instance; null is drawn plain white.</summary>
+    public Material? SharedMaterial
+    {
+        get => sharedMaterial;
+        set
+        {
+            if (ReferenceEquals(sharedMaterial, value)) return;
+            sharedMaterial = value;
+            Registry?.MarkChanged(this);
+        }
+    }
+
+    /// <summary>Hides the drawing without disabling the component.</summary>
+    public bool Visible
+    {
+        get => visible;
+        set
+        {
+            if (visible == value) return;
+            visible = value;
+            Registry?.MarkChanged(this);
+        }
+    }
 
     /// <summary>
     /// Switches to the material registered as "Materials/" + <paramref name="materialName"/>. Returns false and
@@ -32,7 +68,21 @@ public sealed class MeshRenderer : Component
         return true;
     }
 
-    protected internal override void OnEnable() => World.Rendering.Renderers.Add(this);
+    protected internal override void OnEnable()
+    {
+        Registry = World.Rendering;
+        Registry.Renderers.Add(this);
+        Transform.RendererCount++;
+        Registry.MarkChanged(this);
+    }
 
-    protected internal override void OnDisable() => World.Rendering.Renderers.Remove(this);
+    protected internal override void OnDisable()
+    {
+        if (Registry == null) return;
+        Registry.Renderers.Remove(this);
+        Transform.RendererCount--;
+        // Listed once more, so a renderer that keeps batches lets it go.
+        Registry.MarkChanged(this);
+        Registry = null;
+    }
 }
