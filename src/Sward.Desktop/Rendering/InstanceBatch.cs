@@ -3,8 +3,8 @@ using Sward.Engine.Rendering;
 namespace Sward.Desktop.Rendering;
 
 /// <summary>
-/// Every renderer of one mesh in one material, kept in ground chunks between frames; the visible chunks are drawn
-/// with one instanced call.
+/// Every renderer of one mesh in one material, kept in ground chunks and a set of movers between frames; the visible
+/// ones are drawn with one instanced call.
 /// </summary>
 internal sealed class InstanceBatch(Mesh source, Material? material)
 {
@@ -18,7 +18,11 @@ internal sealed class InstanceBatch(Mesh source, Material? material)
     /// <summary>Null draws plain white.</summary>
     public Material? Material { get; } = material;
 
+    /// <summary>The members that stand still, by ground square.</summary>
     public List<BatchChunk> Chunks { get; } = [];
+
+    /// <summary>The members that moved lately, wherever they are; culled one by one.</summary>
+    public BatchChunk Movers { get; } = new(0, 0);
 
     /// <summary>Members over all chunks.</summary>
     public int Count { get; set; }

@@ -71,6 +71,7 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
             if (gpu == null) continue;
             // A material may turn see-through at any time; its batch is then drawn with the see-through ones.
             var seeThrough = batch.Material is { Transparent: true } ? batch.Material : null;
+            AddOneByOne(batch.Movers, gpu, seeThrough, frustum, view);
             var chunks = batch.Chunks;
             for (int c = 0; c < chunks.Count; c++)
             {
@@ -97,7 +98,7 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
         placementTexture.Upload();
     }
 
-    /// <summary>A chunk on the edge of the view, or of a see-through material: each member culled and placed on its own.</summary>
+    /// <summary>Movers, a chunk on the edge of the view, or one of a see-through material: each member culled and placed on its own.</summary>
     private void AddOneByOne(BatchChunk chunk, GpuMesh gpu, Material? seeThrough, in Frustum frustum, in RenderView view)
     {
         var placements = chunk.Placements;

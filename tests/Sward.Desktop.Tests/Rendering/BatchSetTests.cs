@@ -80,6 +80,29 @@ public sealed class BatchSetTests : IDisposable
     }
 
     [Fact]
+    public void An_item_that_keeps_moving_waits_with_the_movers_and_goes_back_to_its_square_once_still()
+    {
+        var item = items[5];
+        var home = batches.Batches.Single(b => b.Material == item.SharedMaterial);
+        for (int frame = 0; frame < 3; frame++)
+        {
+            item.Transform.Position += new Vector3(7f, 0f, 0f);
+            host.Step();
+            batches.Update(World.Rendering);
+        }
+        Assert.Equal(1, home.Movers.Count);
+        AssertMatchesWalk();
+
+        for (int frame = 0; frame < 40; frame++)
+        {
+            host.Step();
+            batches.Update(World.Rendering);
+        }
+        Assert.Equal(0, home.Movers.Count);
+        AssertMatchesWalk();
+    }
+
+    [Fact]
     public void A_new_world_starts_the_batches_afresh()
     {
         using var other = new HeadlessHost();
@@ -108,11 +131,14 @@ public sealed class BatchSetTests : IDisposable
             if (r.Visible) expected.Add(Describe(r.Mesh, r.SharedMaterial, r.Transform.LocalToWorld));
         var held = new List<string>();
         foreach (var batch in batches.Batches)
-        foreach (var chunk in batch.Chunks)
-        foreach (var placement in chunk.Placements)
         {
-            held.Add(Describe(batch.Source, batch.Material, placement));
-            Assert.Equal((chunk.Column, chunk.Row), (BatchChunk.CellOf(placement.M41), BatchChunk.CellOf(placement.M43)));
+            foreach (var placement in batch.Movers.Placements) held.Add(Describe(batch.Source, batch.Material, placement));
+            foreach (var chunk in batch.Chunks)
+            foreach (var placement in chunk.Placements)
+            {
+                held.Add(Describe(batch.Source, batch.Material, placement));
+                Assert.Equal((chunk.Column, chunk.Row), (BatchChunk.CellOf(placement.M41), BatchChunk.CellOf(placement.M43)));
+            }
         }
         expected.Sort(StringComparer.Ordinal);
         held.Sort(StringComparer.Ordinal);
