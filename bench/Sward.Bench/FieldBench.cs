@@ -12,7 +12,7 @@ internal static class FieldBench
     private const int ItemCount = 16_000;
     private const int MeasuredFrames = 2_000;
 
-    public static void Run(TextWriter output)
+    public static int Run(TextWriter output)
     {
         using var host = new HeadlessHost();
         Sward.Engine.Logging.Log.Enabled = false;
@@ -32,5 +32,6 @@ internal static class FieldBench
         Figures.Print(output, "field_frame_alloc_bytes", allocatedPerFrame, "bytes", ("items", ItemCount), ("frames", MeasuredFrames));
         Figures.Print(output, "field_build_ms", buildMs, "ms", ("items", ItemCount));
         Figures.Print(output, "field_memory_mb", memoryMb, "mb", ("items", ItemCount));
+        return 0;
     }
 }

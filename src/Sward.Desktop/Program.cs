@@ -24,7 +24,8 @@ public static class Program
             return 0;
         }
         if (options.BenchRenderCount is int count) return BenchRender.Run(count, options.ScreenshotPath);
-        if (options.BenchFieldSeconds is int seconds) return BenchRender.RunField(seconds, options.ScreenshotPath);
+        if (options.BenchWorldSeconds is int seconds) return BenchWorld.Run(seconds, options.ScreenshotPath);
+        if (options.BenchFieldSeconds is int fieldSeconds) return BenchRender.RunField(fieldSeconds, options.ScreenshotPath);
 
         string dataFolder = DataFolder.ForThisMachine(options.DataDir);
         GameSession session;
@@ -38,12 +39,14 @@ public static class Program
             return ExitFailure;
         }
         using (session)
+        using (var shutdown = new ShutdownSignal())
         {
             try
             {
+                if (options.Minutes is int minutes) return SoakRun.Run(session, minutes, shutdown, Console.Out);
                 return options.Headless
-                    ? HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames)
-                    : DesktopApp.Run(session, options, startedAt);
+                    ? HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames, shutdown, options.OpenWindow)
+                    : DesktopApp.Run(session, options, startedAt, shutdown);
             }
             catch (Exception e)
             {

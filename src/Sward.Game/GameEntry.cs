@@ -9,6 +9,9 @@ public static class GameEntry
     /// <summary>Called once, before the first frame; the first frame then boots the managers.</summary>
     public static void Boot(World world)
     {
+        // A boot is a fresh game: nothing a previous world in this process left in a game singleton may leak into it.
+        // The bundle is left alone: it starts on its own and may already hold reports made before the boot.
+        SingletonRegistry.ResetAll();
         world.MakeCurrent();
         ContentCatalog.Register(World.Assets, World.Scenes);
         World.Scenes.LoadScene(LaunchScene.Name);

@@ -10,6 +10,7 @@ public abstract class GameTestBase : IDisposable
     protected GameTestBase(AssetStore? assets = null)
     {
         SingletonRegistry.ResetAll();
+        TazuGames.Bundles.Internal.BundleRegistry.ResetAll();
         Host = new HeadlessHost(assets);
     }
 
@@ -21,6 +22,7 @@ public abstract class GameTestBase : IDisposable
     {
         Host.Dispose();
         SingletonRegistry.ResetAll();
+        TazuGames.Bundles.Internal.BundleRegistry.ResetAll();
         GC.SuppressFinalize(this);
     }
 }

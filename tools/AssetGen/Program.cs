@@ -28,7 +28,7 @@ public static class Program
     private static void WriteSounds(string soundRoot)
     {
         Directory.CreateDirectory(soundRoot);
-        Sound[] sounds = [.. SoundEffects.All(), MusicLoop.Render()];
+        Sound[] sounds = [.. SoundEffects.All(), .. MachineSounds.All(), MusicLoop.Render()];
         foreach (var sound in sounds)
             WavWriter.Write(Path.Combine(soundRoot, sound.Name + ".wav"), sound.Track);
         Console.WriteLine($"Wrote {sounds.Length} sounds to {soundRoot}");
@@ -36,7 +36,7 @@ public static class Program
 
     private static void WriteSprites(string atlasRoot)
     {
-        SpritePack[] packs = [CommonSprites.Pack(), IconSprites.Pack(), PetSprites.Pack(), SkinSprites.Pack(), MapSprites.Pack()];
+        SpritePack[] packs = [CommonSprites.Pack(), IconSprites.Pack(), CollectionSprites.Pack(), MapSprites.Pack(), HudSprites.Pack()];
         foreach (var pack in packs)
         {
             var folder = Directory.CreateDirectory(Path.Combine(atlasRoot, pack.Name)).FullName;

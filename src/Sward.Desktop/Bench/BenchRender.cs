@@ -39,7 +39,7 @@ internal static class BenchRender
     /// <summary>Starts after a lap of the character in long frames, so the measured frames meet no first-visit growth.</summary>
     public static int RunField(int seconds, string? screenshotPath) =>
         Measure("field_render_frame_ms items=" + FieldItems.ToString(CultureInfo.InvariantCulture), seconds, screenshotPath,
-            () => BenchField.Build(FieldItems), static _ => { }, (int)MathF.Ceiling(BenchField.LapSeconds / LapFrameSeconds));
+            () => FieldBenchScene.Build(FieldItems), static _ => { }, (int)MathF.Ceiling(FieldBenchScene.LapSeconds / LapFrameSeconds));
 
     private static int Measure(string figure, double measureSeconds, string? screenshotPath, Action build, Action<float> beforeFrame, int lapFrames)
     {

@@ -12,11 +12,14 @@ internal sealed record AppOptions
         "Usage: Sward.Desktop [options]\n" +
         "  --headless            run without a window (frames of 1/60 s, log to stdout)\n" +
         "  --frames N            stop after N frames\n" +
+        "  --minutes N           with --headless: play N minutes of game time, then print the soak figures\n" +
         "  --screenshot PATH     with --frames: write a PNG of the window after the last frame\n" +
         "  --fps N               frame-rate cap (default 60)\n" +
         "  --data-dir DIR        keep saves and logs in DIR instead of the per-user data folder\n" +
+        "  --open WINDOW         open the window of that class once the game has started (e.g. PetWindow)\n" +
         "  --bench-render COUNT  draw a field of COUNT grass items and print the frame cost\n" +
         "                        (with --screenshot: also write its last frame)\n" +
+        "  --bench-world SECONDS mow the largest field in the window for SECONDS and print the frame cost\n" +
         "  --bench-field SECONDS draw a level's field of grass with the character mowing for\n" +
         "                        SECONDS and print the frame cost (with --screenshot: its last frame)\n" +
         "  --help                show this text";
@@ -26,15 +29,23 @@ internal sealed record AppOptions
     /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>Minutes of game time for a headless soak run; null when not soaking.</summary>
+    public int? Minutes { get; init; }
+
     public string? ScreenshotPath { get; init; }
 
     public int Fps { get; init; } = DefaultFps;
 
     public string? DataDir { get; init; }
 
+    /// <summary>Class name of a window to open once the boot is done; null opens none.</summary>
+    public string? OpenWindow { get; init; }
+
     /// <summary>Grass items of the render bench; null when not benchmarking.</summary>
     public int? BenchRenderCount { get; init; }
 
+    /// <summary>Measured seconds of the world bench; null when not benchmarking.</summary>
+    public int? BenchWorldSeconds { get; init; }
     /// <summary>Seconds the field bench measures; null when not benchmarking.</summary>
     public int? BenchFieldSeconds { get; init; }
 
@@ -60,6 +71,10 @@ internal sealed record AppOptions
                     if (!TryPositive(args, ref i, out int frames, out error)) return false;
                     options = options with { Frames = frames };
                     break;
+                case "--minutes":
+                    if (!TryPositive(args, ref i, out int minutes, out error)) return false;
+                    options = options with { Minutes = minutes };
+                    break;
                 case "--fps":
                     if (!TryPositive(args, ref i, out int fps, out error)) return false;
                     options = options with { Fps = fps };
@@ -68,9 +83,13 @@ internal sealed record AppOptions
                     if (!TryPositive(args, ref i, out int count, out error)) return false;
                     options = options with { BenchRenderCount = count };
                     break;
-                case "--bench-field":
+                case "--bench-world":
                     if (!TryPositive(args, ref i, out int seconds, out error)) return false;
-                    options = options with { BenchFieldSeconds = seconds };
+                    options = options with { BenchWorldSeconds = seconds };
+                    break;
+                case "--bench-field":
+                    if (!TryPositive(args, ref i, out int fieldSeconds, out error)) return false;
+                    options = options with { BenchFieldSeconds = fieldSeconds };
                     break;
                 case "--screenshot":
                     if (!TryText(args, ref i, out string path, out error)) return false;
@@ -79,6 +98,10 @@ internal sealed record AppOptions
                 case "--data-dir":
                     if (!TryText(args, ref i, out string dir, out error)) return false;
                     options = options with { DataDir = dir };
+                    break;
+                case "--open":
+                    if (!TryText(args, ref i, out string window, out error)) return false;
+                    options = options with { OpenWindow = window };
                     break;
                 default:
                     error = $"unknown option '{arg}'";
@@ -91,17 +114,31 @@ internal sealed record AppOptions
     private static bool Check(AppOptions options, out string error)
     {
         error = "";
-        string? bench = options.BenchRenderCount != null ? "--bench-render" : options.BenchFieldSeconds != null ? "--bench-field" : null;
-        if (options.ScreenshotPath != null && options.Frames == null && bench == null)
+        bool bench = options.BenchRenderCount != null || options.BenchWorldSeconds != null || options.BenchFieldSeconds != null;
+        if (options.ScreenshotPath != null && options.Frames == null && !bench)
             error = "--screenshot needs --frames N (the frame to capture)";
         else if (options.Headless && options.ScreenshotPath != null)
             error = "--screenshot needs a window; it cannot be used with --headless";
-        else if (options.Headless && bench != null)
-            error = bench + " needs a window; it cannot be used with --headless";
-        else if (bench != null && options.Frames != null)
-            error = bench + " runs for a fixed time; leave out --frames";
-        else if (options.BenchRenderCount != null && options.BenchFieldSeconds != null)
-            error = "--bench-render and --bench-field are two benches; choose one";
+        else if (options.Headless && options.BenchRenderCount != null)
+            error = "--bench-render needs a window; it cannot be used with --headless";
+        else if (options.BenchRenderCount != null && options.Frames != null)
+            error = "--bench-render runs for a fixed time; leave out --frames";
+        else if (options.OpenWindow != null && !WindowOpener.IsKnown(options.OpenWindow))
+            error = $"--open: no window class '{options.OpenWindow}'; the windows are {string.Join(", ", WindowOpener.Names)}";
+        else if (options.Minutes != null && !options.Headless)
+            error = "--minutes is a headless soak run; add --headless";
+        else if (options.Minutes != null && options.Frames != null)
+            error = "--minutes and --frames both set the length of the run; use one";
+        else if (options.Headless && options.BenchFieldSeconds != null)
+            error = "--bench-field needs a window; it cannot be used with --headless";
+        else if (options.BenchFieldSeconds != null && options.Frames != null)
+            error = "--bench-field runs for a fixed time; leave out --frames";
+        else if (options.BenchFieldSeconds != null && (options.BenchRenderCount != null || options.BenchWorldSeconds != null))
+            error = "--bench-field runs on its own; choose one bench";
+        else if (options.Headless && options.BenchWorldSeconds != null)
+            error = "--bench-world needs a window; it cannot be used with --headless";
+        else if (options.BenchWorldSeconds != null && (options.Frames != null || options.BenchRenderCount != null))
+            error = "--bench-world runs on its own; leave out --frames and --bench-render";
         return error.Length == 0;
     }
 

@@ -40,19 +40,21 @@ internal sealed class DesktopApp : IDisposable
         this.audio = audio;
     }
 
-    public static int Run(GameSession session, AppOptions options, long startedAt)
+    public static int Run(GameSession session, AppOptions options, long startedAt, ShutdownSignal shutdown)
     {
         var world = session.World;
         var window = GameWindow.Open(options.Fps);
         var audio = RaylibAudioOutput.TryOpen();
         if (audio != null) World.Audio.Output = audio;
         using var app = new DesktopApp(world, options, window, new FrameRenderer(World.Assets.RootFolder ?? AppContext.BaseDirectory), audio);
+        app.input.AttachToWindow();
+        Haptics.Rumble = GamepadRumble.Pulse;
         app.FitScreen();
         GameEntry.Boot(world);
-        return app.Loop(startedAt);
+        return app.Loop(startedAt, shutdown);
     }
 
-    private int Loop(long startedAt)
+    private int Loop(long startedAt, ShutdownSignal shutdown)
     {
         int frame = 0;
         long frameStart = Stopwatch.GetTimestamp();
@@ -63,8 +65,15 @@ internal sealed class DesktopApp : IDisposable
                 world.Quit();
                 return 0;
             }
+            if (shutdown.RequestedBy is string signal)
+            {
+                Log.Info($"Stopping on {signal}, as if the window was closed.");
+                world.Quit();
+                return 0;
+            }
             keys.Poll();
             HandleWindowKeys();
+            window.SetFullScreen(SettingsMgr.Instance.FullScreen);
             HandleFocus();
             var mapper = FitScreen();
             input.Poll(mapper, keys);
@@ -72,6 +81,8 @@ internal sealed class DesktopApp : IDisposable
             // The world caps a long frame itself, so a stall (a dragged window) never leaps the game ahead.
             float seconds = frame == 0 ? 1f / Math.Max(1, options.Fps) : Raylib.GetFrameTime();
             world.RunFrame(seconds);
+            // The first frame boots the managers, so a window asked for opens after it.
+            if (frame == 0 && options.OpenWindow != null) WindowOpener.Open(options.OpenWindow);
 
             Raylib.BeginDrawing();
             renderer.Draw(mapper.Viewport);
@@ -119,7 +130,8 @@ internal sealed class DesktopApp : IDisposable
 
     private void HandleWindowKeys()
     {
-        if (keys.WasPressed(KeyboardKey.F11)) window.ToggleFullScreen();
+        // Through the setting, so the settings window shows it and the next start keeps it.
+        if (keys.WasPressed(KeyboardKey.F11)) SettingsMgr.Instance.FullScreen = !SettingsMgr.Instance.FullScreen;
         if (keys.WasPressed(KeyboardKey.F3)) overlay.Toggle();
     }
 

@@ -55,6 +55,8 @@ internal sealed class GameSession : IDisposable
         }
         var world = new World(assets, preferences, dataFolder);
         world.MakeCurrent();
+        // There is no store to review the game in on a desktop.
+        World.Platform.ReviewPrompt = new Sward.Game.ThankYouReviewPrompt();
         return new GameSession(console, file, world);
     }
 

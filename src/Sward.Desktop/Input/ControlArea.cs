@@ -5,13 +5,11 @@ using Sward.Engine.UI;
 namespace Sward.Desktop.Input;
 
 /// <summary>
-/// Where the keys' virtual touch goes down: the centre of the main window's joystick area, found by its UI path
-/// on the screen canvases; the middle of the screen's lower half while there is no such object.
+/// Where the keys' virtual touch goes down: the centre of the first active object marked as the steering area on
+/// the screen canvases; the middle of the screen's lower half while there is none.
 /// </summary>
 internal readonly struct ControlArea : IControlAreaLocator
 {
-    public const string Path = "Win_MainWindow/Root/imgCtrl";
-
     /// <summary>Drag distance of a full push, in canvas units (scaled like the UI).</summary>
     public const float RadiusUnits = 120f;
 
@@ -23,11 +21,15 @@ internal readonly struct ControlArea : IControlAreaLocator
         {
             var canvas = canvases[i];
             if (canvas.RenderMode != CanvasRenderMode.ScreenSpace) continue;
-            var found = canvas.SceneObject.Find(Path);
-            if (found == null || !found.ActiveInHierarchy) continue;
-            var rect = found.GetComponent<RectTransform>()?.GetScreenRect() ?? default;
-            if (rect.Width <= 0f || rect.Height <= 0f) continue;
-            return (rect.Center, RadiusUnits * canvas.ScaleFactor);
+            // Asked only when a steering touch starts, so the walk over the canvas costs nothing per frame.
+            var roles = canvas.SceneObject.GetComponentsInChildren<ControlRole>();
+            for (int r = 0; r < roles.Count; r++)
+            {
+                if (roles[r].Kind != ControlRoleKind.SteeringArea) continue;
+                var rect = roles[r].GetComponent<RectTransform>()?.GetScreenRect() ?? default;
+                if (rect.Width <= 0f || rect.Height <= 0f) continue;
+                return (rect.Center, RadiusUnits * canvas.ScaleFactor);
+            }
         }
         var screen = World.Screen;
         float scale = MathF.Min(screen.Width / 750f, screen.Height / 1334f);

@@ -29,8 +29,8 @@ internal readonly struct Frustum
         && Distance(bottom, centre) >= -radius && Distance(top, centre) >= -radius
         && Distance(near, centre) >= -radius && Distance(far, centre) >= -radius;
 
-    /// <summary>True when the whole sphere lies inside every plane.</summary>
-    public bool Encloses(Vector3 centre, float radius) =>
+    /// <summary>True when the sphere lies wholly inside every plane, so nothing in it needs a test of its own.</summary>
+    public bool ContainsWhole(Vector3 centre, float radius) =>
         Distance(left, centre) >= radius && Distance(right, centre) >= radius
         && Distance(bottom, centre) >= radius && Distance(top, centre) >= radius
         && Distance(near, centre) >= radius && Distance(far, centre) >= radius;

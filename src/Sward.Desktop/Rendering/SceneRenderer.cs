@@ -79,7 +79,7 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
                 if (chunk.Count == 0) continue;
                 var (centre, radius) = chunk.Bounds(gpu.BoundingRadius);
                 if (!frustum.MayContain(centre, radius)) continue;
-                if (seeThrough == null && frustum.Encloses(centre, radius))
+                if (seeThrough == null && frustum.ContainsWhole(centre, radius))
                 {
                     placementTexture.AddRange(chunk.Placements);
                     continue;

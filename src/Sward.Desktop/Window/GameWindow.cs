@@ -54,7 +54,12 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Full screen as a borderless window covering the monitor, so the desktop's resolution is kept.</summary>
-    public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public void SetFullScreen(bool on)
+    {
+        if (on != IsFullScreen) Raylib.ToggleBorderlessWindowed();
+    }
 
     public void Dispose() => Raylib.CloseWindow();
 }

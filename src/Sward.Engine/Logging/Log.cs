@@ -43,6 +43,10 @@ public static class Log
         // Copy-on-write array: a sink added or removed while writing affects the next line only.
         var current = sinks;
         for (int i = 0; i < current.Length; i++)
-            current[i].Write(level, message);
+        {
+            // Logging is never the reason the game fails, not even inside another failure's handler.
+            try { current[i].Write(level, message); }
+            catch (Exception) { }
+        }
     }
 }

@@ -15,7 +15,11 @@ public sealed class MeshRenderer : Component
     [Authored] private Material? sharedMaterial;
     [Authored] private bool visible = true;
 
+    [Authored] private bool isStatic;
+
     internal int RegistrySlot = -1;
+    internal int FieldGroup = -1;
+    internal int FieldSlot = -1;
     internal bool ChangeQueued;
 
     /// <summary>The registry this renderer is enabled in; null while disabled.</summary>
@@ -57,6 +61,25 @@ public sealed class MeshRenderer : Component
     }
 
     /// <summary>
+    /// Kept in the world's static field, grouped with its siblings under their parent, instead of in
+    /// <see cref="RenderRegistry.Renderers"/>: for items that lie still in a cluster (grass). Clear it before the item
+    /// moves on its own or changes parent. Drawing does not depend on it: the window batches every renderer by the
+    /// changes the registry lists.
+    /// </summary>
+    public bool Static
+    {
+        get => isStatic;
+        set
+        {
+            if (isStatic == value) return;
+            bool registered = Registry != null;
+            if (registered) Unregister();
+            isStatic = value;
+            if (registered) Register();
+        }
+    }
+
+    /// <summary>
     /// Switches to the material registered as "Materials/" + <paramref name="materialName"/>. Returns false and
     /// keeps the current material when there is none; the caller logs.
     /// </summary>
@@ -71,7 +94,7 @@ public sealed class MeshRenderer : Component
     protected internal override void OnEnable()
     {
         Registry = World.Rendering;
-        Registry.Renderers.Add(this);
+        Register();
         Transform.RendererCount++;
         Registry.MarkChanged(this);
     }
@@ -79,10 +102,22 @@ public sealed class MeshRenderer : Component
     protected internal override void OnDisable()
     {
         if (Registry == null) return;
-        Registry.Renderers.Remove(this);
+        Unregister();
         Transform.RendererCount--;
         // Listed once more, so a renderer that keeps batches lets it go.
         Registry.MarkChanged(this);
         Registry = null;
+    }
+
+    private void Register()
+    {
+        if (isStatic) Registry!.StaticField.Add(this);
+        else Registry!.Renderers.Add(this);
+    }
+
+    private void Unregister()
+    {
+        Registry!.StaticField.Remove(this);
+        Registry.Renderers.Remove(this);
     }
 }

@@ -10,6 +10,8 @@ namespace Sward.Engine.Storage;
 /// WAL with synchronous=NORMAL: a committed transaction is in the OS before Commit returns, so a killed
 /// process loses nothing it committed, and WAL never leaves a half-written transaction visible.
 /// Only a power cut can drop the last commits, never corrupt the file.
+/// Another process holding the file's lock gets a short busy wait, then the write fails and is tried again later,
+/// so a frame is never held up for long.
 /// </remarks>
 internal sealed class PreferenceDatabase : IDisposable
 {
@@ -22,6 +24,9 @@ internal sealed class PreferenceDatabase : IDisposable
         "svalue TEXT, " +
         "CHECK ((type = 3) = (svalue IS NOT NULL) AND (type = 3) = (ivalue IS NULL))" +
         ") WITHOUT ROWID";
+
+    /// <summary>How long a write waits for another process's lock before giving up for now.</summary>
+    public const int BusyTimeoutMilliseconds = 50;
 
     private static readonly object IntType = (long)PreferenceType.Int;
     private static readonly object FloatType = (long)PreferenceType.Float;
@@ -36,6 +41,9 @@ internal sealed class PreferenceDatabase : IDisposable
     private readonly SqliteCommand delete;
     private readonly SqliteParameter deleteKey;
     private readonly SqliteCommand deleteAll;
+    // Taken straight to SQLite: the command layer would retry a locked file for its whole command timeout.
+    private SQLitePCL.sqlite3_stmt? begin;
+    private SQLitePCL.sqlite3_stmt? commit;
 
     private PreferenceDatabase(SqliteConnection connection)
     {
@@ -66,19 +74,25 @@ internal sealed class PreferenceDatabase : IDisposable
             Mode = SqliteOpenMode.ReadWriteCreate,
             // A pooled handle would keep the file open after Dispose and block moving a damaged file aside.
             Pooling = false,
+            // The command layer's own retry on a locked file; the real limit is the short busy timeout below.
+            DefaultTimeout = 1,
         }.ToString();
 
         var connection = new SqliteConnection(connectionString);
         try
         {
             connection.Open();
+            SQLitePCL.raw.sqlite3_busy_timeout(connection.Handle, BusyTimeoutMilliseconds);
             // Checked before anything is written, so a file that is not ours is moved aside byte for byte.
             CheckIntegrity(connection);
             EnsureSchema(connection);
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
             Load(connection, values);
-            var database = new PreferenceDatabase(connection);
+            var database = new PreferenceDatabase(connection)
+            {
+                IsReadOnly = SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1,
+            };
             database.Prepare();
             return database;
         }
@@ -94,14 +108,32 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
-    /// <summary>Writes a batch in one transaction: optionally clears the table, then upserts or deletes each changed key.</summary>
+    /// <summary>True when SQLite could open the file for reading only (no write permission).</summary>
+    public bool IsReadOnly { get; private init; }
+
+    /// <summary>
+    /// Writes a batch in one transaction: optionally clears the table, then upserts or deletes each changed key.
+    /// Throws <see cref="SqliteException"/> when it cannot; nothing of the batch is then written.
+    /// </summary>
     public void Write(bool clearAll, HashSet<string> changedKeys, Dictionary<string, PreferenceValue> values)
     {
-        using var transaction = connection.BeginTransaction();
-        upsert.Transaction = transaction;
-        delete.Transaction = transaction;
-        deleteAll.Transaction = transaction;
+        // The write lock is taken up front through SQLite itself, which waits only the short busy timeout; the
+        // command layer would retry a locked file for its whole command timeout.
+        Step(begin!);
+        try
+        {
+            WriteChanges(clearAll, changedKeys, values);
+            Step(commit!);
+        }
+        catch
+        {
+            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0) SQLitePCL.raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+            throw;
+        }
+    }
 
+    private void WriteChanges(bool clearAll, HashSet<string> changedKeys, Dictionary<string, PreferenceValue> values)
+    {
         if (clearAll) deleteAll.ExecuteNonQuery();
         foreach (string key in changedKeys)
         {
@@ -125,11 +157,26 @@ internal sealed class PreferenceDatabase : IDisposable
                 delete.ExecuteNonQuery();
             }
         }
-        transaction.Commit();
+    }
+
+    private void Step(SQLitePCL.sqlite3_stmt statement)
+    {
+        int rc = SQLitePCL.raw.sqlite3_step(statement);
+        SQLitePCL.raw.sqlite3_reset(statement);
+        if (rc != SQLitePCL.raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+    }
+
+    private SQLitePCL.sqlite3_stmt PrepareRaw(string sql)
+    {
+        int rc = SQLitePCL.raw.sqlite3_prepare_v2(connection.Handle, sql, out var statement);
+        if (rc != SQLitePCL.raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+        return statement;
     }
 
     public void Dispose()
     {
+        begin?.Dispose();
+        commit?.Dispose();
         upsert.Dispose();
         delete.Dispose();
         deleteAll.Dispose();
@@ -138,6 +185,8 @@ internal sealed class PreferenceDatabase : IDisposable
 
     private void Prepare()
     {
+        begin = PrepareRaw("BEGIN IMMEDIATE");
+        commit = PrepareRaw("COMMIT");
         upsert.Prepare();
         delete.Prepare();
         deleteAll.Prepare();

@@ -9,20 +9,24 @@ namespace Sward.Engine.Storage;
 /// <remarks>
 /// A key holds one type at a time: writing another type replaces value and type, and reading it as a different
 /// type returns the default. Floats are stored as their 32-bit pattern, so every value round-trips exactly.
+/// A commit that fails (disk full, file locked, read-only file) keeps the changes and is tried again after a pause
+/// that grows with each failure, so a broken file costs one short attempt now and then, not one per frame.
 /// </remarks>
 public sealed class PreferenceStore : IDisposable
 {
     private readonly Dictionary<string, PreferenceValue> values;
     private readonly HashSet<string> changedKeys = new(StringComparer.Ordinal);
     private readonly PreferenceDatabase? database;
+    private readonly CommitRetry retry;
     private bool clearAllPending;
     private bool disposed;
 
-    private PreferenceStore(string? filePath, PreferenceDatabase? database, Dictionary<string, PreferenceValue> values)
+    private PreferenceStore(string? filePath, PreferenceDatabase? database, Dictionary<string, PreferenceValue> values, TimeProvider clock)
     {
         FilePath = filePath;
         this.database = database;
         this.values = values;
+        retry = new CommitRetry(clock);
     }
 
     /// <summary>
@@ -31,11 +35,14 @@ public sealed class PreferenceStore : IDisposable
     /// cannot be opened at all (a folder of that name, no permission, locked) is left alone and throws
     /// <see cref="IOException"/>.
     /// </summary>
-    public static PreferenceStore Open(string filePath)
+    /// <param name="clock">Times the pauses between failed commits; the system clock when null.</param>
+    public static PreferenceStore Open(string filePath, TimeProvider? clock = null)
     {
         try
         {
-            return OpenOrQuarantine(filePath);
+            var store = OpenOrQuarantine(filePath, clock ?? TimeProvider.System);
+            if (store.database!.IsReadOnly) store.retry.StartReadOnly(store.FilePath!);
+            return store;
         }
         catch (Microsoft.Data.Sqlite.SqliteException e)
         {
@@ -43,7 +50,7 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    private static PreferenceStore OpenOrQuarantine(string filePath)
+    private static PreferenceStore OpenOrQuarantine(string filePath, TimeProvider clock)
     {
         string fullPath = Path.GetFullPath(filePath);
         Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
@@ -61,16 +68,19 @@ public sealed class PreferenceStore : IDisposable
             Log.Error($"Preferences file '{fullPath}' could not be used ({e.Message}); moved it to '{movedTo}' and started with empty preferences.");
             database = PreferenceDatabase.Open(fullPath, values);
         }
-        return new PreferenceStore(fullPath, database, values);
+        return new PreferenceStore(fullPath, database, values, clock);
     }
 
     /// <summary>A store with the same behaviour that keeps everything in memory only.</summary>
-    public static PreferenceStore InMemory() => new(null, null, new Dictionary<string, PreferenceValue>(StringComparer.Ordinal));
+    public static PreferenceStore InMemory() => new(null, null, new Dictionary<string, PreferenceValue>(StringComparer.Ordinal), TimeProvider.System);
 
     /// <summary>The full path of the backing file; null for an in-memory store.</summary>
     public string? FilePath { get; }
 
     public bool HasPendingChanges => clearAllPending || changedKeys.Count > 0;
+
+    /// <summary>True from a failed commit (or the open of a read-only file) until a commit works again.</summary>
+    public bool IsFailing => retry.IsFailing;
 
     public int GetInt(string key, int defaultValue) =>
         values.TryGetValue(key, out var value) && value.Type == PreferenceType.Int ? value.Bits : defaultValue;
@@ -110,30 +120,48 @@ public sealed class PreferenceStore : IDisposable
 
     /// <summary>
     /// Writes every pending change in one transaction; does nothing when nothing changed. If the write fails the
-    /// changes stay pending, so the next commit tries again.
+    /// changes stay pending and are tried again by a commit after the retry pause; commits before it do nothing.
+    /// Never throws for a failed write.
     /// </summary>
     public void Commit()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        if (!HasPendingChanges) return;
-        database?.Write(clearAllPending, changedKeys, values);
-        changedKeys.Clear();
-        clearAllPending = false;
+        if (!HasPendingChanges || !retry.IsDue) return;
+        TryWrite();
     }
 
-    /// <summary>Commits what is pending, then closes the file.</summary>
+    /// <summary>Commits what is pending (whatever the retry pause), then closes the file. Never throws.</summary>
     public void Dispose()
     {
         if (disposed) return;
+        disposed = true;
         try
         {
-            Commit();
+            if (HasPendingChanges && !TryWrite())
+                Log.Error($"Preferences could not be saved before closing; {changedKeys.Count} changed keys are lost.");
         }
         finally
         {
-            disposed = true;
-            database?.Dispose();
+            try { database?.Dispose(); }
+            catch (Exception e) { Log.Error("Closing the preferences file failed: " + e.Message); }
         }
+    }
+
+    private bool TryWrite()
+    {
+        try
+        {
+            database?.Write(clearAllPending, changedKeys, values);
+        }
+        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException)
+        {
+            retry.Failed(e.Message);
+            return false;
+        }
+        changedKeys.Clear();
+        clearAllPending = false;
+        retry.Succeeded();
+        return true;
     }
 
     private void Set(string key, PreferenceValue value)

@@ -1,25 +1,150 @@
-using Sward.Engine.Scenes;
+using System.Collections;
+using Sward.Engine.Core;
+using Sward.Engine.Logging;
+using Sward.Engine.Routines;
+using TazuGames.Bundles.Internal;
+using Sward.Game.Platform;
 
 namespace TazuGames;
 
-/// <summary>The game's one way to ask for ads. No ad is ever loaded here, so every request is dropped.</summary>
-public sealed class AdManager : Component
+/// <summary>
+/// The one door through which the game asks for ads. Interstitials are paced (at most one per interval, none right
+/// after a rewarded ad) and can be switched off for good; one rewarded ad is tracked at a time with the caller's
+/// actions and three design events named after the placement, sent straight to the analytics SDK.
+/// </summary>
+public sealed class AdManager : SingletonComponent<AdManager>
 {
-    private static AdManager? _Instance;
+    public const string REMOVE_AD_KEY = "REMOVE_NO_KEY";
 
-    public static AdManager Instance
+    public float curInterTime;
+    public string? AdName;
+    public bool isReadyInterTime;
+    public Action? rewardDoneCallBack;
+    public Action? rewardFailedCallBack;
+    public readonly WaitForSeconds delayRewardTime = new(0.1f);
+    public float interTime = 15f;
+
+    private bool m_isRemoveAD;
+    private bool isInit;
+
+    public bool IsRemoveAD
     {
-        get
+        get => m_isRemoveAD;
+        set
         {
-            if (!Exists(_Instance)) _Instance = new SceneObject(nameof(AdManager)).AddComponent<AdManager>();
-            return _Instance!;
+            m_isRemoveAD = value;
+            World.Preferences.SetInt(REMOVE_AD_KEY, value ? 1 : -1);
         }
     }
 
-    public bool IsRewardADReady() => false;
+    public void Init()
+    {
+        SceneObject.KeepAcrossSceneLoads();
+        curInterTime = SDKBundle.GetInterIntervalTime();
+        m_isRemoveAD = World.Preferences.GetInt(REMOVE_AD_KEY, -1) == 1;
+        var handler = AdsHandler.Instance;
+        handler.OnInterCloseEvent += OnInterClose;
+        handler.OnRVRewardUserEvent += OnRVRewardUser;
+        handler.OnRVFailedToShowEvent += OnRVFailedToShow;
+        handler.Init();
+        isInit = true;
+    }
 
-    /// <summary>Nothing is loaded, so neither action runs.</summary>
-    public void ShowRewardAD(string _adName, Action doneCallBack, Action? failedCallBack) { }
+    // Pacing only matters once ads are up; before that every show is refused anyway, and the settings are not read.
+    protected override void OnUpdate()
+    {
+        if (!isInit || m_isRemoveAD || isReadyInterTime) return;
+        curInterTime += World.Time.DeltaTime;
+        if (curInterTime < SDKBundle.GetInterIntervalTime()) return;
+        curInterTime = 0f;
+        isReadyInterTime = true;
+    }
 
-    public void ShowInterstitialAD() { }
+    public void ShowInterstitialAD()
+    {
+        if (m_isRemoveAD || !isReadyInterTime)
+        {
+            Log.Info(string.Format("【Skip Inter! IsRemoveAD_{0}:InterTime_{1}", m_isRemoveAD, isReadyInterTime));
+            return;
+        }
+        if (!IsInterstitialADReady()) return;
+        AdsHandler.Instance.ShowInterstitialAD();
+        curInterTime = 0f;
+        isReadyInterTime = false;
+    }
+
+    public bool IsInterstitialADReady() => isInit && AdsHandler.Instance.IsInterstitialADReady();
+
+    public bool IsRewardADReady() => isInit && AdsHandler.Instance.IsRewardADReady();
+
+    /// <summary>
+    /// Shows a rewarded ad for the placement <paramref name="_adName"/>. <paramref name="doneCallBack"/> runs 0.1 s after
+    /// the reward is earned; <paramref name="failedCallBack"/> when the ad fails to show. With no ad loaded nothing
+    /// happens at all, so callers check <see cref="IsRewardADReady"/> first to tell the player.
+    /// </summary>
+    public void ShowRewardAD(string _adName, Action doneCallBack, Action? failedCallBack)
+    {
+        if (!IsRewardADReady()) return;
+        AdName = _adName;
+        rewardDoneCallBack = doneCallBack;
+        rewardFailedCallBack = failedCallBack;
+        LocalAnalytics.Instance.AddDesignEvent("ad_" + _adName + "_Reward_Showed");
+        AdsHandler.Instance.ShowRewardAD();
+    }
+
+    public void RemoveAds()
+    {
+        IsRemoveAD = true;
+        Log.Info("【Remove Inter AD Success!");
+    }
+
+    public bool IsBannerADReady() => isInit && AdsHandler.Instance.IsBannerLoad;
+
+    public void ShowBannerAD()
+    {
+        if (isInit) AdsHandler.Instance.ShowBanner();
+    }
+
+    public void HideBannerAD()
+    {
+        if (isInit) AdsHandler.Instance.HideBanner();
+    }
+
+    public void ResetInterTime()
+    {
+        curInterTime = 0f;
+        isReadyInterTime = false;
+    }
+
+    public void OnRewardDoneCallBack() => World.Routines.Start(this, DelayReward());
+
+    private void OnInterClose()
+    {
+        curInterTime = 0f;
+        isReadyInterTime = false;
+    }
+
+    private void OnRVRewardUser()
+    {
+        LocalAnalytics.Instance.AddDesignEvent("ad_" + AdName + "_Reward_Done");
+        AdName = null;
+        World.Routines.Start(this, DelayReward());
+    }
+
+    private void OnRVFailedToShow()
+    {
+        LocalAnalytics.Instance.AddDesignEvent("ad_" + AdName + "_Reward_Showed_Failed");
+        var failed = rewardFailedCallBack;
+        rewardFailedCallBack = null;
+        failed?.Invoke();
+    }
+
+    private IEnumerator DelayReward()
+    {
+        yield return delayRewardTime;
+        var done = rewardDoneCallBack;
+        rewardDoneCallBack = null;
+        done?.Invoke();
+        ResetInterTime();
+    }
 }

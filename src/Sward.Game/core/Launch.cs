@@ -20,6 +20,7 @@ public sealed class Launch : SingletonComponent<Launch>
         process.SetCulture("en-US");
         Util.AddMissingComponent<CoDelegator>(SceneObject);
         Util.AddMissingComponent<SoundMgr>(SceneObject);
+        Util.AddMissingComponent<SaveFailureNotice>(SceneObject);
         ButtonSound.Play = PlayButtonSound;
         process.KeepScreenAwake = true;
         process.VSyncIntervals = 0;
@@ -37,6 +38,7 @@ public sealed class Launch : SingletonComponent<Launch>
         GameStateMgr.Instance.SwitchState(GameState.Loading);
         RefDataMgr.Instance.InitBasic();
         InitLogic();
+        InitDailyFeatures();
     }
 
     /// <summary>The managers in their boot order: a manager's handlers see only messages sent after its own Init.</summary>
@@ -46,8 +48,14 @@ public sealed class Launch : SingletonComponent<Launch>
         CameraMgr.Instance.Init();
         BattleMgr.Instance.Init();
         CurrencyMgr.Instance.Init();
+        RateMgr.Instance.Init();
+        PropMgr.Instance.Init();
         SettingsMgr.Instance.Init();
+        UpgradeMgr.Instance.Init();
+        SkinMgr.Instance.Init();
+        PetMgr.Instance.Init();
         PlayerMgr.Instance.Init();
+        CollectMgr.Instance.Init();
         if (SettingsMgr.Instance.OpenMusic) SoundMgr.Instance.PlayMusic(MusicClip);
         LevelMgr.Instance.Init();
         BoatMgr.Instance.Init();
@@ -61,10 +69,26 @@ public sealed class Launch : SingletonComponent<Launch>
         BezierMgr.Instance.Update();
         BoatMgr.Instance.Update();
         LevelMgr.Instance.Update();
+        PropMgr.Instance.Update();
+        CollectMgr.Instance.Update();
     }
 
     /// <summary>After the frame's updates, so the camera sees where the character ended up.</summary>
     protected override void OnLateUpdate() => CameraMgr.Instance.LateUpdate();
+
+    /// <summary>
+    /// The shop items, tasks and sign-in calendar, after the boot's managers so their order stays as it is. The shop
+    /// listens before the tasks start, so a task completing now still unlocks its items.
+    /// </summary>
+    private static void InitDailyFeatures()
+    {
+        RefDataMgr.LoadGeneric(RefShop.cacheMap);
+        RefDataMgr.LoadGeneric(RefTask.cacheMap);
+        RefDataMgr.LoadGeneric(RefSign.cacheMap);
+        ShopMgr.Instance.Init();
+        TaskMgr.Instance.Init();
+        SignMgr.Instance.Init();
+    }
 
     protected override void OnFocusChanged(bool focused)
     {

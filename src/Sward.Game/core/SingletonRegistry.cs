@@ -1,8 +1,8 @@
 namespace Sward.Game;
 
 /// <summary>
-/// Test-only: every singleton type registers how to forget its instance, so each test starts from fresh managers.
-/// The game itself never resets a singleton.
+/// Every singleton type registers how to forget its instance, so each test starts from fresh managers.
+/// The game itself resets them only when the player resets all progress (<see cref="ProgressReset"/>).
 /// </summary>
 internal static class SingletonRegistry
 {

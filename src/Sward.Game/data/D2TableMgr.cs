@@ -56,6 +56,11 @@ public static class D2TableMgr
                 continue;
             }
 
+            // Kept like the others, but the missing cells read as empty, which nobody would notice otherwise.
+            if (cells.Length < fields.Length)
+                Log.Warning(string.Format(CultureInfo.InvariantCulture, "ParseTable too few columns ({0} of {1}), missing cells read as empty, name:{2}, line:{3}",
+                    cells.Length, fields.Length, tableName, lineNumber));
+
             var row = new Dictionary<string, string>(fields.Length, StringComparer.Ordinal);
             for (int j = 0; j < fields.Length; j++) row[fields[j]] = j < cells.Length ? cells[j].Trim() : "";
 
@@ -68,6 +73,8 @@ public static class D2TableMgr
                 Log.Error(string.Format(CultureInfo.InvariantCulture, "ParseTable {0}, name:{1}, key:{2}, line:{3}", e.Message, tableName, cells[0], lineNumber));
             }
         }
+        if (result.Count == 0)
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "ParseTable no rows, name:{0}", tableName));
         return result;
     }
 
@@ -78,8 +85,10 @@ public static class D2TableMgr
     {
         string name = TableName(typeof(TValue));
         int counter = 3;
+        string keyName = new TValue().GetFirstKeyName();
         foreach (var (_, row) in tableInfo)
         {
+            WarnOnKeyThatIsNoNumber<TKey>(row, keyName, name, counter);
             try
             {
                 LoadGenericLineBySelf(_table, row, counter);
@@ -112,6 +121,15 @@ public static class D2TableMgr
             row.ClearData();
         }
         _table[key] = row;
+    }
+
+    // Such a row still lands on key 0, as it always did; without a word it would silently replace the real row 0.
+    private static void WarnOnKeyThatIsNoNumber<TKey>(Dictionary<string, string> row, string keyName, string name, int line)
+    {
+        if (typeof(TKey) != typeof(int)) return;
+        row.TryGetValue(keyName, out var keyText);
+        if (int.TryParse(keyText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)) return;
+        Log.Warning(string.Format(CultureInfo.InvariantCulture, "{0}表第{1}行 key {2}:'{3}' is not a number, the row is stored under key 0", name, line, keyName, keyText));
     }
 
     /// <summary>The table name of a row class: its name without the leading "Ref", in lower case (RefShopPet → shoppet).</summary>

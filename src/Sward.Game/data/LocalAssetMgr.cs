@@ -21,7 +21,7 @@ public sealed class LocalAssetMgr : Singleton<LocalAssetMgr>
     public void Load_RefData(string name, Action<TextAsset?> callback)
     {
         string path = basic_refdata + name;
-        var asset = World.Assets.Load<TextAsset>(path);
+        var asset = TryLoad<TextAsset>(path);
         if (asset == null) Log.Error("Failed Load_RefData from " + path);
         callback(asset);
     }
@@ -35,7 +35,7 @@ public sealed class LocalAssetMgr : Singleton<LocalAssetMgr>
     public Sprite? Load_UISprite(string pack, string name)
     {
         string path = "Atlas/" + pack + "/" + name;
-        var sprite = World.Assets.Load<Sprite>(path);
+        var sprite = TryLoad<Sprite>(path);
         if (sprite == null) Log.Error("Load_UISprite: sprite = " + path + ", failed!");
         return sprite;
     }
@@ -59,8 +59,28 @@ public sealed class LocalAssetMgr : Singleton<LocalAssetMgr>
 
     private static T? Load<T>(string path, string errorPrefix) where T : class
     {
-        var asset = World.Assets.Load<T>(path);
+        var asset = TryLoad<T>(path);
         if (asset == null) Log.Error(errorPrefix + path);
         return asset;
+    }
+
+    /// <summary>
+    /// The asset, or null. A file that is there but gives no asset (a damaged picture, a file that cannot be read)
+    /// is named with the reason, since "failed" alone reads like a missing file.
+    /// </summary>
+    private static T? TryLoad<T>(string path) where T : class
+    {
+        try
+        {
+            var asset = World.Assets.Load<T>(path);
+            if (asset == null && World.Assets.Exists(path))
+                Log.Warning($"Asset '{path}' is there but is not a readable {typeof(T).Name}: the file is damaged or of another kind.");
+            return asset;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Asset '{path}' cannot be read: {e.Message}");
+            return null;
+        }
     }
 }

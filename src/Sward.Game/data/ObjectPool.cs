@@ -21,6 +21,17 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     /// <summary>The root "Pool" that holds free objects and objects asked for without a parent.</summary>
     public Transform? PoolTrans => poolTrans;
 
+    /// <summary>Objects waiting on the free lists, all names together; a long run shows whether they stay bounded.</summary>
+    public int FreeCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (var free in poolDic.Values) count += free.Count;
+            return count;
+        }
+    }
+
     public Transform? GetTrans() => poolTrans;
 
     public void Init() => poolTrans = new SceneObject("Pool").Transform;

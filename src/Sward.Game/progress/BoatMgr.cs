@@ -84,9 +84,10 @@ public sealed class BoatMgr : Singleton<BoatMgr>
     // Items arriving during the pause still pay; they only show no text.
     private void OnTryCreateSellGold(object[] objs)
     {
-        if (curGoldTime > 0f) return;
+        // A sale handed to no station (a direct sale) pays but has nowhere to show its gold.
+        if (curGoldTime > 0f || objs[0] is not BoatShopSellView station) return;
         curGoldTime = waitColdTime;
-        ((BoatShopSellView)objs[0]).CreateSellGold((int)objs[1]);
+        station.CreateSellGold((int)objs[1]);
     }
 
     private void OnMoveToChooseLevel(object[] objs) => Send.SendMsg(SendType.MovePlayerPos, [playerTR!]);

@@ -15,7 +15,7 @@ namespace Sward.Game;
 /// </summary>
 public sealed class MapSellView : BoatShopSellView
 {
-    public const string UnlockAdName = "map_unlock";
+    public const string UnlockAdName = AdPlacements.MapUnlock;
     public const string FullText = "WAIT DONE";
     public const string SellText = "SELL";
     private const int SpeedStep = 400;
@@ -168,7 +168,7 @@ public sealed class MapSellView : BoatShopSellView
             Reward();
             return;
         }
-        TazuGames.AdManager.Instance.ShowRewardAD(UnlockAdName, reward, null);
+        AdPlacements.ShowRewarded(UnlockAdName, reward);
     }
 
     public void Reward()

@@ -27,6 +27,8 @@ public class AppOptionsTests
         Assert.True(options.Headless);
         Assert.True(AppOptions.TryParse(["--bench-render", "5000", "--screenshot", "b.png"], out options, out _));
         Assert.Equal(5000, options.BenchRenderCount);
+        Assert.True(AppOptions.TryParse(["--headless", "--minutes", "120"], out options, out _));
+        Assert.Equal(120, options.Minutes);
     }
 
     [Theory]
@@ -41,6 +43,8 @@ public class AppOptionsTests
     [InlineData("cannot be used with --headless", "--headless", "--frames", "3", "--screenshot", "a.png")]
     [InlineData("cannot be used with --headless", "--headless", "--bench-render", "10")]
     [InlineData("leave out --frames", "--bench-render", "10", "--frames", "3")]
+    [InlineData("add --headless", "--minutes", "5")]
+    [InlineData("use one", "--headless", "--minutes", "5", "--frames", "3")]
     public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
     {
         Assert.False(AppOptions.TryParse(args, out _, out string error));

@@ -60,6 +60,51 @@ public class CloseButtonKeyTests : IDisposable
         Assert.Equal(["Win_Shop"], closed);
     }
 
+    [Fact]
+    public void An_unmarked_button_named_like_a_close_button_is_not_pressed()
+    {
+        var window = AddWindow("Win_Shop", withClose: true);
+        foreach (var role in window.GetComponentsInChildren<ControlRole>()) role.Kind = ControlRoleKind.SteeringArea;
+
+        Assert.False(new CloseButtonKey().Press());
+    }
+
+    [Fact]
+    public void A_close_button_behind_the_panel_is_clicked_where_it_shows()
+    {
+        // A full-screen closer for clicks beside the panel, drawn first so the panel covers its centre.
+        var closer = new SceneObject("EmptyClose");
+        closer.Transform.SetParent(canvas.Transform, false);
+        closer.AddComponent<RectTransform>().SizeDelta = new Vector2(750f, 1334f);
+        closer.AddComponent<Image>();
+        closer.AddComponent<Button>().OnClick.Add(() => closed.Add("EmptyClose"));
+        closer.AddComponent<ControlRole>().Kind = ControlRoleKind.CloseButton;
+        AddWindow("Win_Setting", withClose: false);
+
+        Assert.True(new CloseButtonKey().Press());
+        host.Step();
+
+        Assert.Equal(["EmptyClose"], closed);
+    }
+
+    [Fact]
+    public void The_steering_touch_goes_down_on_the_marked_area_whatever_its_name()
+    {
+        var area = new SceneObject("renamedPad");
+        area.Transform.SetParent(canvas.Transform, false);
+        var rect = area.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(200f, 100f);
+        rect.AnchoredPosition = new Vector2(100f, -300f);
+        area.AddComponent<Image>();
+        area.AddComponent<ControlRole>().Kind = ControlRoleKind.SteeringArea;
+        host.Step();
+
+        var (centre, _) = new ControlArea().Locate();
+
+        Assert.Equal(rect.GetScreenRect().Center, centre);
+        Assert.NotEqual(new Vector2(375f, 1334f * 0.25f), centre);
+    }
+
     private SceneObject AddWindow(string name, bool withClose)
     {
         var window = new SceneObject(name);
@@ -68,13 +113,14 @@ public class CloseButtonKeyTests : IDisposable
         rect.SizeDelta = new Vector2(600f, 800f);
         window.AddComponent<Image>();
         if (!withClose) return window;
-        var close = new SceneObject(CloseButtonKey.ButtonName);
+        var close = new SceneObject("btnAnyName");
         close.Transform.SetParent(window.Transform, false);
         var closeRect = close.AddComponent<RectTransform>();
         closeRect.SizeDelta = new Vector2(80f, 80f);
         closeRect.AnchoredPosition = new Vector2(250f, 350f);
         close.AddComponent<Image>();
         close.AddComponent<Button>().OnClick.Add(() => closed.Add(name));
+        close.AddComponent<ControlRole>().Kind = ControlRoleKind.CloseButton;
         return window;
     }
 }

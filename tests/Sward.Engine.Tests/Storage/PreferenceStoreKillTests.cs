@@ -23,10 +23,12 @@ public sealed class PreferenceStoreKillTests : IDisposable
     {
         string path = folder.File("prefs.db");
         int committed = 0;
-        // Different run lengths so kills land in different places, including across WAL checkpoints.
-        foreach (int framesBeforeKill in new[] { 1, 37, 600, 1500 })
+        var random = new Random();
+        // Different run lengths so kills land in different places, including across WAL checkpoints, and a random
+        // wait after that so the kill falls anywhere inside a commit, not just after a report.
+        foreach (int framesBeforeKill in new[] { 1, 37, 600, 1500, random.Next(1, 400), random.Next(1, 400) })
         {
-            int lastReported = RunAndKill(path, committed + framesBeforeKill);
+            int lastReported = RunAndKill(path, committed + framesBeforeKill, TimeSpan.FromMicroseconds(random.Next(0, 20_000)));
             Assert.True(lastReported >= committed + framesBeforeKill);
 
             using var store = PreferenceStore.Open(path);
@@ -41,7 +43,7 @@ public sealed class PreferenceStoreKillTests : IDisposable
     }
 
     /// <summary>Runs the writer until it reports <paramref name="killAtFrame"/>, kills it, and returns the last frame it reported.</summary>
-    private static int RunAndKill(string path, int killAtFrame)
+    private static int RunAndKill(string path, int killAtFrame, TimeSpan extraWait)
     {
         string childDll = Path.Combine(AppContext.BaseDirectory, "StoreKillChild.dll");
         var start = new ProcessStartInfo(DotnetHost())
@@ -67,6 +69,7 @@ public sealed class PreferenceStoreKillTests : IDisposable
         try
         {
             Assert.True(reached.Wait(ReportTimeout), $"the writer did not reach frame {killAtFrame}");
+            Thread.Sleep(extraWait);
         }
         finally
         {

@@ -103,4 +103,46 @@ public sealed class SoundAndParticleTests() : GameTestBase(new AssetStore(Path.C
         Assert.Equal(0, ObjectPool.Instance.PoolTrans!.ChildCount);
         Assert.NotSame(doomed, ParticleMgr.Instance.CreateParticle(ParticleType.FX_UP, Vector3.Zero));
     }
+
+    [Fact]
+    public void AnEffectSentBackEarlyAndPlayedAgainKeepsPlayingItsWholeNewRun()
+    {
+        World.Assets.RegisterTemplate(FX_UP.Path, () =>
+        {
+            var root = FX_UP.Build();
+            var ps = root.GetComponent<ParticleSystem>()!;
+            ps.Duration = 1f;
+            ps.StartLifetime = 0.5f;
+            return root;
+        });
+        new SceneObject("Launch").AddComponent<CoDelegator>();
+        ObjectPool.Instance.Init();
+
+        var first = ParticleMgr.Instance.CreateParticle(ParticleType.FX_UP, Vector3.Zero)!;
+        Host.RunFor(1f);
+        first.GetComponent<RecycleParticle>()!.Recycle();     // sent back early, e.g. its level went away
+        var again = ParticleMgr.Instance.CreateParticle(ParticleType.FX_UP, Vector3.Zero)!;
+        Assert.Same(first, again);
+
+        Host.RunFor(0.7f);                                  // the first play's timer would have fired here
+        Assert.True(again.ActiveSelf);
+        Host.RunFor(0.9f);                                  // the second play's own 1.5 s are over
+        Assert.False(again.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnEffectSentBackTwiceIsHandedOutOnlyOnce()
+    {
+        World.Assets.RegisterTemplate(FX_UP.Path, FX_UP.Build);
+        new SceneObject("Launch").AddComponent<CoDelegator>();
+        ObjectPool.Instance.Init();
+        var effect = ParticleMgr.Instance.CreateParticle(ParticleType.FX_UP, Vector3.Zero)!;
+
+        effect.GetComponent<RecycleParticle>()!.Recycle();
+        effect.GetComponent<RecycleParticle>()!.Recycle();
+
+        var a = ParticleMgr.Instance.CreateParticle(ParticleType.FX_UP, Vector3.Zero);
+        var b = ParticleMgr.Instance.CreateParticle(ParticleType.FX_UP, Vector3.Zero);
+        Assert.NotSame(a, b);
+    }
 }

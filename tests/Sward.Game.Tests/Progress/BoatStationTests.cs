@@ -25,8 +25,8 @@ public sealed class BoatStationTests : ProgressTestBase
     public static TheoryData<BoatShopType, string[], string[]> Entering => new()
     {
         { BoatShopType.Upgrade, ["MoveToShopCamera", "TryOpenUpgrade()", "PlayerEnterShop()"], [] },
-        { BoatShopType.Skin, ["MoveToSkinShopCamera", "TryOpenSkin()", "PlayerEnterShop()", "PlayerEnterSkinShop()"], ["PlayerExitSkinShop()"] },
-        { BoatShopType.Pet, ["MoveToSkinShopCamera", "TryOpenPet()", "PlayerEnterShop()", "PlayerEnterSkinShop()"], ["PlayerExitSkinShop()"] },
+        { BoatShopType.Skin, ["MoveToShopCamera", "MoveToSkinShopCamera", "TryOpenSkin()", "PlayerEnterShop()", "PlayerEnterSkinShop()"], ["PlayerExitSkinShop()"] },
+        { BoatShopType.Pet, ["MoveToShopCamera", "MoveToSkinShopCamera", "TryOpenPet()", "PlayerEnterShop()", "PlayerEnterSkinShop()"], ["PlayerExitSkinShop()"] },
     };
 
     [Theory]

@@ -56,7 +56,14 @@ public abstract class ProgressTestBase : GameTestBase
     {
         if (PlayerMgr.Instance.ItemView == null) PlayerMgr.Instance.Init();
         var player = PlayerMgr.Instance.ItemView!;
-        player.carriedCount = count;
+        for (int i = player.GetCollectCount(); i < count; i++)
+        {
+            var item = new SceneObject("carried" + i).AddComponent<CollectProxy>();
+            item.collectKey = "carried_" + i;
+            var view = new CollectWoolView();
+            view.SetDataCollected(item);
+            player.AddSaveCollect(view);
+        }
         return player;
     }
 

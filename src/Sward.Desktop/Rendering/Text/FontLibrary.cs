@@ -16,6 +16,7 @@ internal sealed class FontLibrary : IDisposable
     private readonly FontFace?[] regular = new FontFace?[sizes.Length];
     private readonly FontFace?[] bold = new FontFace?[sizes.Length];
     private readonly int[] codepoints = BuildCodepoints();
+    private readonly HashSet<string> damagedWarned = new(StringComparer.Ordinal);
     private FontFace? fallback;
 
     public FontLibrary(string fontFolder)
@@ -42,9 +43,18 @@ internal sealed class FontLibrary : IDisposable
 
     private FontFace Load(string path, int size)
     {
-        if (!File.Exists(path)) return fallback ??= new FontFace(Raylib.GetFontDefault(), owned: false);
-        return new FontFace(Raylib.LoadFontEx(path, size, codepoints, codepoints.Length), owned: true);
+        if (!File.Exists(path)) return Fallback();
+        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+        // A damaged file gives the library's own font back, which is not ours to unload.
+        if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            if (damagedWarned.Add(path)) Log.Warning($"Font '{path}' is damaged (no glyphs could be read); texts use the built-in pixel font.");
+            return Fallback();
+        }
+        return new FontFace(font, owned: true);
     }
+
+    private FontFace Fallback() => fallback ??= new FontFace(Raylib.GetFontDefault(), owned: false);
 
     /// <summary>Printable ASCII, Latin-1 and the few symbols the game's texts use.</summary>
     private static int[] BuildCodepoints()

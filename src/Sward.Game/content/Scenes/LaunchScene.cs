@@ -30,6 +30,7 @@ public static class LaunchScene
         new SceneObject("Launch").AddComponent<Launch>();
         // The ads-and-analytics bundle brings itself up from its own root object, which belongs here beside Launch;
         // Launch neither starts nor waits for it.
+        new SceneObject("TazuSDKBundle").AddComponent<TazuGames.Bundles.Internal.TazuSDKBundleBehaviour>();
     }
 
     private static void BuildCamera()

@@ -20,6 +20,5 @@ public static class ProgressContent
         assets.Register(Material.PathOf("unlock"), new Material("unlock", Color.FromBytes(0x5C, 0xC2, 0x4A)));
         assets.RegisterTemplate(Win_MapSellWindow.Path, Win_MapSellWindow.Build);
         assets.RegisterTemplate(Win_MapWindow.Path, Win_MapWindow.Build);
-        WorldStandIns.Register(assets);
     }
 }

@@ -124,6 +124,7 @@ internal static class UiParts
         var button = rt.SceneObject.AddComponent<Button>();
         rt.SceneObject.AddComponent<ButtonSound>();
         rt.SceneObject.AddComponent<WindowCloseButton>();
+        rt.SceneObject.AddComponent<ControlRole>().Kind = ControlRoleKind.CloseButton;
         return button;
     }
 

@@ -10,6 +10,9 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
 {
     public EventTrigger imgCtrl = null!;
 
+    /// <summary>The HUD strip along the top.</summary>
+    public TopPanelProxy topPanelProxy = null!;
+
     /// <summary>Where flying coins start.</summary>
     public RectTransform coinRT = null!;
 
@@ -25,11 +28,20 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
     {
         imgCtrl = Util.GetChildControl<EventTrigger>(SceneObject, "Root/imgCtrl")!;
         coinRT = Util.GetChildControl<RectTransform>(SceneObject, "Root/coinRT")!;
+        topPanelProxy = new TopPanelProxy(SceneObject.Find("Root/TopPanel")!);
         pointDown = OnPointDown;
         pointUp = OnPointUp;
         drag = OnDrag;
         btnSetting = Util.GetChildControl<Button>(SceneObject, "Root/TopPanel/btnSetting");
         openSettings = OnSettingClick;
+    }
+
+    protected override void OnOpen() => topPanelProxy.SetData();
+
+    protected override void OnClose()
+    {
+        topPanelProxy.ClearData();
+        base.OnClose();
     }
 
     protected override void InitMsg()

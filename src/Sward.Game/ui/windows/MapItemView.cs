@@ -11,7 +11,7 @@ namespace Sward.Game;
 /// </summary>
 public sealed class MapItemView : IView
 {
-    public const string RefreshAdName = "map_refresh";
+    public const string RefreshAdName = AdPlacements.MapRefresh;
     private const string Atlas = "UI";
     private const string StarOn = "starChoose";
     private const string StarOff = "starUnchoose";
@@ -150,7 +150,7 @@ public sealed class MapItemView : IView
 
     private void OnBtnDeliveryClick() => Info?.DeliveryLevel();
 
-    private void OnbtnADRefreshClick() => TazuGames.AdManager.Instance.ShowRewardAD(RefreshAdName, rewardRefresh, null);
+    private void OnbtnADRefreshClick() => AdPlacements.ShowRewarded(RefreshAdName, rewardRefresh);
 
     public void RewardRefresh() => Info?.ResetRefrshTime();
 

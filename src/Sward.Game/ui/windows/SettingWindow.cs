@@ -1,43 +1,107 @@
 using Sward.Engine;
+using Sward.Engine.Scenes;
 using Sward.Engine.UI;
 
 namespace Sward.Game;
 
-/// <summary>The settings panel: switches for music and vibration, stored at once through <see cref="SettingsMgr"/>.</summary>
+/// <summary>
+/// The settings panel: switches for music, sound effects, vibration and full screen, one volume for all sound, and
+/// "Reset progress" behind a confirmation. Every change is stored at once through <see cref="SettingsMgr"/>.
+/// </summary>
 public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
 {
+    private const string PanelPath = "Root/imgBG/";
+    private const float VibrateFeelSeconds = 0.2f;
+
     private static readonly Color OnColor = Color.FromBytes(0x6C, 0xC2, 0x4A);
     private static readonly Color OffColor = Color.FromBytes(0xB8, 0xA9, 0x98);
 
-    private Button btnMusic = null!;
-    private Button btnVibrate = null!;
-    private Text txtMusic = null!;
-    private Text txtVibrate = null!;
-    private Action musicClick = null!;
-    private Action vibrateClick = null!;
+    private Switch music;
+    private Switch sound;
+    private Switch vibrate;
+    private Switch fullScreen;
+    private VolumeSlider volume = null!;
+    private Button btnReset = null!;
+    private Button btnResetYes = null!;
+    private Button btnResetNo = null!;
+    private SceneObject confirm = null!;
+    private Action resetClick = null!;
+    private Action resetYesClick = null!;
+    private Action resetNoClick = null!;
+    private bool shownFullScreen;
+
+    /// <summary>A switch button with its "txtState" text and its click handler.</summary>
+    private struct Switch
+    {
+        public Button Button;
+        public Text State;
+        public Action Click;
+
+        public static Switch Find(SceneObject window, string name, Action click) => new()
+        {
+            Button = Util.GetChildControl<Button>(window, PanelPath + name)!,
+            State = Util.GetChildControl<Text>(window, PanelPath + name + "/txtState")!,
+            Click = click,
+        };
+
+        public readonly void Show(bool on)
+        {
+            State.Value = on ? "On" : "Off";
+            var image = Button.GetComponent<Image>();
+            if (image != null) image.Color = on ? OnColor : OffColor;
+        }
+    }
 
     protected override void InitCtrl()
     {
-        btnMusic = Util.GetChildControl<Button>(SceneObject, "Root/imgBG/btnMusic")!;
-        btnVibrate = Util.GetChildControl<Button>(SceneObject, "Root/imgBG/btnVibrate")!;
-        txtMusic = Util.GetChildControl<Text>(SceneObject, "Root/imgBG/btnMusic/txtState")!;
-        txtVibrate = Util.GetChildControl<Text>(SceneObject, "Root/imgBG/btnVibrate/txtState")!;
-        musicClick = OnMusicClick;
-        vibrateClick = OnVibrateClick;
+        music = Switch.Find(SceneObject, "btnMusic", OnMusicClick);
+        sound = Switch.Find(SceneObject, "btnSound", OnSoundClick);
+        vibrate = Switch.Find(SceneObject, "btnVibrate", OnVibrateClick);
+        fullScreen = Switch.Find(SceneObject, "btnFullScreen", OnFullScreenClick);
+        volume = Util.GetChildControl<VolumeSlider>(SceneObject, PanelPath + "sldVolume")!;
+        btnReset = Util.GetChildControl<Button>(SceneObject, PanelPath + "btnReset")!;
+        confirm = SceneObject.Find(PanelPath + "Confirm")!;
+        btnResetYes = Util.GetChildControl<Button>(confirm, "btnResetYes")!;
+        btnResetNo = Util.GetChildControl<Button>(confirm, "btnResetNo")!;
+        resetClick = OnResetClick;
+        resetYesClick = OnResetConfirmed;
+        resetNoClick = OnResetCancelled;
     }
 
-    protected override void OnPreOpen() => Refresh();
+    protected override void OnPreOpen()
+    {
+        confirm.SetActive(false);
+        Refresh();
+    }
+
+    // F11 switches full screen while the panel may be open.
+    protected override void OnUpdate()
+    {
+        if (SettingsMgr.Instance.FullScreen != shownFullScreen) Refresh();
+    }
 
     protected override void InitMsg()
     {
-        btnMusic.OnClick.Add(musicClick);
-        btnVibrate.OnClick.Add(vibrateClick);
+        music.Button.OnClick.Add(music.Click);
+        sound.Button.OnClick.Add(sound.Click);
+        vibrate.Button.OnClick.Add(vibrate.Click);
+        fullScreen.Button.OnClick.Add(fullScreen.Click);
+        volume.OnChanged = OnVolumeChanged;
+        btnReset.OnClick.Add(resetClick);
+        btnResetYes.OnClick.Add(resetYesClick);
+        btnResetNo.OnClick.Add(resetNoClick);
     }
 
     protected override void ClearMsg()
     {
-        btnMusic.OnClick.Remove(musicClick);
-        btnVibrate.OnClick.Remove(vibrateClick);
+        music.Button.OnClick.Remove(music.Click);
+        sound.Button.OnClick.Remove(sound.Click);
+        vibrate.Button.OnClick.Remove(vibrate.Click);
+        fullScreen.Button.OnClick.Remove(fullScreen.Click);
+        volume.OnChanged = null;
+        btnReset.OnClick.Remove(resetClick);
+        btnResetYes.OnClick.Remove(resetYesClick);
+        btnResetNo.OnClick.Remove(resetNoClick);
     }
 
     private void OnMusicClick()
@@ -46,26 +110,51 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         SettingsMgr.Instance.OpenMusic = on;
         // Music switched off at start was never started, so switching it on starts it.
         if (on && SoundMgr.Instance.GetMusicLength() <= 0f) SoundMgr.Instance.PlayMusic(Launch.MusicClip);
-        SoundMgr.Instance.SetMusicVol(1f, !on);
+        SettingsMgr.Instance.ApplySound();
+        Refresh();
+    }
+
+    private void OnSoundClick()
+    {
+        SettingsMgr.Instance.OpenSound = !SettingsMgr.Instance.OpenSound;
+        SettingsMgr.Instance.ApplySound();
         Refresh();
     }
 
     private void OnVibrateClick()
     {
         SettingsMgr.Instance.OpenVirate = !SettingsMgr.Instance.OpenVirate;
+        // Switching it on lets the player feel it.
+        Haptics.Vibrate(VibrateFeelSeconds);
         Refresh();
     }
 
-    private void Refresh()
+    private void OnFullScreenClick()
     {
-        ShowSwitch(btnMusic, txtMusic, SettingsMgr.Instance.OpenMusic);
-        ShowSwitch(btnVibrate, txtVibrate, SettingsMgr.Instance.OpenVirate);
+        SettingsMgr.Instance.FullScreen = !SettingsMgr.Instance.FullScreen;
+        Refresh();
     }
 
-    private static void ShowSwitch(Button button, Text text, bool on)
+    private void OnVolumeChanged(float value)
     {
-        text.Value = on ? "On" : "Off";
-        var image = button.GetComponent<Image>();
-        if (image != null) image.Color = on ? OnColor : OffColor;
+        SettingsMgr.Instance.Volume = value;
+        SettingsMgr.Instance.ApplySound();
+    }
+
+    private void OnResetClick() => confirm.SetActive(true);
+
+    private void OnResetCancelled() => confirm.SetActive(false);
+
+    private void OnResetConfirmed() => ProgressReset.ResetAndRestart();
+
+    private void Refresh()
+    {
+        var settings = SettingsMgr.Instance;
+        music.Show(settings.OpenMusic);
+        sound.Show(settings.OpenSound);
+        vibrate.Show(settings.OpenVirate);
+        shownFullScreen = settings.FullScreen;
+        fullScreen.Show(shownFullScreen);
+        volume.Value = settings.Volume;
     }
 }

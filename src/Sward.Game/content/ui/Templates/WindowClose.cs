@@ -14,6 +14,7 @@ internal static class WindowClose
         var rt = UiParts.Stretch("WindowClose", null);
         UiParts.AddImage(rt, Color.Clear);
         rt.SceneObject.AddComponent<Button>();
+        rt.SceneObject.AddComponent<ControlRole>().Kind = ControlRoleKind.CloseButton;
         return rt.SceneObject;
     }
 }

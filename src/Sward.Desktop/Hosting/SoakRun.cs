@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Globalization;
+using Sward.Engine.Core;
+using Sward.Engine.Logging;
+using Sward.Engine.Scenes;
+using Sward.Game;
+
+namespace Sward.Desktop.Hosting;
+
+/// <summary>
+/// A long headless run in 1/60 s frames that shows whether hours of play stay healthy: error lines logged, memory
+/// at the start and the end, and the sizes of what could grow (objects in the scenes, free pooled objects).
+/// </summary>
+internal static class SoakRun
+{
+    private const int FramesPerMinute = 3600;
+
+    public static int Run(GameSession session, int minutes, ShutdownSignal shutdown, TextWriter output)
+    {
+        var errors = new ErrorCounter();
+        Log.AddSink(errors);
+        try
+        {
+            var world = session.World;
+            GameEntry.Boot(world);
+            // A minute of play first, so the start figure is a running game, not one still loading.
+            int frame = 0;
+            for (; frame < FramesPerMinute && shutdown.RequestedBy == null; frame++) world.RunFrame(HeadlessRun.FrameSeconds);
+            double rssStart = ResidentMegabytes();
+            for (; frame < minutes * FramesPerMinute && shutdown.RequestedBy == null; frame++) world.RunFrame(HeadlessRun.FrameSeconds);
+            world.Quit();
+
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            double heapEnd = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"soak sizes objects={CountObjects()} pool_free={ObjectPool.Instance.FreeCount}"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"soak game_min={frame / FramesPerMinute} rss_start_mb={rssStart:F0} rss_end_mb={ResidentMegabytes():F0} gc_heap_end_mb={heapEnd:F1} errors={errors.Count}"));
+            return errors.Count == 0 ? 0 : 1;
+        }
+        finally
+        {
+            Log.RemoveSink(errors);
+        }
+    }
+
+    private static double ResidentMegabytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64 / (1024.0 * 1024.0);
+    }
+
+    private static int CountObjects()
+    {
+        int count = 0;
+        foreach (var root in World.Scenes.AllRoots()) count += CountTree(root.Transform);
+        return count;
+    }
+
+    private static int CountTree(Transform transform)
+    {
+        int count = 1;
+        for (int i = 0; i < transform.ChildCount; i++) count += CountTree(transform.GetChild(i));
+        return count;
+    }
+
+    private sealed class ErrorCounter : ILogSink
+    {
+        public int Count { get; private set; }
+
+        public void Write(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error) Count++;
+        }
+    }
+}

@@ -1,8 +1,0 @@
-namespace Sward.Engine.Platform.Analytics;
-
-public enum ProgressionStatus
-{
-    Start,
-    Complete,
-    Fail,
-}

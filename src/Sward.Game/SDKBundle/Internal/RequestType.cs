@@ -1,0 +1,8 @@
+namespace TazuGames.Bundles.Internal;
+
+public enum RequestType
+{
+    Inter = 0,
+    Reward = 1,
+    Banner = 2,
+}

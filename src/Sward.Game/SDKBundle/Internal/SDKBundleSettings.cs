@@ -1,0 +1,74 @@
+using System.Text.Json;
+using Sward.Engine.Assets;
+using Sward.Engine.Core;
+using Sward.Engine.Logging;
+using Sward.Game.Platform;
+
+namespace TazuGames.Bundles.Internal;
+
+/// <summary>
+/// The bundle's settings, a JSON file at <see cref="SETTING_RESOURCES_PATH"/> under the assets (or a record a test
+/// registers there). Keys stay in this file and are never logged, shown or sent anywhere.
+/// </summary>
+public sealed class SDKBundleSettings
+{
+    public const string SETTING_RESOURCES_PATH = "SDKBundle/Settings";
+
+    // A misspelt field would silently fall back to its default, so unknown fields make the file invalid.
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+    };
+
+    public string analyticsAndroidGameKey = "";
+    public string analyticsAndroidSecretKey = "";
+    public string analyticsIosGameKey = "";
+    public string analyticsIosSecretKey = "";
+    public string socialAppId = "";
+    public bool enableAdNetworkAd;
+    public float interstitialIntervalTime = 15f;
+    public string androidAdNetworkAppID = "";
+    public string androidRewardAdUnitID = "";
+    public string androidInterstitialAdUnitID = "";
+    public string androidBannerAdUnitID = "";
+    public string iOSAdNetworkAppID = "";
+    public string iOSRewardAdUnitID = "";
+    public string iOSInterstitialAdUnitID = "";
+    public string iOSBannerAdUnitID = "";
+    public string EditorIdfa = "";
+
+    /// <summary>Timing and fill of the simulated ad network that stands in for the mobile one.</summary>
+    public SimulatedAdConfig simulatedAdNetwork = new();
+
+    /// <summary>The record at <see cref="SETTING_RESOURCES_PATH"/>; null when it is missing or not a valid settings file.</summary>
+    public static SDKBundleSettings? Load()
+    {
+        var assets = World.Assets;
+        if (assets.Load<SDKBundleSettings>(SETTING_RESOURCES_PATH) is { } registered) return registered;
+        var file = assets.Load<TextAsset>(SETTING_RESOURCES_PATH);
+        if (file == null) return null;
+        var settings = Parse(file.Text);
+        // Parsed once: later loads get the record itself.
+        if (settings != null) assets.Register(SETTING_RESOURCES_PATH, settings);
+        return settings;
+    }
+
+    private static SDKBundleSettings? Parse(string json)
+    {
+        try
+        {
+            var settings = JsonSerializer.Deserialize<SDKBundleSettings>(json, JsonOptions);
+            if (settings is { simulatedAdNetwork: not null }) return settings;
+            Log.Warning(SETTING_RESOURCES_PATH + " is not a settings record.");
+        }
+        catch (JsonException e)
+        {
+            // The parser names the place of the fault, never the values, so no key reaches the log.
+            Log.Warning(SETTING_RESOURCES_PATH + " is not a valid settings file: " + e.Message);
+        }
+        return null;
+    }
+}

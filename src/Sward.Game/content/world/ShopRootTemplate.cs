@@ -1,0 +1,67 @@
+using System.Numerics;
+using Sward.Engine.Rendering;
+using Sward.Engine.Scenes;
+
+namespace Sward.Game.Content;
+
+/// <summary>
+/// The boat moored at the origin: a wooden deck from x -10 to 10 and z -10 to 12 with rails, a hull, and the
+/// gangway to the island at z 12 to 16 with its trigger. "PlayerTR" is the spawn spot, "CameraPos" frames the deck.
+/// </summary>
+public static class ShopRootTemplate
+{
+    public const string Path = "Templates/Shop/ShopRoot";
+
+    private const float DeckHalfWidth = 10f;
+    private const float DeckBack = -10f;
+    private const float DeckFront = 12f;
+    private const float GangwayHalfWidth = 1.6f;
+    private const float IslandStart = 16f;
+
+    public static SceneObject Build()
+    {
+        var shop = new SceneObject("ShopRoot");
+        var t = shop.Transform;
+        float deckLength = DeckFront - DeckBack;
+        float deckCentreZ = (DeckFront + DeckBack) / 2f;
+        Parts.Ground("Deck", t, WorldMaterials.Deck, new Vector3(0f, 0f, deckCentreZ), new Vector2(2f * DeckHalfWidth, deckLength), 0.3f);
+        Parts.Shape("Hull", t, PrimitiveShape.Box, WorldMaterials.Hull, new Vector3(0f, -1.1f, deckCentreZ), new Vector3(2f * DeckHalfWidth + 0.6f, 1.6f, deckLength + 0.6f));
+        Parts.Shape("Bow", t, PrimitiveShape.Cylinder, WorldMaterials.Hull, new Vector3(0f, -1.1f, DeckFront), new Vector3(2f * DeckHalfWidth + 0.6f, 1.6f, 6f));
+        for (int i = 0; i < 11; i++)
+            Parts.Shape("Plank" + i, t, PrimitiveShape.Box, WorldMaterials.DeckDark, new Vector3(-DeckHalfWidth + 1f + i * 1.8f, -0.04f, deckCentreZ), new Vector3(0.06f, 0.02f, deckLength));
+
+        BuildRails(t);
+        BuildGangway(t);
+        Parts.Child("PlayerTR", t, new Vector3(0f, 0f, 5.5f));
+        var camera = Parts.Child("CameraPos", t, new Vector3(0f, 21.43f, -13.56f));
+        camera.Transform.LocalEulerAngles = new Vector3(48f, 0f, 0f);
+        return shop;
+    }
+
+    // Rails along the sides and the stern, and along the bow on either side of the gangway.
+    private static void BuildRails(Transform t)
+    {
+        const float height = 0.9f;
+        float length = DeckFront - DeckBack;
+        float centreZ = (DeckFront + DeckBack) / 2f;
+        Parts.Obstacle("RailLeft", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(-DeckHalfWidth + 0.15f, height / 2f, centreZ), new Vector3(0.3f, height, length));
+        Parts.Obstacle("RailRight", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(DeckHalfWidth - 0.15f, height / 2f, centreZ), new Vector3(0.3f, height, length));
+        Parts.Obstacle("RailBack", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(0f, height / 2f, DeckBack + 0.15f), new Vector3(2f * DeckHalfWidth, height, 0.3f));
+        float bowPiece = DeckHalfWidth - GangwayHalfWidth;
+        Parts.Obstacle("RailBowLeft", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(-(GangwayHalfWidth + bowPiece / 2f), height / 2f, DeckFront - 0.15f), new Vector3(bowPiece, height, 0.3f));
+        Parts.Obstacle("RailBowRight", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(GangwayHalfWidth + bowPiece / 2f, height / 2f, DeckFront - 0.15f), new Vector3(bowPiece, height, 0.3f));
+    }
+
+    private static void BuildGangway(Transform t)
+    {
+        float length = IslandStart - DeckFront + 1f;
+        float centreZ = (DeckFront + IslandStart) / 2f;
+        Parts.Ground("Bridge", t, WorldMaterials.DeckDark, new Vector3(0f, 0f, centreZ), new Vector2(2f * GangwayHalfWidth, length), 0.2f);
+        Parts.Shape("BridgeRailL", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(-GangwayHalfWidth, 0.45f, centreZ), new Vector3(0.12f, 0.9f, length));
+        Parts.Shape("BridgeRailR", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(GangwayHalfWidth, 0.45f, centreZ), new Vector3(0.12f, 0.9f, length));
+        // The check volume is raised clear of the deck and the gangway, so laying them out touches nothing.
+        var check = Parts.Child("BridgeCheck", t, new Vector3(0f, 1.2f, centreZ));
+        Parts.Box(check, new Vector3(2f * GangwayHalfWidth, 1.6f, IslandStart - DeckFront - 0.4f), Vector3.Zero, trigger: true);
+        check.AddComponent<BridgeProxy>();
+    }
+}

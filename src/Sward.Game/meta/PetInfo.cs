@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Sward.Game;
+
+/// <summary>The run-time state of one pet row: its stored level and whether it is owned or in use.</summary>
+public sealed class PetInfo
+{
+    public const string PET_LEVEL = "PET_LEVEL";
+
+    private const string DesFormat = "{0}<color=#17ff2f>({1}{2})</color>";
+    private const string LockedDes = "???";
+
+    public readonly RefShopPet RefShopPet;
+
+    private readonly string levelKey;
+    private int m_level;
+
+    public PetInfo(RefShopPet refShopPet)
+    {
+        RefShopPet = refShopPet;
+        levelKey = GetSaveKey(PET_LEVEL);
+        m_level = LocalSave.GetInt(levelKey, 0);
+        Refresh();
+    }
+
+    public PetState State { get; private set; }
+
+    /// <summary>0 while not owned. Stores, then sends <see cref="SendType.PetLevelChange"/> before the state is refreshed.</summary>
+    public int Level
+    {
+        get => m_level;
+        set
+        {
+            m_level = value;
+            LocalSave.SetInt(levelKey, value);
+            Send.SendMsg(SendType.PetLevelChange, [this]);
+        }
+    }
+
+    public string GetSaveKey(string key) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}_{1}", key, RefShopPet.ShopPetID);
+
+    public void Refresh()
+    {
+        if (PetMgr.Instance.UsePetID == RefShopPet.ShopPetID) State = PetState.Use;
+        else State = m_level <= 0 ? PetState.Lock : PetState.Unlock;
+    }
+
+    public int GetAddVlaue() => RefShopPet.BaseValue + RefShopPet.AddValue * m_level;
+
+    public int GetCost() => RefShopPet.BaseCost + RefShopPet.AddCost * m_level;
+
+    public float GetFill() => (float)m_level / RefShopPet.MaxLevel;
+
+    public bool IsMax() => m_level >= RefShopPet.MaxLevel;
+
+    public bool IsCanUpgrade() => State != PetState.Lock && m_level < RefShopPet.MaxLevel;
+
+    public bool IsChoose() => PetMgr.Instance.ChoosePet == RefShopPet.ShopPetID;
+
+    public string GetDes() => State == PetState.Lock
+        ? LockedDes
+        : string.Format(CultureInfo.InvariantCulture, DesFormat, RefShopPet.Des, RefShopPet.AttributeType, GetAddVlaue());
+
+    public bool TryUpgrade()
+    {
+        if (State == PetState.Lock || m_level >= RefShopPet.MaxLevel) return false;
+        Level = m_level + 1;
+        Refresh();
+        return true;
+    }
+
+    /// <summary>One level up, and the pet is put in use.</summary>
+    public void TryUnlock()
+    {
+        Level = m_level + 1;
+        Refresh();
+        Send.SendMsg(SendType.ChoosePet, [RefShopPet.ShopPetID]);
+    }
+
+    /// <summary>An owned pet is put in use at once; a locked (or the worn) one is only shown. Either way its panel opens.</summary>
+    public void TryChoose()
+    {
+        Send.SendMsg(State == PetState.Unlock ? SendType.ChoosePet : SendType.PreviewPet, [RefShopPet.ShopPetID]);
+        Send.SendMsg(SendType.OpenChoosePetPanel, [this]);
+    }
+}

@@ -1,0 +1,74 @@
+using Sward.Engine.Scenes;
+using Sward.Engine.UI;
+
+namespace Sward.Game;
+
+/// <summary>
+/// One entry of the shop list, itself a button: an unlocked item is put in use, a locked one is unlocked when its
+/// condition is met. It shows the item's description and how far its condition is.
+/// </summary>
+public sealed class ShopItemView
+{
+    private const string InUseText = "In use";
+    private const string CanUseText = "Tap to use";
+
+    public readonly SceneObject itemGo;
+    private ShopItemInfo? shopItemInfo;
+    private readonly Button btnClick;
+    private readonly Text? txtDesc;
+    private readonly Text? txtState;
+    private readonly SceneObject? imgLock;
+
+    public ShopItemView(SceneObject itemGo)
+    {
+        this.itemGo = itemGo;
+        btnClick = itemGo.GetComponent<Button>()!;
+        txtDesc = Util.GetChildControl<Text>(itemGo, "txtDesc");
+        txtState = Util.GetChildControl<Text>(itemGo, "txtState");
+        imgLock = itemGo.Find("imgLock");
+        btnClick.OnClick.Add(OnClick);
+    }
+
+    public ShopItemInfo? ShopItemInfo => shopItemInfo;
+
+    public void SetData(ShopItemInfo info)
+    {
+        shopItemInfo = info;
+        // The item in use may have changed since the list was built.
+        info.Refresh();
+        if (txtDesc != null) txtDesc.Value = info.GetDesc();
+        if (txtState != null) txtState.Value = StateText(info);
+        if (imgLock != null) Util.SetExtenActive(imgLock, info.itemState == ShopItemState.Lock);
+        Util.SetExtenActive(itemGo, true);
+    }
+
+    public void ClearData()
+    {
+        shopItemInfo = null;
+        Util.SetExtenActive(itemGo, false);
+    }
+
+    public void Refresh() { }
+
+    private void OnClick()
+    {
+        if (shopItemInfo == null) return;
+        switch (shopItemInfo.itemState)
+        {
+            case ShopItemState.CanUse:
+                ShopMgr.Instance.UseItemId = shopItemInfo.refShop.ItemId;
+                break;
+            case ShopItemState.Lock:
+                // Nothing else in the game asks for an unlock, so a tap on a locked item does.
+                shopItemInfo.TryUnLockItem();
+                break;
+        }
+    }
+
+    private static string StateText(ShopItemInfo info) => info.itemState switch
+    {
+        ShopItemState.InUse => InUseText,
+        ShopItemState.CanUse => CanUseText,
+        _ => info.refShop.UnLockType == UnLockType.None ? "Tap to unlock" : info.GetProgress(),
+    };
+}

@@ -1,0 +1,68 @@
+using System.Globalization;
+
+namespace Sward.Game;
+
+/// <summary>The run-time state of one cutter skin: the rewarded ads watched for it and whether it is owned or worn.</summary>
+public sealed class SkinInfo
+{
+    public const string AD_COUNT = "AD_COUNT";
+
+    public readonly RefShopSkin RefShopSkin;
+
+    private readonly string adCountKey;
+    private int m_adCount;
+
+    public SkinInfo(RefShopSkin refShopSkin)
+    {
+        RefShopSkin = refShopSkin;
+        adCountKey = GetSaveKey(AD_COUNT);
+        m_adCount = LocalSave.GetInt(adCountKey, 0);
+        Refresh();
+    }
+
+    public SkinState State { get; private set; }
+
+    /// <summary>Stored at once; no message.</summary>
+    public int AdCount
+    {
+        get => m_adCount;
+        set
+        {
+            m_adCount = value;
+            LocalSave.SetInt(adCountKey, value);
+        }
+    }
+
+    public string GetSaveKey(string key) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}_{1}", key, RefShopSkin.ShopSkinID);
+
+    public bool IsChoose() => SkinMgr.Instance.ChooseSkin == RefShopSkin.ShopSkinID;
+
+    /// <summary>A skin needing no ads is owned from the start.</summary>
+    public void Refresh()
+    {
+        if (SkinMgr.Instance.UseSkin == RefShopSkin.ShopSkinID) State = SkinState.Use;
+        else State = m_adCount >= RefShopSkin.ADCount ? SkinState.Unlock : SkinState.Lock;
+    }
+
+    /// <summary>An owned skin is worn at once.</summary>
+    public void TryChoose()
+    {
+        if (State == SkinState.Unlock) Send.SendMsg(SendType.TryUseSkin, [RefShopSkin.ShopSkinID]);
+    }
+
+    public void TryPreview()
+    {
+        TryChoose();
+        Send.SendMsg(SendType.PreviewSkin, [RefShopSkin.ShopSkinID]);
+    }
+
+    /// <summary>Counts one watched ad; the ad that completes the count makes the skin owned and worn.</summary>
+    public void TryUnlock()
+    {
+        if (State != SkinState.Lock) return;
+        AdCount = m_adCount + 1;
+        Refresh();
+        TryPreview();
+    }
+}

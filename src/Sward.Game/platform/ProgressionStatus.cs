@@ -1,0 +1,8 @@
+namespace Sward.Game.Platform;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Sward.Engine.Scenes;
+using Sward.Engine.Tweens;
+using Sward.Engine.UI;
+
+namespace Sward.Game;
+
+/// <summary>
+/// The HUD's side panel of bonus buttons, one per prop. It waits off the right edge and slides in while the
+/// character is on the bridge to the island.
+/// </summary>
+public sealed class PropBonusProxy
+{
+    private const float SlideTime = 0.35f;
+    private const float PanelY = -344f;
+
+    private readonly float showX = 274f;
+    private readonly float hideX = 400f;
+    private readonly SceneObject btnTemplate;
+    private readonly Dictionary<PropType, PropBonusView> propViewDic = [];
+    private readonly BroadcastCallBack onShow;
+    private readonly BroadcastCallBack onHide;
+    private readonly BroadcastCallBack onBonusOver;
+    private readonly BroadcastCallBack onBonusStart;
+    private readonly BroadcastCallBack onTimeChange;
+    private TweenHandle moveTW;
+
+    public PropBonusProxy(SceneObject itemGO)
+    {
+        ItemGO = itemGO;
+        RT = itemGO.GetComponent<RectTransform>()!;
+        btnTemplate = itemGO.Find("btnBonus")!;
+        btnTemplate.SetActive(false);
+        RT.AnchoredPosition = new Vector2(hideX, PanelY);
+        onShow = OnShowPropBonus;
+        onHide = OnHidePropBonus;
+        onBonusOver = OnPropChange;
+        onBonusStart = OnPropChange;
+        onTimeChange = OnPropBonusTimeChange;
+        InitDic();
+    }
+
+    public SceneObject ItemGO { get; }
+
+    public RectTransform RT { get; }
+
+    public IReadOnlyDictionary<PropType, PropBonusView> PropViewDic => propViewDic;
+
+    private void InitDic()
+    {
+        foreach (var info in PropMgr.Instance.PropDic.Values)
+        {
+            var view = new PropBonusView(SceneObject.Instantiate(btnTemplate, btnTemplate.Transform.Parent), info);
+            propViewDic[info.Type] = view;
+            view.Refresh();
+        }
+    }
+
+    public void SetData()
+    {
+        foreach (var view in propViewDic.Values)
+        {
+            view.Refresh();
+            view.RefreshTime();
+        }
+        Send.RegisterMsg(SendType.ShowPropBonus, onShow);
+        Send.RegisterMsg(SendType.HidePropBonus, onHide);
+        Send.RegisterMsg(SendType.PropBonusOver, onBonusOver);
+        Send.RegisterMsg(SendType.PropBonusStart, onBonusStart);
+        Send.RegisterMsg(SendType.PropBonusTimeChange, onTimeChange);
+    }
+
+    public void ClearData()
+    {
+        moveTW.Kill();
+        RT.AnchoredPosition = new Vector2(hideX, PanelY);
+        Send.UnregisterMsg(SendType.ShowPropBonus, onShow);
+        Send.UnregisterMsg(SendType.HidePropBonus, onHide);
+        Send.UnregisterMsg(SendType.PropBonusOver, onBonusOver);
+        Send.UnregisterMsg(SendType.PropBonusStart, onBonusStart);
+        Send.UnregisterMsg(SendType.PropBonusTimeChange, onTimeChange);
+    }
+
+    private void OnShowPropBonus(object[] _) => SlideTo(showX);
+
+    private void OnHidePropBonus(object[] _) => SlideTo(hideX);
+
+    private void SlideTo(float x)
+    {
+        moveTW.Kill();
+        moveTW = Tween.MoveAnchored(RT, new Vector2(x, RT.AnchoredPosition.Y), SlideTime);
+    }
+
+    private void OnPropChange(object[] args)
+    {
+        if (propViewDic.TryGetValue(((PropInfo)args[0]).Type, out var view)) view.Refresh();
+    }
+
+    private void OnPropBonusTimeChange(object[] args)
+    {
+        if (propViewDic.TryGetValue(((PropInfo)args[0]).Type, out var view)) view.RefreshTime();
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Sward.Engine.Logging;
+
+namespace Sward.Game;
+
+/// <summary>
+/// The boost timers and the pickups that drop while mowing: every 110th collected item has a 60 % chance to drop
+/// one, and the types come from a bag so that three drops in a row give each type once.
+/// </summary>
+public sealed class PropMgr : Singleton<PropMgr>
+{
+    public const int RandomCount = 110;
+
+    /// <summary>Of 100, the draws below this drop nothing.</summary>
+    private const int NoDropBelow = 40;
+
+    private const string PickupFolder = "Env";
+
+    private readonly Dictionary<PropType, PropInfo> propDic = [];
+    private readonly List<PropType> propTypeList = [];
+    private readonly List<PropType> tempPropTypeList = [];
+    private readonly List<PropItemView> itemViewList = [];
+    private readonly Dictionary<PropType, string> pickupNames = [];
+    private BroadcastCallBack? onMoveToChooseLevel;
+
+    public IReadOnlyDictionary<PropType, PropInfo> PropDic => propDic;
+
+    /// <summary>Every pickup view made so far, placed or free.</summary>
+    public IReadOnlyList<PropItemView> ItemViewList => itemViewList;
+
+    /// <summary>Items collected since the last drop chance.</summary>
+    public int Count { get; private set; }
+
+    public void Init()
+    {
+        InitDic();
+        InitMsg();
+    }
+
+    private void InitDic()
+    {
+        foreach (var type in (PropType[])[PropType.Basket, PropType.Magnet, PropType.Power])
+        {
+            propDic[type] = new PropInfo(type);
+            propTypeList.Add(type);
+            pickupNames[type] = "prop_" + type;
+        }
+    }
+
+    public void InitMsg()
+    {
+        onMoveToChooseLevel ??= OnMoveToChooseLevel;
+        Send.RegisterMsg(SendType.MoveToChooseLevel, onMoveToChooseLevel);
+    }
+
+    public void ClearMsg()
+    {
+        if (onMoveToChooseLevel != null) Send.UnregisterMsg(SendType.MoveToChooseLevel, onMoveToChooseLevel);
+    }
+
+    public void Clear() => ClearMsg();
+
+    public void Update()
+    {
+        foreach (var info in propDic.Values) info.Update();
+    }
+
+    // Running boosts go on across a level move; only the pickups and the drop cycle start over.
+    private void OnMoveToChooseLevel(object[] _) => ClearAllData();
+
+    private void ClearAllData()
+    {
+        Count = 0;
+        foreach (var view in itemViewList)
+            if (view.State == ItemState.InUse) view.ClearData();
+        tempPropTypeList.Clear();
+    }
+
+    /// <summary>Called for every collected grass item with where it lay.</summary>
+    public void AddRandomCount(Vector3 pos)
+    {
+        Count++;
+        if (Count < RandomCount) return;
+        Count = 0;
+        if (ToolMgr.Instance.Range(0, 100) < NoDropBelow) return;
+        if (tempPropTypeList.Count == 0) tempPropTypeList.AddRange(propTypeList);
+        int index = ToolMgr.Instance.Range(0, tempPropTypeList.Count);
+        var type = tempPropTypeList[index];
+        tempPropTypeList.RemoveAt(index);
+        CreateView(pos, type);
+    }
+
+    public void CreateView(Vector3 pos, PropType type)
+    {
+        if (!propDic.TryGetValue(type, out var info))
+        {
+            Log.Error("propType is null!");
+            return;
+        }
+        PropItemView? view = null;
+        foreach (var item in itemViewList)
+        {
+            if (item.PropType != type || item.State != ItemState.None) continue;
+            view = item;
+            break;
+        }
+        if (view == null)
+        {
+            view = new PropItemView(ObjectPool.Instance.Get(PickupFolder, pickupNames[type], false), type);
+            itemViewList.Add(view);
+        }
+        // Pickups stand on the ground whatever height the item was cut at.
+        view.SetData(new Vector3(pos.X, 0f, pos.Z), info);
+    }
+
+    /// <summary>The prop window's description.</summary>
+    public static string GetPropDes(PropType type) => type switch
+    {
+        PropType.Basket => "Unlimited capacity",
+        PropType.Magnet => "Increase collect range",
+        PropType.Power => "Infinite power",
+        _ => "",
+    };
+}

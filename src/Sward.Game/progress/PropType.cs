@@ -1,0 +1,9 @@
+namespace Sward.Game;
+
+/// <summary>The timed boosts of the machine.</summary>
+public enum PropType
+{
+    Basket = 0,
+    Magnet = 1,
+    Power = 2,
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+using Sward.Engine.Scenes;
+using Sward.Engine.UI;
+
+namespace Sward.Game;
+
+/// <summary>
+/// The HUD strip of the main window: the gold counter, the level bar with its stars, the capacity gauge and the
+/// prop bonus panel. It pays the gold of earned stars and flies coins to the counter. Its handlers are registered
+/// only while the main window is open.
+/// </summary>
+public sealed class TopPanelProxy
+{
+    private const string CoinIcon = "coin_32";
+    private const string CoinFolder = "Particles";
+    private const string CoinTemplate = "FxFly";
+    private const float CoinBurstRadius = 0.75f;
+    private const float CoinSize = 1f;
+    private const int CoinsPerDecoration = 10;
+    private const int CoinsPerStar = 5;
+
+    private readonly AnimText txtGold;
+    private readonly Image imgGold;
+    private readonly Image imgCapacityill;
+    private readonly Image imgLevelFill;
+    private readonly SceneObject fullAnimGO;
+    private readonly Text txtCapacity;
+    private readonly List<StarItemView> starViewList = [];
+    private readonly List<SceneObject> startGOList = [];
+    private readonly PropBonusProxy propBonusProxy;
+    private readonly (SendType Type, BroadcastCallBack Handler)[] handlers;
+
+    public TopPanelProxy(SceneObject itemGO)
+    {
+        ItemGO = itemGO;
+        Trans = itemGO.Transform;
+        txtGold = Util.GetChildControl<AnimText>(itemGO, "Gold/txtGold")!;
+        imgGold = Util.GetChildControl<Image>(itemGO, "Gold/imgGold")!;
+        imgCapacityill = Util.GetChildControl<Image>(itemGO, "CapacityFill/imgFill")!;
+        imgLevelFill = Util.GetChildControl<Image>(itemGO, "LevelFill/fill")!;
+        fullAnimGO = itemGO.Find("CapacityFill/fullShine")!;
+        txtCapacity = Util.GetChildControl<Text>(itemGO, "CapacityFill/txtCount")!;
+        propBonusProxy = new PropBonusProxy(itemGO.Find("PropBonus")!);
+        var stars = itemGO.Find("LevelFill/Stars")!.Transform;
+        for (int i = 0; i < stars.ChildCount; i++) startGOList.Add(stars.GetChild(i).SceneObject);
+        fullAnimGO.SetActive(false);
+        handlers =
+        [
+            (SendType.ChoosePet, OnChoosePet),
+            (SendType.GoldChange, OnGoldChange),
+            (SendType.TryShowFlyGold, OnTryShowFlyGold),
+            (SendType.PetLevelChange, OnPetLevelChange),
+            (SendType.AddStartReward, OnAddStartReward),
+            (SendType.RefreshLevelFill, OnRefreshLevelFill),
+            (SendType.CollectCountChange, OnCollectCountChange),
+            (SendType.UpgradeInfoChange, OnUpgradeInfoChange),
+            (SendType.LevelCreateComplete, OnLevelCreateComplete),
+            (SendType.CollectGrassCountChange, OnCollectGrassCountChange),
+        ];
+    }
+
+    public SceneObject ItemGO { get; }
+
+    public Transform Trans { get; }
+
+    public PropBonusProxy PropBonusProxy => propBonusProxy;
+
+    public IReadOnlyList<StarItemView> StarViewList => starViewList;
+
+    public void SetData()
+    {
+        propBonusProxy.SetData();
+        Refresh();
+        InitList();
+        imgLevelFill.FillAmount = CollectMgr.Instance.GetCollectFill();
+        txtGold.SetTarget(CurrencyMgr.Instance.Gold);
+        foreach (var (type, handler) in handlers) Send.RegisterMsg(type, handler);
+    }
+
+    public void ClearData()
+    {
+        propBonusProxy.ClearData();
+        ClearList();
+        foreach (var (type, handler) in handlers) Send.UnregisterMsg(type, handler);
+    }
+
+    /// <summary>The capacity gauge from the character's machine.</summary>
+    public void Refresh()
+    {
+        if (PlayerMgr.Instance.ItemView is not { } machine) return;
+        imgCapacityill.FillAmount = machine.GetCapabilityFill();
+        txtCapacity.Value = machine.GetCapabilityDes();
+        Util.SetExtenActive(fullAnimGO, machine.IsCapabilityFull());
+    }
+
+    /// <summary>Puts the stars of the current level on the bar; star view k always wraps star object k.</summary>
+    public void InitList()
+    {
+        var levelInfo = LevelMgr.Instance.GetCurrnetLevelInfo;
+        // Before any level is built there are no stars to show.
+        if (levelInfo == null) return;
+        for (int i = 0; i < startGOList.Count; i++)
+        {
+            StarItemView? view = null;
+            foreach (var star in starViewList)
+            {
+                if (star.State != ItemState.None) continue;
+                view = star;
+                break;
+            }
+            if (view == null)
+            {
+                view = new StarItemView(startGOList[i], i + 1);
+                starViewList.Add(view);
+            }
+            view.SetData(levelInfo);
+        }
+    }
+
+    public void ClearList()
+    {
+        foreach (var star in starViewList) star.ClearData();
+    }
+
+    /// <summary>Launches <paramref name="count"/> coins from <paramref name="start"/> to <paramref name="final"/> (world positions).</summary>
+    public void ShowFlyEffect(Vector3 start, Vector3 final, int count, string iconStr)
+    {
+        var canvas = UIRootTwoD.Instance?.systemCanvas?.Transform;
+        for (int i = 0; i < count; i++)
+        {
+            var coin = ObjectPool.Instance.Get(CoinFolder, CoinTemplate, false);
+            var proxy = Util.AddMissingComponent<FxCoinProxy>(coin);
+            if (canvas != null && coin.Transform.Parent != canvas) coin.Transform.SetParent(canvas, keepWorldPlacement: false);
+            proxy.SetData(iconStr);
+            proxy.Spawn(start, final, CoinBurstRadius, CoinSize);
+        }
+    }
+
+    private void OnChoosePet(object[] _) => Refresh();
+
+    private void OnGoldChange(object[] _) => txtGold.SetTarget(CurrencyMgr.Instance.Gold);
+
+    private void OnTryShowFlyGold(object[] args)
+    {
+        var point = (Vector3)args[0];
+        var coinRT = MainWindow.Instance?.coinRT;
+        if (coinRT == null) return;
+        coinRT.AnchoredPosition = new Vector2(point.X, point.Y);
+        ShowFlyEffect(coinRT.Transform.Position, imgGold.Transform.Position, CoinsPerDecoration, CoinIcon);
+    }
+
+    private void OnPetLevelChange(object[] args)
+    {
+        if (((PetInfo)args[0]).RefShopPet.AttributeType == AttributeType.Capacity) Refresh();
+    }
+
+    private void OnAddStartReward(object[] args)
+    {
+        var type = (StarRewardType)args[0];
+        int count = (int)args[1];
+        StarItemView? star = null;
+        foreach (var view in starViewList)
+        {
+            if (view.Index != count) continue;
+            star = view;
+            break;
+        }
+        if (star == null) return;
+        star.Reward(type, count);
+        if (type == StarRewardType.None) return;
+        ShowFlyEffect(star.ImgReward!.Transform.Position, imgGold.Transform.Position, CoinsPerStar * count, CoinIcon);
+    }
+
+    private void OnRefreshLevelFill(object[] _) => imgLevelFill.FillAmount = CollectMgr.Instance.GetCollectFill();
+
+    private void OnCollectCountChange(object[] args) => imgLevelFill.FillAmount = (float)args[1];
+
+    private void OnUpgradeInfoChange(object[] args)
+    {
+        if ((UpgradeType)args[0] == UpgradeType.Mower && (AttributeType)args[1] == AttributeType.Capacity) Refresh();
+    }
+
+    private void OnLevelCreateComplete(object[] _)
+    {
+        ClearList();
+        InitList();
+    }
+
+    private void OnCollectGrassCountChange(object[] args)
+    {
+        imgCapacityill.FillAmount = (float)args[0];
+        txtCapacity.Value = (string)args[1];
+        Util.SetExtenActive(fullAnimGO, PlayerMgr.Instance.ItemView?.IsCapabilityFull() == true);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Sward.Game;
+
+/// <summary>One machine tab of the upgrade window.</summary>
+public sealed class UpgradeChooseInfo
+{
+    private readonly object[] chooseArgs;
+
+    public UpgradeChooseInfo(UpgradeType type, string des)
+    {
+        Type = type;
+        Des = des;
+        chooseArgs = [type];
+        Refresh();
+    }
+
+    public UpgradeType Type { get; }
+
+    public UpgradeChooseState State { get; private set; }
+
+    /// <summary>The tab title.</summary>
+    public string Des { get; }
+
+    public void Refresh() => State = UpgradeMgr.Instance.ChooseType == Type ? UpgradeChooseState.InUse : UpgradeChooseState.UnUse;
+
+    public void TryChoose() => Send.SendMsg(SendType.ChooseUpgrade, chooseArgs);
+}

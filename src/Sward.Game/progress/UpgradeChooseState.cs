@@ -1,0 +1,8 @@
+namespace Sward.Game;
+
+/// <summary>Whether a machine tab of the upgrade window is the chosen one.</summary>
+public enum UpgradeChooseState
+{
+    InUse = 0,
+    UnUse = 1,
+}

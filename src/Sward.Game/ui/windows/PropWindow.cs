@@ -1,0 +1,77 @@
+using Sward.Engine.Logging;
+using Sward.Engine.UI;
+
+namespace Sward.Game;
+
+/// <summary>Opens over a prop pickup: "Get" grants the prop for free, closing it leaves the pickup gone without a grant.</summary>
+public sealed class PropWindow : BaseWindowWrapper<PropWindow>
+{
+    private const string IconAtlas = "UI";
+
+    private Text txtTitle = null!;
+    private Image imgIcon = null!;
+    private Button btnClose = null!;
+    private Button btnGet = null!;
+    private Text txtDes = null!;
+    private PropItemView? itemView;
+    private Action getClick = null!;
+    private Action closeClick = null!;
+
+    protected override void InitCtrl()
+    {
+        txtTitle = Util.GetChildControl<Text>(SceneObject, "Root/Title")!;
+        imgIcon = Util.GetChildControl<Image>(SceneObject, "Root/iconBg/icon")!;
+        btnClose = Util.GetChildControl<Button>(SceneObject, "Root/btnClose")!;
+        btnGet = Util.GetChildControl<Button>(SceneObject, "Root/btnGet")!;
+        txtDes = Util.GetChildControl<Text>(SceneObject, "Root/txtProp")!;
+        getClick = OnBtnGetClick;
+        closeClick = OnBtnCloseClick;
+    }
+
+    protected override void InitMsg()
+    {
+        btnGet.OnClick.Add(getClick);
+        btnClose.OnClick.Add(closeClick);
+    }
+
+    protected override void ClearMsg()
+    {
+        btnGet.OnClick.Remove(getClick);
+        btnClose.OnClick.Remove(closeClick);
+    }
+
+    protected override void OnClose()
+    {
+        itemView = null;
+        base.OnClose();
+    }
+
+    public void SetData(PropItemView view)
+    {
+        if (view == itemView) return;
+        itemView = view;
+        if (view.Info == null)
+        {
+            Log.Error("PropItemView Info is null!");
+            return;
+        }
+        txtTitle.Value = view.Info.GetDes();
+        txtDes.Value = PropMgr.GetPropDes(view.PropType);
+        Util.SetSprite(imgIcon, "iconAD" + view.PropType, IconAtlas, false);
+    }
+
+    public void OnBtnGetClick() => Reward();
+
+    private void Reward()
+    {
+        itemView?.Info?.Reward();
+        itemView?.ClearData();
+        CloseWindow();
+    }
+
+    public void OnBtnCloseClick()
+    {
+        itemView?.ClearData();
+        CloseWindow();
+    }
+}

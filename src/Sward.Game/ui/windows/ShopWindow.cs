@@ -1,0 +1,63 @@
+using Sward.Engine.Scenes;
+using Sward.Engine.UI;
+
+namespace Sward.Game;
+
+/// <summary>The shop items: one entry per item, rebuilt whenever an item is unlocked or put in use.</summary>
+public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
+{
+    public readonly List<ShopItemView> itemProxyList = [];
+    private SceneObject itemTemplate = null!;
+    private Transform transListParent = null!;
+    private RectTransform contentRT = null!;
+    private GridLayout layoutGroup = null!;
+    private Button btnClose = null!;
+    private Action closeClick = null!;
+
+    protected override void InitCtrl()
+    {
+        itemTemplate = SceneObject.Find("Panel/items/item")!;
+        itemTemplate.SetActive(false);
+        transListParent = SceneObject.Find("Panel/items")!.Transform;
+        contentRT = transListParent.SceneObject.GetComponent<RectTransform>()!;
+        layoutGroup = transListParent.SceneObject.GetComponent<GridLayout>()!;
+        btnClose = Util.GetChildControl<Button>(SceneObject, "btnClose")!;
+        closeClick = OnCloseClick;
+    }
+
+    protected override void OnPreOpen() => RefreshList();
+
+    protected override void InitMsg()
+    {
+        Send.RegisterMsg(SendType.UseItemChange, OnUseItemChange);
+        Send.RegisterMsg(SendType.UnLockItemSuccess, OnUnLockItem);
+        btnClose.OnClick.Add(closeClick);
+    }
+
+    protected override void ClearMsg()
+    {
+        Send.UnregisterMsg(SendType.UseItemChange, OnUseItemChange);
+        Send.UnregisterMsg(SendType.UnLockItemSuccess, OnUnLockItem);
+        btnClose.OnClick.Remove(closeClick);
+    }
+
+    public void RefreshList()
+    {
+        var items = ShopMgr.Instance.itemInfoList;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (i >= itemProxyList.Count) itemProxyList.Add(new ShopItemView(ListCopy.Of(itemTemplate, transListParent, i)));
+            itemProxyList[i].SetData(items[i]);
+        }
+        for (int i = items.Count; i < itemProxyList.Count; i++) itemProxyList[i].ClearData();
+        // Sized to its entries, so the list scrolls exactly as far as it reaches.
+        float rowHeight = layoutGroup.CellSize.Y + layoutGroup.Spacing.Y;
+        contentRT.SizeDelta = new System.Numerics.Vector2(contentRT.SizeDelta.X, rowHeight * items.Count);
+    }
+
+    private void OnUseItemChange(object[] _objs) => RefreshList();
+
+    private void OnUnLockItem(object[] _objs) => RefreshList();
+
+    private void OnCloseClick() => WindowMgr.Instance.CloseWindow<ShopWindow>();
+}

@@ -1,0 +1,74 @@
+using Sward.Engine.Scenes;
+using Sward.Engine.UI;
+using TazuGames;
+
+namespace Sward.Game;
+
+/// <summary>The cutter skin shop: a scrolling grid of every cutter skin to preview, win by ads and wear.</summary>
+public sealed class SkinWindow : BaseWindowWrapper<SkinWindow>
+{
+    private const int Columns = 3;
+
+    public readonly List<SkinItemView> itemViewList = [];
+    private GridLayout layoutGroup = null!;
+    private RectTransform contentRT = null!;
+    private Button btnClose = null!;
+    private ScrollView SR = null!;
+    private SceneObject itemTemplate = null!;
+    private Action closeClick = null!;
+
+    protected override void InitCtrl()
+    {
+        layoutGroup = Util.GetChildControl<GridLayout>(SceneObject, "Root/BG/SR/content")!;
+        contentRT = Util.GetChildControl<RectTransform>(SceneObject, "Root/BG/SR/content")!;
+        btnClose = Util.GetChildControl<Button>(SceneObject, "Root/btnClose")!;
+        SR = Util.GetChildControl<ScrollView>(SceneObject, "Root/BG/SR")!;
+        itemTemplate = SceneObject.Find("Root/BG/SR/content/itemShop")!;
+        itemTemplate.SetActive(false);
+        closeClick = OnBtnCloseClick;
+    }
+
+    protected override void OnOpen()
+    {
+        RefreshList();
+        SR.VerticalNormalizedPosition = 1f;
+    }
+
+    protected override void InitMsg()
+    {
+        btnClose.OnClick.Add(closeClick);
+        Send.RegisterMsg(SendType.RefreshSkin, OnRefreshSkin);
+    }
+
+    protected override void ClearMsg()
+    {
+        btnClose.OnClick.Remove(closeClick);
+        Send.UnregisterMsg(SendType.RefreshSkin, OnRefreshSkin);
+    }
+
+    public void RefreshList()
+    {
+        var skins = SkinMgr.Instance.SkinInfoList;
+        for (int i = 0; i < skins.Count; i++)
+        {
+            if (i >= itemViewList.Count)
+                itemViewList.Add(new SkinItemView(ListCopy.Of(itemTemplate, itemTemplate.Transform.Parent, i)));
+            itemViewList[i].SetData(skins[i]);
+        }
+        for (int i = skins.Count; i < itemViewList.Count; i++) itemViewList[i].ClearData();
+        float rowHeight = layoutGroup.CellSize.Y + layoutGroup.Spacing.Y;
+        contentRT.SizeDelta = new System.Numerics.Vector2(PetWindow.ContentWidth, rowHeight * (skins.Count / Columns + 1));
+    }
+
+    private void OnRefreshSkin(object[] _objs) => RefreshList();
+
+    /// <summary>Puts the worn skin back on the cutter, in case another one was being previewed.</summary>
+    private void OnBtnCloseClick()
+    {
+        Send.SendMsg(SendType.MoveToNormalCamera, Send.EmptyArgs);
+        Send.SendMsg(SendType.SkinWinClose, Send.EmptyArgs);
+        Send.SendMsg(SendType.PlayerExitShop, Send.EmptyArgs);
+        AdManager.Instance.ShowInterstitialAD();
+        WindowMgr.Instance.CloseWindow<SkinWindow>();
+    }
+}

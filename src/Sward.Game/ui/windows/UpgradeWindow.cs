@@ -1,0 +1,98 @@
+using Sward.Engine.Scenes;
+using Sward.Engine.UI;
+using TazuGames;
+
+namespace Sward.Game;
+
+/// <summary>
+/// The upgrade station's window: one tab per machine and one row per upgrade of the chosen machine. Rows refresh on
+/// every gold and level change while it is open, so a button greys out as soon as the rest of the gold is too little.
+/// </summary>
+public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
+{
+    private Button btnClose = null!;
+    private SceneObject upgradeItemRT = null!;
+    private SceneObject upgradeChooseRT = null!;
+    private readonly List<UpgradeItemView> itemProxyList = [];
+    private readonly List<UpgradeChooseItemView> itemChooseList = [];
+    private Action closeClick = null!;
+    private BroadcastCallBack onUpgradeInfoChange = null!;
+    private BroadcastCallBack onGoldChange = null!;
+
+    /// <summary>Every row view made so far; rows past the shown list are hidden.</summary>
+    public IReadOnlyList<UpgradeItemView> ItemProxyList => itemProxyList;
+
+    public IReadOnlyList<UpgradeChooseItemView> ItemChooseList => itemChooseList;
+
+    protected override void InitCtrl()
+    {
+        btnClose = Util.GetChildControl<Button>(SceneObject, "Root/btnClose")!;
+        upgradeItemRT = SceneObject.Find("Root/UpgradeItem/item")!;
+        upgradeChooseRT = SceneObject.Find("Root/UpgradeChoose/item")!;
+        upgradeItemRT.SetActive(false);
+        upgradeChooseRT.SetActive(false);
+        closeClick = OnBtnCloseClick;
+        onUpgradeInfoChange = OnUpgradeInfoChange;
+        onGoldChange = OnGoldChange;
+        InitList();
+    }
+
+    private void InitList()
+    {
+        foreach (var choose in UpgradeMgr.Instance.UpgradeChooseDic.Values)
+            itemChooseList.Add(new UpgradeChooseItemView(SceneObject.Instantiate(upgradeChooseRT, upgradeChooseRT.Transform.Parent), choose));
+    }
+
+    protected override void InitMsg()
+    {
+        btnClose.OnClick.Add(closeClick);
+        Send.RegisterMsg(SendType.UpgradeInfoChange, onUpgradeInfoChange);
+        Send.RegisterMsg(SendType.GoldChange, onGoldChange);
+    }
+
+    protected override void ClearMsg()
+    {
+        btnClose.OnClick.Remove(closeClick);
+        Send.UnregisterMsg(SendType.UpgradeInfoChange, onUpgradeInfoChange);
+        Send.UnregisterMsg(SendType.GoldChange, onGoldChange);
+    }
+
+    /// <summary>Shows the rows of one machine, reusing the row views of earlier lists.</summary>
+    public void SetData(List<UpgradeInfo>? list)
+    {
+        int count = list?.Count ?? 0;
+        for (int i = 0; i < count; i++)
+        {
+            if (i == itemProxyList.Count)
+                itemProxyList.Add(new UpgradeItemView(SceneObject.Instantiate(upgradeItemRT, upgradeItemRT.Transform.Parent)));
+            itemProxyList[i].SetData(list![i]);
+        }
+        for (int i = count; i < itemProxyList.Count; i++) itemProxyList[i].ClearData();
+        RefreshChoose();
+        RefreshView();
+    }
+
+    public void RefreshChoose()
+    {
+        foreach (var choose in itemChooseList) choose.Refresh();
+    }
+
+    public void RefreshView()
+    {
+        foreach (var item in itemProxyList)
+            if (item.State == ItemState.InUse) item.Refresh();
+    }
+
+    private void OnUpgradeInfoChange(object[] _) => RefreshView();
+
+    private void OnGoldChange(object[] _) => RefreshView();
+
+    public void OnBtnCloseClick()
+    {
+        Send.SendMsg(SendType.MoveToNormalCamera, Send.EmptyArgs);
+        Send.SendMsg(SendType.PlayerExitShop, Send.EmptyArgs);
+        Send.SendMsg(SendType.UpgradeWinClose, Send.EmptyArgs);
+        AdManager.Instance.ShowInterstitialAD();
+        CloseWindow();
+    }
+}

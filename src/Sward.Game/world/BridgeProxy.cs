@@ -1,0 +1,27 @@
+using Sward.Engine.Scenes;
+
+namespace Sward.Game;
+
+/// <summary>The gangway between the boat and the island: shows the prop bonus panel on the way out and hides it on the way back.</summary>
+public sealed class BridgeProxy : Component
+{
+    /// <summary>Leaving the gangway below this z is a return to the boat.</summary>
+    public const float BoatSideZ = 15.2f;
+
+    [NotCopied] public TriggerProxy? triggerProxy;
+
+    protected override void OnCreate()
+    {
+        triggerProxy = Util.AddMissingComponent<TriggerProxy>(SceneObject);
+        triggerProxy.EnterAction += OnEnter;
+        triggerProxy.ExitAction += OnExit;
+    }
+
+    private void OnEnter(SceneObject _) => Send.SendMsg(SendType.ShowPropBonus, Send.EmptyArgs);
+
+    private void OnExit(SceneObject _)
+    {
+        var player = PlayerMgr.Instance.ItemView;
+        if (player != null && player.Trans.Position.Z < BoatSideZ) Send.SendMsg(SendType.HidePropBonus, Send.EmptyArgs);
+    }
+}

@@ -1,0 +1,283 @@
+using System.Globalization;
+using Sward.Engine.Core;
+using Sward.Engine.Scenes;
+
+namespace Sward.Game;
+
+/// <summary>
+/// The grass of the built level: one view per item, the lookup from a touched object to its view, the speed
+/// factor while cutting, the level's fill and the fruit decorations.
+/// </summary>
+public sealed class CollectMgr : Singleton<CollectMgr>
+{
+    public const string DECORATE_COLLECT = "DECORATE_COLLECT";
+    public const float COLLECT_SPEED = 0.625f;
+
+    /// <summary>How long after the last cut item the cutting (and the hard cutting) ends.</summary>
+    private const float CutWaitSeconds = 0.2f;
+
+    public List<ICollectView> WaitItemList { get; } = [];
+    public List<ICollectView> CollectItemList { get; } = [];
+    public List<ICollectView> WaitSellList { get; } = [];
+
+    private readonly Dictionary<SceneObject, ICollectView> collectItemViewDic = [];
+
+    public Transform? CollectRoot { get; private set; }
+
+    public readonly List<DecorateView> decorateViewList = [];
+    public readonly List<DecorateView> unUsedecorateViewList = [];
+
+    private PlayerCollectState m_playerCollectState;
+    private float curInHardCollectTime;
+    private bool isHardCollectTime;
+    private float curWaitTime;
+    private bool isWaitTime;
+    private float lastFill;
+    private int originCount;
+    private int m_totalCount;
+
+    // The bus hands arguments as an array; these are reused so cutting sends without allocating.
+    private readonly object[] boolArgs = new object[1];
+    private readonly object[] stateArgs = new object[1];
+    private readonly object[] fillArgs = new object[2];
+    private static readonly object BoxedTrue = true;
+    private static readonly object BoxedFalse = false;
+    private static readonly object BoxedCollect = PlayerCollectState.Collect;
+    private static readonly object BoxedNone = PlayerCollectState.None;
+
+    public float CollectLevel { get; set; } = 1f;
+
+    public bool IsInHardCollect { get; private set; }
+
+    public int OriginCount => originCount;
+
+    public PlayerCollectState PlayerCollectState
+    {
+        get => m_playerCollectState;
+        set
+        {
+            m_playerCollectState = value;
+            stateArgs[0] = value == PlayerCollectState.Collect ? BoxedCollect : value == PlayerCollectState.None ? BoxedNone : value;
+            Send.SendMsg(SendType.PlayerCollectStateChange, stateArgs);
+        }
+    }
+
+    public int TotalCollectCount
+    {
+        get => m_totalCount;
+        set
+        {
+            m_totalCount = value;
+            // Nothing to announce for a level without grass: its fill has no value.
+            if (originCount <= 0) return;
+            float fill = 1f - (float)value / originCount;
+            if (lastFill > fill) lastFill = 0f;
+            if (fill - lastFill >= 0.025f) Announce(fill);
+            else if (fill == 1f && lastFill != 1f) Announce(1f);
+        }
+    }
+
+    private void Announce(float fill)
+    {
+        lastFill = fill;
+        fillArgs[0] = m_totalCount;
+        fillArgs[1] = fill;
+        Send.SendMsg(SendType.CollectCountChange, fillArgs);
+    }
+
+    public void Init()
+    {
+        CollectRoot = new SceneObject("CollectRoot").Transform;
+        InitMsg();
+    }
+
+    public void InitMsg()
+    {
+        Send.RegisterMsg(SendType.ChooseLevel, OnChooseLevel);
+        Send.RegisterMsg(SendType.ResetFruit, OnResetFruit);
+        Send.RegisterMsg(SendType.ReadAllData, OnReadAllData);
+        Send.RegisterMsg(SendType.ClearLastCollect, OnClearLastCollect);
+        Send.RegisterMsg(SendType.UpgradeInfoChange, OnUpgradeInfoChange);
+        Send.RegisterMsg(SendType.LevelCreateComplete, OnLevelCreateComplete);
+        Send.RegisterMsg(SendType.UpgradeDataInitComplete, OnUpgradeDataInitComplete);
+    }
+
+    public void ClearMsg()
+    {
+        Send.UnregisterMsg(SendType.ChooseLevel, OnChooseLevel);
+        Send.UnregisterMsg(SendType.ResetFruit, OnResetFruit);
+        Send.UnregisterMsg(SendType.ReadAllData, OnReadAllData);
+        Send.UnregisterMsg(SendType.ClearLastCollect, OnClearLastCollect);
+        Send.UnregisterMsg(SendType.UpgradeInfoChange, OnUpgradeInfoChange);
+        Send.UnregisterMsg(SendType.LevelCreateComplete, OnLevelCreateComplete);
+        Send.UnregisterMsg(SendType.UpgradeDataInitComplete, OnUpgradeDataInitComplete);
+    }
+
+    public void Clear() => ClearMsg();
+
+    private void OnChooseLevel(object[] _) => lastFill = 0f;
+
+    private void OnResetFruit(object[] _) => CreateFruit(true);
+
+    private void OnReadAllData(object[] _) => CreateFruit(false);
+
+    private void OnClearLastCollect(object[] _) { }
+
+    private void OnUpgradeInfoChange(object[] args)
+    {
+        if (args.Length > 0 && args[0] is UpgradeType.Mower) CollectLevel = GetMoveSpeed();
+    }
+
+    private void OnLevelCreateComplete(object[] _)
+    {
+        collectItemViewDic.Clear();
+        CreateView();
+    }
+
+    private void OnUpgradeDataInitComplete(object[] _) => CollectLevel = GetMoveSpeed();
+
+    private void CreateView()
+    {
+        int total = 0;
+        int onField = 0;
+        var root = LevelMgr.Instance.GarbageRoot?.Transform;
+        var player = PlayerMgr.Instance.ItemView;
+        if (root != null)
+        {
+            for (int t = 0; t < root.ChildCount; t++)
+            {
+                var tool = root.GetChild(t).SceneObject.GetComponent<CreateRubbishTool>();
+                if (tool == null) continue;
+                var items = tool.CollectList;
+                for (int i = 0; i < items.Count; i++)
+                {
+                    var item = items[i];
+                    total++;
+                    if (!item.isCollect)
+                    {
+                        var view = new CollectWoolView();
+                        view.SetData(item);
+                        WaitItemList.Add(view);
+                        collectItemViewDic[item.SceneObject] = view;
+                        onField++;
+                    }
+                    else if (!item.isSell)
+                    {
+                        var view = new CollectWoolView();
+                        view.SetDataCollected(item);
+                        WaitSellList.Add(view);
+                        collectItemViewDic[item.SceneObject] = view;
+                        player?.AddSaveCollect(view);
+                    }
+                }
+            }
+        }
+        originCount = total;
+        TotalCollectCount = onField;
+        Send.SendMsg(SendType.RefreshLevelFill, Send.EmptyArgs);
+    }
+
+    public ICollectView? GetCollectViewFromObj(SceneObject collectGO)
+    {
+        if (!collectItemViewDic.TryGetValue(collectGO, out var view)) return null;
+        CollectLevel = GetCollectLevel(view);
+        if (CollectLevel < COLLECT_SPEED && !IsInHardCollect)
+        {
+            curInHardCollectTime = 0f;
+            IsInHardCollect = true;
+            boolArgs[0] = BoxedTrue;
+            Send.SendMsg(SendType.CollectStateChange, boolArgs);
+        }
+        curWaitTime = 0f;
+        isWaitTime = true;
+        isHardCollectTime = true;
+        curInHardCollectTime = 0f;
+        PlayerCollectState = PlayerCollectState.Collect;
+        return view;
+    }
+
+    /// <summary>Full cutting speed while the blade's power matches the grass; slower, in proportion, on harder grass.</summary>
+    public float GetCollectLevel(ICollectView itemView)
+    {
+        if (PropMgr.Instance.PropDic[PropType.Power].IsBonusUp) return 1f;
+        float hardness = 20 * itemView.GetCollectLevel() + 30 * LevelMgr.Instance.UseLevel - 10;
+        float r = UpgradeMgr.Instance.GetGrassCutterPower() / hardness;
+        return r >= 1f ? COLLECT_SPEED : 0.35f * r;
+    }
+
+    public float GetMoveSpeed() => UpgradeMgr.Instance.GetMowerSpeed() / 450f * 1.1f;
+
+    public void MinusCollect(int count) => TotalCollectCount = TotalCollectCount - count;
+
+    public float GetCollectFill() => originCount <= 0 ? 0f : 1f - (float)TotalCollectCount / originCount;
+
+    public string GetDecoratetSaveKey(int levelID, int index) =>
+        string.Format(CultureInfo.InvariantCulture, "Decorate_{0}_{1}_{2}", levelID, index, DECORATE_COLLECT);
+
+    public void Update()
+    {
+        for (int i = 0; i < CollectItemList.Count; i++) CollectItemList[i].Update();
+
+        float dt = World.Time.DeltaTime;
+        if (isHardCollectTime)
+        {
+            curInHardCollectTime += dt;
+            if (curInHardCollectTime >= CutWaitSeconds)
+            {
+                isHardCollectTime = false;
+                if (IsInHardCollect)
+                {
+                    IsInHardCollect = false;
+                    boolArgs[0] = BoxedFalse;
+                    Send.SendMsg(SendType.CollectStateChange, boolArgs);
+                }
+                curInHardCollectTime = 0f;
+            }
+        }
+        if (isWaitTime)
+        {
+            curWaitTime += dt;
+            if (curWaitTime >= CutWaitSeconds)
+            {
+                isWaitTime = false;
+                CollectLevel = GetMoveSpeed();
+                PlayerCollectState = PlayerCollectState.None;
+                curWaitTime = 0f;
+            }
+        }
+    }
+
+    private void CreateFruit(bool isReset)
+    {
+        var level = LevelMgr.Instance.CurrentLevelGO;
+        var root = level?.Transform.Find("Decorate");
+        if (root == null) return;
+        int levelID = LevelMgr.Instance.UseLevel;
+        for (int index = 0; index < root.ChildCount; index++)
+        {
+            string key = GetDecoratetSaveKey(levelID, index);
+            var child = root.GetChild(index).SceneObject;
+            if (LocalSave.GetBool(key, false))
+            {
+                if (!isReset)
+                {
+                    child.SetActive(false);
+                    continue;
+                }
+                LocalSave.SetBool(key, false);
+            }
+            DecorateView view;
+            if (unUsedecorateViewList.Count > 0)
+            {
+                view = unUsedecorateViewList[0];
+                unUsedecorateViewList.RemoveAt(0);
+            }
+            else
+            {
+                view = new DecorateView();
+            }
+            view.SetData(levelID, index, child);
+            decorateViewList.Add(view);
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Sward.Game;
+
+public enum CollectType
+{
+    Wool = 0,
+}

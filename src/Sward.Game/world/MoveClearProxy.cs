@@ -1,0 +1,98 @@
+using System.Numerics;
+using Sward.Engine.Scenes;
+using Sward.Engine.Tweens;
+
+namespace Sward.Game;
+
+/// <summary>
+/// The cutter that trails the character: it catches up in short moves whenever it falls behind, and shows the
+/// cutter shape the upgrades bought, with its aura and full look.
+/// </summary>
+public sealed class MoveClearProxy : Component
+{
+    public const string ShapeNameMark = "Collect";
+
+    [NotCopied] public Transform? tartgetTR;
+    [NotCopied] public TweenHandle moveTW;
+    [NotCopied] public TweenHandle rotateTW;
+    public float moveDis = 0.45f;
+    public float moveTime = 0.4f;
+    public float rotateTime = 1f;
+    [NotCopied] public List<SceneObject> upgradeViewList = [];
+    [NotCopied] public List<SceneObject> effectViewList = [];
+    [NotCopied] public List<SceneObject> fullViewList = [];
+    [NotCopied] public SceneObject? currentGO;
+    [NotCopied] public bool isFollow = true;
+
+    protected override void OnCreate()
+    {
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var shape = Transform.GetChild(i).SceneObject;
+            if (!shape.Name.Contains(ShapeNameMark, StringComparison.Ordinal)) continue;
+            upgradeViewList.Add(shape);
+            AddHidden(shape, "Root/AuraChargeBlue", effectViewList);
+            AddHidden(shape, "Root/Full", fullViewList);
+        }
+    }
+
+    private static void AddHidden(SceneObject shape, string path, List<SceneObject> list)
+    {
+        var child = shape.Find(path);
+        if (child == null) return;
+        child.SetActive(false);
+        list.Add(child);
+    }
+
+    protected override void OnEnable()
+    {
+        Send.RegisterMsg(SendType.PlayerEnterSkinShop, OnEnterSkinShop);
+        Send.RegisterMsg(SendType.PlayerExitSkinShop, OnExitSkinShop);
+    }
+
+    protected override void OnDisable()
+    {
+        Send.UnregisterMsg(SendType.PlayerEnterSkinShop, OnEnterSkinShop);
+        Send.UnregisterMsg(SendType.PlayerExitSkinShop, OnExitSkinShop);
+    }
+
+    private void OnEnterSkinShop(object[] _) => isFollow = false;
+
+    private void OnExitSkinShop(object[] _) => isFollow = true;
+
+    protected override void OnPhysicsStep()
+    {
+        if (tartgetTR == null || !isFollow) return;
+        var target = tartgetTR.Position;
+        if (Vector3.Distance(Transform.Position, target) < moveDis) return;
+        moveTW.Kill();
+        moveTW = Tween.Move(Transform, target, moveTime);
+        var angles = tartgetTR.EulerAngles;
+        if (Transform.EulerAngles != angles)
+        {
+            rotateTW.Kill();
+            rotateTW = Tween.Rotate(Transform, angles, rotateTime);
+        }
+    }
+
+    /// <summary>Level 0 shows the first shape; each further shape covers two levels. A level past the last shape keeps the current one.</summary>
+    public void SetShape(int level)
+    {
+        for (int k = 0; k < upgradeViewList.Count; k++)
+        {
+            bool shown = k == 0 ? level == 0 : level == 2 * k - 1 || level == 2 * k;
+            Util.SetExtenActive(upgradeViewList[k], shown);
+            if (shown) currentGO = upgradeViewList[k];
+        }
+    }
+
+    public void SetEffect(bool isShow)
+    {
+        for (int i = 0; i < effectViewList.Count; i++) Util.SetExtenActive(effectViewList[i], isShow);
+    }
+
+    public void SetFull(bool isFull)
+    {
+        for (int i = 0; i < fullViewList.Count; i++) Util.SetExtenActive(fullViewList[i], isFull);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Sward.Game;
+
+public enum PlayerCollectState
+{
+    None = 0,
+    Collect = 1,
+}

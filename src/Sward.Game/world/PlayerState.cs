@@ -1,0 +1,8 @@
+namespace Sward.Game;
+
+public enum PlayerState
+{
+    None = 0,
+    Idle = 1,
+    Move = 2,
+}

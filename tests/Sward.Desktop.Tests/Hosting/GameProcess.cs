@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Sward.Desktop.Tests.Hosting;
+
+/// <summary>The built game started as a child process on a data folder, read line by line until it is up.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    private static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+    private readonly ManualResetEventSlim booted = new();
+
+    public GameProcess(string dataFolder, params string[] extraArgs)
+    {
+        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Sward.Desktop.dll"));
+        foreach (string arg in new[] { "--headless", "--frames", "100000000", "--data-dir", dataFolder }) start.ArgumentList.Add(arg);
+        foreach (string arg in extraArgs) start.ArgumentList.Add(arg);
+        process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, line) =>
+        {
+            // The managers are up once the boot frame loaded the tables.
+            if (line.Data != null && line.Data.StartsWith("LoadTable:<upgrade> end", StringComparison.Ordinal)) booted.Set();
+        };
+        process.Start();
+        process.BeginOutputReadLine();
+        Assert.True(booted.Wait(HangGuard), "the game did not boot");
+    }
+
+    public int Id => process.Id;
+
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, Id.ToString(CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
+    /// <summary>The exit code once the game has ended by itself.</summary>
+    public int WaitForExit()
+    {
+        Assert.True(process.WaitForExit(HangGuard), "the game did not stop");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        process.Dispose();
+        booted.Dispose();
+    }
+
+    private static string DotnetHost()
+    {
+        string? current = Environment.ProcessPath;
+        return current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
+    }
+}

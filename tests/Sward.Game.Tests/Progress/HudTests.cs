@@ -1,0 +1,242 @@
+using System.Numerics;
+using Sward.Engine.Assets;
+using Sward.Engine.Core;
+using Sward.Engine.Scenes;
+using Sward.Engine.UI;
+
+namespace Sward.Game.Tests.Progress;
+
+/// <summary>The HUD strip of the booted game on level 3: gold counter, stars and their gold, the capacity gauge, coins and the prop buttons.</summary>
+public sealed class HudTests : GameTestBase
+{
+    private const string Panel = "Win_MainWindow/Root/TopPanel/";
+    private const string CoinTemplate = "Templates/Particles/FxFly";
+
+    public HudTests() : base(new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets"))) { }
+
+    private void Boot(int starCount = 0)
+    {
+        World.Preferences.SetInt("LogLevel", 3);
+        World.Preferences.SetInt("USE_LEVEL", 3);
+        World.Preferences.SetInt("Level_3_STAR_COUNT", starCount);
+        GameEntry.Boot(Host.World);
+        // The coin is world content; a bare one does when the world has not brought its own.
+        if (!World.Assets.Exists(CoinTemplate)) World.Assets.RegisterTemplate(CoinTemplate, BareCoin);
+        Host.Step();
+        Host.RunFor(0.5f);
+    }
+
+    private static SceneObject BareCoin()
+    {
+        var coin = new SceneObject("FxFly");
+        coin.AddComponent<RectTransform>();
+        var img = new SceneObject("img");
+        img.Transform.SetParent(coin.Transform, keepWorldPlacement: false);
+        img.AddComponent<RectTransform>();
+        img.AddComponent<Image>();
+        return coin;
+    }
+
+    private static TopPanelProxy Hud => BaseWindowWrapper<MainWindow>.Instance!.topPanelProxy;
+
+    private string Shown(string path) => Host.FindUI(Panel + path).GetComponent<Text>()!.Value;
+
+    private static int CoinsInFlight() =>
+        UIRootTwoD.Instance!.systemCanvas!.SceneObject.GetComponentsInChildren<FxCoinProxy>().Count;
+
+    private static (string Sprite, string Tint) Star(int index)
+    {
+        var image = Hud.StarViewList[index].ItemGO.GetComponent<Image>()!;
+        return (image.Sprite!.Name, ToolMgr.Instance.ColorToHex(image.Color));
+    }
+
+    private static readonly (string, string) Lit = ("starChoose", "FFF8DA");
+    private static readonly (string, string) Unlit = ("starUnchoose", "3D464D");
+
+    [Fact]
+    public void TheGoldCounterShowsSmallChangesAtOnceAndCountsLargeOnesOverHalfASecond()
+    {
+        World.Preferences.SetInt(CurrencyMgr.GOLD, 100);
+        Boot();
+        Assert.Equal("100", Shown("Gold/txtGold"));
+
+        CurrencyMgr.Instance.Gold += 2;
+        Assert.Equal("102", Shown("Gold/txtGold"));
+
+        CurrencyMgr.Instance.Gold += 50;
+        Host.RunFor(0.25f);
+        int midway = int.Parse(Shown("Gold/txtGold"));
+        Assert.InRange(midway, 103, 151);
+        Host.RunFor(0.3f);
+        Assert.Equal("152", Shown("Gold/txtGold"));
+    }
+
+    [Fact]
+    public void TheStarsShowTheLevelsStarCount()
+    {
+        Boot(starCount: 1);
+
+        Assert.Equal(3, Hud.StarViewList.Count);
+        Assert.Equal([1, 2, 3], Hud.StarViewList.Select(s => s.Index));
+        Assert.Equal([Lit, Unlit, Unlit], [Star(0), Star(1), Star(2)]);
+
+        LevelMgr.Instance.GetCurrnetLevelInfo!.StarCount = 2;
+        Send.SendMsg(SendType.LevelCreateComplete, [3]);
+        Assert.Equal(3, Hud.StarViewList.Count);
+        Assert.Equal([Lit, Lit, Unlit], [Star(0), Star(1), Star(2)]);
+    }
+
+    [Theory]
+    [InlineData(StarRewardType.Gold, 2, 650, 10)]
+    [InlineData(StarRewardType.Gold, 3, 900, 15)]
+    [InlineData(StarRewardType.None, 1, 0, 0)]
+    [InlineData(StarRewardType.Gold, 4, 0, 0)]
+    public void AnEarnedStarLightsAndPaysItsGoldWithAFlightOfCoins(StarRewardType type, int count, int gold, int coins)
+    {
+        Boot();
+
+        Send.SendMsg(SendType.AddStartReward, [type, count]);
+
+        Assert.Equal(gold, CurrencyMgr.Instance.Gold);
+        Assert.Equal(coins, CoinsInFlight());
+        for (int i = 0; i < 3; i++) Assert.Equal(i + 1 == count ? Lit : Unlit, Star(i));
+    }
+
+    [Fact]
+    public void ADecorationsCoinsStartWhereItWasTouched()
+    {
+        Boot();
+
+        Send.SendMsg(SendType.TryShowFlyGold, [new Vector3(300f, 640f, 0f)]);
+
+        Assert.Equal(new Vector2(300f, 640f), BaseWindowWrapper<MainWindow>.Instance!.coinRT.AnchoredPosition);
+        Assert.Equal(10, CoinsInFlight());
+    }
+
+    [Fact]
+    public void TheCapacityGaugeShowsTheCarriedCountOverTheCapacityAndFollowsUpgrades()
+    {
+        World.Preferences.SetInt(CurrencyMgr.GOLD, 40);
+        Boot();
+        int capacity = UpgradeMgr.Instance.GetMowerCapacity();
+        Assert.Equal("0/" + capacity, Shown("CapacityFill/txtCount"));
+
+        var basket = UpgradeMgr.Instance.MowerInfoList.First(u => u.RefUpgrade.AttributeType == AttributeType.Capacity);
+        Assert.True(basket.TryUpgrade());
+        Assert.Equal("0/" + UpgradeMgr.Instance.GetMowerCapacity(), Shown("CapacityFill/txtCount"));
+        Assert.True(UpgradeMgr.Instance.GetMowerCapacity() > capacity);
+
+        Send.SendMsg(SendType.CollectGrassCountChange, [0.25f, "12/48"]);
+        Assert.Equal("12/48", Shown("CapacityFill/txtCount"));
+        Assert.Equal(0.25f, Host.FindUI(Panel + "CapacityFill/imgFill").GetComponent<Image>()!.FillAmount);
+
+        // With the basket prop the machine is never full: a bare count and no shine, however much it carries.
+        PropMgr.Instance.PropDic[PropType.Basket].Reward();
+        Send.SendMsg(SendType.CollectGrassCountChange, [1.5f, "73"]);
+        Assert.Equal("73", Shown("CapacityFill/txtCount"));
+        Assert.False(Host.FindUI(Panel + "CapacityFill/fullShine").ActiveSelf);
+    }
+
+    [Fact]
+    public void TheLevelBarFollowsTheClearedFraction()
+    {
+        Boot();
+        var fill = Host.FindUI(Panel + "LevelFill/fill").GetComponent<Image>()!;
+
+        Send.SendMsg(SendType.CollectCountChange, [120, 0.4f]);
+        Assert.Equal(0.4f, fill.FillAmount);
+
+        Send.SendMsg(SendType.RefreshLevelFill, Send.EmptyArgs);
+        Assert.Equal(CollectMgr.Instance.GetCollectFill(), fill.FillAmount);
+    }
+
+    [Fact]
+    public void TheStripListensOnlyWhileTheMainWindowIsOpen()
+    {
+        Boot();
+        Send.SendMsg(SendType.ShowPropBonus, Send.EmptyArgs);
+        Host.RunFor(0.1f);
+        WindowMgr.Instance.CloseWindow<MainWindow>();
+        Host.RunFor(0.5f);
+        Assert.Equal(new Vector2(400f, -344f), Bonus.RT.AnchoredPosition);
+
+        Send.SendMsg(SendType.AddStartReward, [StarRewardType.Gold, 2]);
+        Send.SendMsg(SendType.ShowPropBonus, Send.EmptyArgs);
+        Host.RunFor(0.5f);
+        Assert.Equal(0, CurrencyMgr.Instance.Gold);
+        Assert.Equal(new Vector2(400f, -344f), Bonus.RT.AnchoredPosition);
+
+        WindowMgr.Instance.OpenWindow<MainWindow>();
+        Host.RunFor(0.5f);
+        Send.SendMsg(SendType.AddStartReward, [StarRewardType.Gold, 2]);
+        Assert.Equal(650, CurrencyMgr.Instance.Gold);
+        Assert.Equal(3, Hud.StarViewList.Count);
+    }
+
+    // ---- the prop buttons --------------------------------------------------------------------------
+
+    private static PropBonusProxy Bonus => Hud.PropBonusProxy;
+
+    private static PropBonusView Button(PropType type) => Bonus.PropViewDic[type];
+
+    [Fact]
+    public void ThePropButtonsSlideInOnTheBridgeAndOutAgain()
+    {
+        Boot();
+        Assert.Equal(new Vector2(400f, -344f), Bonus.RT.AnchoredPosition);
+        Assert.Equal([PropType.Basket, PropType.Magnet, PropType.Power], Bonus.PropViewDic.Keys);
+
+        Send.SendMsg(SendType.ShowPropBonus, Send.EmptyArgs);
+        Host.RunFor(0.4f);
+        Assert.Equal(274f, Bonus.RT.AnchoredPosition.X, 3);
+        var basket = Button(PropType.Basket).ItemGO;
+        Assert.True(World.Events.Raycast(basket.GetComponent<RectTransform>()!.GetScreenRect().Center, out var hit));
+        Assert.True(hit.Object.Transform.IsChildOf(basket.Transform));
+
+        Send.SendMsg(SendType.HidePropBonus, Send.EmptyArgs);
+        Host.RunFor(0.4f);
+        Assert.Equal(400f, Bonus.RT.AnchoredPosition.X, 3);
+        Assert.True(basket.GetComponent<RectTransform>()!.GetScreenRect().Min.X >= World.Screen.Width);
+    }
+
+    [Fact]
+    public void AButtonShowsTheAdBadgeWhileIdleAndTheTimeWhileItsPropRuns()
+    {
+        Boot();
+        var magnet = Button(PropType.Magnet);
+        var time = magnet.ItemGO.Find("TimeRoot/Text")!.GetComponent<Text>()!;
+        Assert.True(magnet.ItemGO.Find("AdRoot")!.ActiveSelf);
+        Assert.False(magnet.ItemGO.Find("TimeRoot")!.ActiveSelf);
+        Assert.Equal("iconADMagnet", magnet.ItemGO.Find("AdRoot/imgIcon")!.GetComponent<Image>()!.Sprite!.Name);
+
+        var prop = PropMgr.Instance.PropDic[PropType.Magnet];
+        for (int i = 0; i < 5; i++) prop.Reward();
+        Assert.False(magnet.ItemGO.Find("AdRoot")!.ActiveSelf);
+        Assert.Equal("02:00", time.Value);
+        Assert.False(magnet.ItemGO.GetComponent<Button>()!.Interactable);
+
+        prop.BonusTime = 75f;
+        Assert.Equal("01:15", time.Value);
+        prop.BonusTime = 1f;
+        Assert.Equal("00:01", time.Value);
+        Host.RunFor(1.1f);
+        Assert.True(magnet.ItemGO.Find("AdRoot")!.ActiveSelf);
+        Assert.True(magnet.ItemGO.GetComponent<Button>()!.Interactable);
+    }
+
+    [Fact]
+    public void ATapWithNoAdLoadedGrantsNothing()
+    {
+        Boot();
+        Send.SendMsg(SendType.ShowPropBonus, Send.EmptyArgs);
+        Host.RunFor(0.4f);
+        var sent = new SentMessages(SendType.PropBonusStart);
+
+        var power = Button(PropType.Power);
+        Host.Tap(power.ItemGO.GetComponent<RectTransform>()!.GetScreenRect().Center);
+        Host.RunFor(0.5f);
+
+        Assert.Empty(sent.Lines);
+        Assert.False(PropMgr.Instance.PropDic[PropType.Power].IsBonusUp);
+    }
+}

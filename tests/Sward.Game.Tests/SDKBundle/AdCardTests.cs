@@ -1,0 +1,79 @@
+using Sward.Engine.UI;
+using Sward.Game.Content;
+using Sward.Game.Platform;
+using TazuGames;
+
+namespace Sward.Game.Tests.SDKBundle;
+
+public sealed class AdCardTests : BundleTestBase
+{
+    private static string Countdown => AdCardWindow.Instance!.txtCountdown.Value;
+
+    private static bool Active(string path) => AdCardWindow.Instance!.SceneObject.Find(path)!.ActiveSelf;
+
+    [Fact]
+    public void The_card_covers_the_game_counts_down_and_offers_its_close_button_only_at_the_end()
+    {
+        Network.adSeconds = 3f;
+        Boot();
+        RunUntilAdsLoaded();
+
+        AdManager.Instance.ShowInterstitialAD();
+        Host.Step();
+
+        var card = AdCardWindow.Instance!;
+        Assert.Equal(Win_AdCardWindow.BadgeText, card.SceneObject.Find("Root/imgCard/imgBadge/txtLabel")!.GetComponent<Text>()!.Value);
+        Assert.Equal(AdCardWindow.InterstitialTitle, card.txtKind.Value);
+        Assert.Same(UIRootTwoD.Instance!.systemCanvas!.Transform, card.Transform.Parent);
+        Assert.Equal("3", Countdown);
+        Assert.False(Active("Root/btnClose"));
+        Assert.False(Active("Root/btnSkip"));
+        var covered = Assert.Throws<InvalidOperationException>(() => Host.Click("Win_MainWindow/Root/TopPanel/btnSetting"));
+        Assert.Contains("Win_AdCardWindow", covered.Message);
+
+        Host.RunFor(1.05f);
+        Assert.Equal("2", Countdown);
+        Host.RunFor(2f);
+        Assert.False(Active("Root/imgCard/imgTimer"));
+        Assert.True(Active("Root/btnClose"));
+        Assert.Equal(AdCardWindow.InterstitialEndedHint, card.txtHint.Value);
+
+        Host.Click("Win_AdCardWindow/Root/btnClose");
+        Host.Step();
+        Assert.False(card.hasOpen);
+        Assert.Null(SimulatedAdNetwork.Instance.Showing);
+        Assert.Contains("Undefined Interstitial ad_Total_Interstitial_Closed", AdEvents());
+    }
+
+    [Fact]
+    public void A_rewarded_card_can_be_skipped_until_its_end_and_then_only_closed()
+    {
+        Network.adSeconds = 1f;
+        Boot();
+        RunUntilAdsLoaded();
+
+        AdManager.Instance.ShowRewardAD("bonus_Power", () => { }, null);
+        Host.Step();
+        Assert.True(Active("Root/btnSkip"));
+        Assert.False(Active("Root/btnClose"));
+        Assert.Equal(AdCardWindow.RewardedHint, AdCardWindow.Instance!.txtHint.Value);
+
+        Host.RunFor(1.1f);
+        Assert.False(Active("Root/btnSkip"));
+        Assert.True(Active("Root/btnClose"));
+        Assert.Equal(AdCardWindow.RewardedEndedHint, AdCardWindow.Instance.txtHint.Value);
+    }
+
+    [Fact]
+    public void The_banner_is_a_strip_along_the_bottom_that_leaves_the_rest_of_the_screen_to_the_game()
+    {
+        Boot();
+        AdManager.Instance.ShowBannerAD();
+        Assert.True(RunUntil(() => AdBannerWindow.Instance is { hasOpen: true }));
+
+        var strip = Host.FindUI("Win_AdBannerWindow/Root/btnBanner").GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.InRange(strip.Y, -0.5f, 0.5f);
+        Assert.True(strip.Height < Sward.Engine.Core.World.Screen.Height / 8f);
+        Host.Click("Win_MainWindow/Root/TopPanel/btnSetting");
+    }
+}

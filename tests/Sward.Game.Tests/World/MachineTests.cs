@@ -1,0 +1,176 @@
+using System.Numerics;
+
+namespace Sward.Game.Tests.Mowing;
+
+public sealed class MachineTests : WorldTestBase
+{
+    private void Cut(IReadOnlyList<CollectProxy> items, int count)
+    {
+        for (int i = 0; i < count; i++) Player.OnEnAction(items[i].SceneObject);
+        Host.RunFor(0.6f);
+    }
+
+    [Fact]
+    public void TheLastItemBeforeCapacityFillsTheMachineAndTheNextStaysOnTheField()
+    {
+        Boot(OnePatch(10, 10));
+        var items = FieldItems();
+        int capacity = Player.CollectCapacity();
+        (float, string)? lastFill = null;
+        void OnFill(object[] args) => lastFill = ((float)args[0], (string)args[1]);
+        Send.RegisterMsg(SendType.CollectGrassCountChange, OnFill);
+
+        Cut(items, capacity);
+        Assert.Equal((1f, capacity + "/" + capacity), lastFill);
+        Assert.False(Player.collectCollider!.Enabled);
+        Assert.True(Player.moveClearProxy!.fullViewList.TrueForAll(f => f.ActiveSelf));
+
+        lastFill = null;
+        var next = items[capacity];
+        var placeBefore = next.Transform.Position;
+        Player.OnEnAction(next.SceneObject);
+        Assert.Null(lastFill);
+        Assert.Equal(capacity, Player.GetCollectCount());
+        Assert.Equal(placeBefore, next.Transform.Position);
+    }
+
+    [Fact]
+    public void UnderTheBasketItemsBeyondCapacityAreCarriedHiddenAndTheCountStandsAlone()
+    {
+        Boot(OnePatch(10, 10));
+        var items = FieldItems();
+        int capacity = Player.CollectCapacity();
+        PropMgr.Instance.PropDic[PropType.Basket].Reward();
+        Player.SetBasket(true);
+
+        Cut(items, capacity * 3 / 2);
+        Assert.Equal(1.5f, Player.GetCapabilityFill());
+        Assert.Equal((capacity * 3 / 2).ToString(), Player.GetCapabilityDes());
+        Assert.False(Player.collectViewList[^1].ItemGO!.ActiveSelf);
+        Assert.True(Player.collectViewList[capacity - 1].ItemGO!.ActiveSelf);
+        Assert.True(Player.collectCollider!.Enabled);
+    }
+
+    [Fact]
+    public void ASaleOfFiveWithThreeCarriedSendsTheThreeLastCollectedFirst()
+    {
+        Boot(OnePatch(4, 4));
+        var items = FieldItems();
+        Cut(items, 3);
+        var order = new List<string>();
+        var sellPoint = LevelMgr.Instance.CurrentLevelGO!.Transform;
+        var flying = Player.collectViewList.ToList();
+
+        PlayerMgr.Instance.TrySell(5, sellPoint, null);
+        Assert.Equal(0, Player.GetCollectCount());
+        order.AddRange(BezierMgr.Instance.ListUse.Select((_, i) => flying[2 - i].collectProxy!.collectKey));
+        Host.RunFor(0.5f);
+        Assert.True(items.Take(3).All(i => i.isSell));
+        Assert.Equal([items[2].collectKey, items[1].collectKey, items[0].collectKey], order);
+        Assert.True(Player.collectCollider!.Enabled);
+    }
+
+    [Fact]
+    public void AnItemSoldBeforeItReachesTheBasketFliesStraightToTheSellPointAndPays()
+    {
+        Boot(OnePatch(4, 4));
+        var item = FieldItems()[0];
+        Player.OnEnAction(item.SceneObject);
+        var view = Player.collectViewList[0];
+        int gold = CurrencyMgr.Instance.Gold;
+        var point = LevelMgr.Instance.CurrentLevelGO!.Transform;
+
+        PlayerMgr.Instance.TrySell(5, point, null);
+        Assert.DoesNotContain(view, CollectMgr.Instance.CollectItemList);
+        Host.RunFor(0.6f);
+
+        Assert.True(item.isSell);
+        Assert.Equal(gold + 1, CurrencyMgr.Instance.Gold);
+        Assert.Null(view.ItemGO);
+        Assert.Equal(0, Player.pipleProxy!.collectTR!.ChildCount);
+    }
+
+    [Fact]
+    public void ASaleWithAnEmptyMachineSendsNothing()
+    {
+        Boot();
+        int sent = 0;
+        void Count(object[] _) => sent++;
+        Send.RegisterMsg(SendType.CollectGrassCountChange, Count);
+        PlayerMgr.Instance.TrySell(5, Player.Trans, null);
+        Assert.Equal(0, sent);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    [InlineData(6, 3)]
+    public void TheCutterShowsOneShapePerTwoDeckLevels(int level, int shape)
+    {
+        Boot();
+        var cutter = Player.moveClearProxy!;
+        cutter.SetShape(level);
+        for (int k = 0; k < cutter.upgradeViewList.Count; k++) Assert.Equal(k == shape, cutter.upgradeViewList[k].ActiveSelf);
+        Assert.Same(cutter.upgradeViewList[shape], cutter.currentGO);
+    }
+
+    [Fact]
+    public void ADeckLevelPastTheLastShapeHidesThemAllAndKeepsTheCurrentOne()
+    {
+        Boot();
+        var cutter = Player.moveClearProxy!;
+        cutter.SetShape(6);
+        cutter.SetShape(7);
+        Assert.All(cutter.upgradeViewList, s => Assert.False(s.ActiveSelf));
+        Assert.Same(cutter.upgradeViewList[3], cutter.currentGO);
+    }
+
+    [Theory]
+    [InlineData(60, 59, 0)]
+    [InlineData(61, 0, 1)]
+    [InlineData(120, 59, 1)]
+    public void TheHeapStacksSixtyPlacesPerLayer(int count, int place, int layer)
+    {
+        Boot(OnePatch(4, 4));
+        var heap = Player.pipleProxy!;
+        var view = new CollectWoolView();
+        view.SetData(FieldItems()[0]);
+        heap.AddCollect(view, count);
+        var expected = heap.posList[place] + new Vector3(0f, 0.2f * layer, 0f);
+        Assert.True(Vector3.Distance(expected, view.Trans!.LocalPosition) < 1e-4f);
+        Assert.Equal(new Vector3(0.7f), view.Trans.LocalScale);
+    }
+
+    [Fact]
+    public void MagnetWidensTheSphereAndItsEndRestoresTheReach()
+    {
+        LocalSave.SetInt("Upgrade_1003", 3);
+        Boot();
+        Player.SetMagnet(true);
+        Assert.Equal(2.5f, Player.collectCollider!.Radius);
+        Player.SetMagnet(false);
+        Assert.Equal(0.9f, Player.collectCollider.Radius, 5);
+    }
+
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(4, 2f)]
+    public void TheSpinUpgradePlaysTheLevelEffectFaster(int level, float speed)
+    {
+        LocalSave.SetInt("Upgrade_1004", level);
+        Boot();
+        Assert.Equal(speed, Player.psLv!.PlaybackSpeed);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { "skin_1001", "skin_1002", "skin_1003", "skin_1004" })]
+    [InlineData(1003, new[] { "skin_1003" })]
+    [InlineData(7, new string[0])]
+    public void ASkinIdShowsEveryModelWhoseNameHoldsIt(int id, string[] shown)
+    {
+        Boot();
+        Player.SetSkin(id);
+        Assert.Equal(shown, Player.skinList.Where(s => s.ActiveSelf).Select(s => s.Name));
+    }
+}
