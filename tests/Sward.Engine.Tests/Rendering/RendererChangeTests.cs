@@ -48,8 +48,10 @@ public sealed class RendererChangeTests : IDisposable
         {
             var a = new SceneObject("a").AddComponent<MeshRenderer>();
             var b = new SceneObject("b").AddComponent<MeshRenderer>();
+            var still = new SceneObject("c").AddComponent<MeshRenderer>();
+            still.Static = true;
             new SceneObject("off").AddComponent<MeshRenderer>().Enabled = false;
-            Assert.Equal([a, b], TakeAndRead().OrderBy(r => r.Name));
+            Assert.Equal([a, b, still], TakeAndRead().OrderBy(r => r.Name));
             other.StepFrames(3);
             Assert.Empty(TakeAndRead());
         }
