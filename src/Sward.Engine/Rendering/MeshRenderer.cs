@@ -6,27 +6,65 @@ namespace Sward.Engine.Rendering;
 /// <summary>
 /// Draws <see cref="Mesh"/> with <see cref="SharedMaterial"/> at its object's world placement while it is active,
 /// enabled and <see cref="Visible"/>. Renderers that share one mesh instance and one material instance (every grass
-/// item of a kind) can be drawn as one instanced batch.
+/// item of a kind) can be drawn as one instanced batch; the registry tells the renderer about every change, so
+/// renderers that lie still cost nothing per frame.
 /// </summary>
 public sealed class MeshRenderer : Component
 {
-    public Mesh Mesh = Mesh.Box;
-
-    /// <summary>Shared with every renderer that holds the same instance; null is drawn plain white.</summary>
-    public Material? SharedMaterial;
-
-    /// <summary>Hides the drawing without disabling the component.</summary>
-    public bool Visible = true;
+    [Authored] private Mesh mesh = Mesh.Box;
+    [Authored] private Material? sharedMaterial;
+    [Authored] private bool visible = true;
 
     [Authored] private bool isStatic;
 
     internal int RegistrySlot = -1;
     internal int FieldGroup = -1;
     internal int FieldSlot = -1;
+    internal bool ChangeQueued;
+
+    /// <summary>The registry this renderer is enabled in; null while disabled.</summary>
+    internal RenderRegistry? Registry;
+
+    public Mesh Mesh
+    {
+        get => mesh;
+        set
+        {
+            if (ReferenceEquals(mesh, value)) return;
+            mesh = value;
+            Registry?.MarkChanged(this);
+        }
+    }
+
+    /// <summary>Shared with every renderer that holds the same instance; null is drawn plain white.</summary>
+    public Material? SharedMaterial
+    {
+        get => sharedMaterial;
+        set
+        {
+            if (ReferenceEquals(sharedMaterial, value)) return;
+            sharedMaterial = value;
+            Registry?.MarkChanged(this);
+        }
+    }
+
+    /// <summary>Hides the drawing without disabling the component.</summary>
+    public bool Visible
+    {
+        get => visible;
+        set
+        {
+            if (visible == value) return;
+            visible = value;
+            Registry?.MarkChanged(this);
+        }
+    }
 
     /// <summary>
-    /// Drawn from the world's static field, culled with its siblings as one group: for items that lie still under a
-    /// common parent (a cluster of grass). Clear it before the item moves on its own or changes parent.
+    /// Kept in the world's static field, grouped with its siblings under their parent, instead of in
+    /// <see cref="RenderRegistry.Renderers"/>: for items that lie still in a cluster (grass). Clear it before the item
+    /// moves on its own or changes parent. Drawing does not depend on it: the window batches every renderer by the
+    /// changes the registry lists.
     /// </summary>
     public bool Static
     {
@@ -34,7 +72,7 @@ public sealed class MeshRenderer : Component
         set
         {
             if (isStatic == value) return;
-            bool registered = RegistrySlot >= 0 || FieldGroup >= 0;
+            bool registered = Registry != null;
             if (registered) Unregister();
             isStatic = value;
             if (registered) Register();
@@ -53,19 +91,33 @@ public sealed class MeshRenderer : Component
         return true;
     }
 
-    protected internal override void OnEnable() => Register();
+    protected internal override void OnEnable()
+    {
+        Registry = World.Rendering;
+        Register();
+        Transform.RendererCount++;
+        Registry.MarkChanged(this);
+    }
 
-    protected internal override void OnDisable() => Unregister();
+    protected internal override void OnDisable()
+    {
+        if (Registry == null) return;
+        Unregister();
+        Transform.RendererCount--;
+        // Listed once more, so a renderer that keeps batches lets it go.
+        Registry.MarkChanged(this);
+        Registry = null;
+    }
 
     private void Register()
     {
-        if (isStatic) World.Rendering.StaticField.Add(this);
-        else World.Rendering.Renderers.Add(this);
+        if (isStatic) Registry!.StaticField.Add(this);
+        else Registry!.Renderers.Add(this);
     }
 
     private void Unregister()
     {
-        World.Rendering.StaticField.Remove(this);
-        World.Rendering.Renderers.Remove(this);
+        Registry!.StaticField.Remove(this);
+        Registry.Renderers.Remove(this);
     }
 }
