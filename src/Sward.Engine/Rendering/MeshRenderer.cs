@@ -15,7 +15,6 @@ public sealed class MeshRenderer : Component
     [Authored] private Material? sharedMaterial;
     [Authored] private bool visible = true;
 
-    [Authored] private bool isStatic;
 
     internal int RegistrySlot = -1;
     internal int FieldGroup = -1;
@@ -61,25 +60,6 @@ public sealed class MeshRenderer : Component
     }
 
     /// <summary>
-    /// Kept in the world's static field, grouped with its siblings under their parent, instead of in
-    /// <see cref="RenderRegistry.Renderers"/>: for items that lie still in a cluster (grass). Clear it before the item
-    /// moves on its own or changes parent. Drawing does not depend on it: the window batches every renderer by the
-    /// changes the registry lists.
-    /// </summary>
-    public bool Static
-    {
-        get => isStatic;
-        set
-        {
-            if (isStatic == value) return;
-            bool registered = Registry != null;
-            if (registered) Unregister();
-            isStatic = value;
-            if (registered) Register();
-        }
-    }
-
-    /// <summary>
     /// Switches to the material registered as "Materials/" + <paramref name="materialName"/>. Returns false and
     /// keeps the current material when there is none; the caller logs.
     /// </summary>
@@ -109,15 +89,7 @@ public sealed class MeshRenderer : Component
         Registry = null;
     }
 
-    private void Register()
-    {
-        if (isStatic) Registry!.StaticField.Add(this);
-        else Registry!.Renderers.Add(this);
-    }
+    private void Register() => Registry!.Renderers.Add(this);
 
-    private void Unregister()
-    {
-        Registry!.StaticField.Remove(this);
-        Registry.Renderers.Remove(this);
-    }
+    private void Unregister() => Registry!.Renderers.Remove(this);
 }

@@ -24,9 +24,6 @@ public sealed class RenderRegistry
 
     public ComponentSet<MeshRenderer> Renderers { get; } = new(r => r.RegistrySlot, (r, s) => r.RegistrySlot = s);
 
-    /// <summary>Renderers marked static, grouped by parent for culling.</summary>
-    public StaticRenderField StaticField { get; } = new();
-
     public ComponentSet<Text3D> Texts { get; } = new(t => t.RegistrySlot, (t, s) => t.RegistrySlot = s);
 
     public ComponentSet<ParticleSystem> ParticleSystems { get; } = new(p => p.RegistrySlot, (p, s) => p.RegistrySlot = s);
@@ -49,11 +46,6 @@ public sealed class RenderRegistry
         {
             tracksChanges = true;
             for (int i = 0; i < Renderers.Count; i++) into.Add(Renderers[i]);
-            for (int g = 0; g < StaticField.GroupCount; g++)
-            {
-                var group = StaticField[g];
-                for (int i = 0; i < group.Count; i++) into.Add(group[i]);
-            }
             return;
         }
         for (int i = 0; i < changed.Count; i++) changed[i].ChangeQueued = false;

@@ -31,8 +31,6 @@ public sealed class BatchSetTests : IDisposable
             var renderer = item.AddComponent<MeshRenderer>();
             renderer.Mesh = Mesh.Cone;
             renderer.SharedMaterial = i % 2 == 0 ? soft : hard;
-            // Half of them kept in the static field, as the game's grass is; drawing must not care.
-            renderer.Static = i % 4 < 2;
             items.Add(renderer);
         }
         machine = new SceneObject("machine");
@@ -55,7 +53,7 @@ public sealed class BatchSetTests : IDisposable
     [InlineData("other material")]
     [InlineData("other mesh")]
     [InlineData("add one")]
-    [InlineData("leave the static field and move")]
+    [InlineData("move far")]
     public void After_a_change_the_batches_hold_exactly_what_a_full_walk_finds(string change)
     {
         var item = items[3];
@@ -71,7 +69,7 @@ public sealed class BatchSetTests : IDisposable
             case "hide": item.Visible = false; break;
             case "other material": item.SharedMaterial = soft == item.SharedMaterial ? hard : soft; break;
             case "other mesh": item.Mesh = Mesh.Box; break;
-            case "leave the static field and move": item.Static = false; item.Transform.LocalPosition += Vector3.UnitX * 9f; break;
+            case "move far": item.Transform.LocalPosition += Vector3.UnitX * 9f; break;
             case "add one": new SceneObject("late").AddComponent<MeshRenderer>().SharedMaterial = hard; break;
         }
         for (int frame = 0; frame < 4; frame++)
@@ -133,10 +131,6 @@ public sealed class BatchSetTests : IDisposable
         var expected = new List<string>();
         foreach (var r in World.Rendering.Renderers)
             if (r.Visible) expected.Add(Describe(r.Mesh, r.SharedMaterial, r.Transform.LocalToWorld));
-        var field = World.Rendering.StaticField;
-        for (int g = 0; g < field.GroupCount; g++)
-            for (int i = 0; i < field[g].Count; i++)
-                if (field[g][i].Visible) expected.Add(Describe(field[g][i].Mesh, field[g][i].SharedMaterial, field[g][i].Transform.LocalToWorld));
         var held = new List<string>();
         foreach (var batch in batches.Batches)
         {

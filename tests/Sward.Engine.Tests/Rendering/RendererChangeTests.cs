@@ -49,7 +49,6 @@ public sealed class RendererChangeTests : IDisposable
             var a = new SceneObject("a").AddComponent<MeshRenderer>();
             var b = new SceneObject("b").AddComponent<MeshRenderer>();
             var still = new SceneObject("c").AddComponent<MeshRenderer>();
-            still.Static = true;
             new SceneObject("off").AddComponent<MeshRenderer>().Enabled = false;
             Assert.Equal([a, b, still], TakeAndRead().OrderBy(r => r.Name));
             other.StepFrames(3);
