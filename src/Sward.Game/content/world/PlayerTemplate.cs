@@ -24,7 +24,7 @@ public static class PlayerTemplate
 
     /// <summary>Pet ids worn as hats, and the grass-cutter skins shown on the character.</summary>
     private static readonly int[] HatIds = [1, 2, 3, 4, 5, 6];
-    private static readonly int[] SkinIds = [1001, 1002, 1003, 1004];
+    private static readonly int[] SkinIds = [1001, 1002, 1003, 1004, 1005, 1006, 1007, 1008];
 
     public static SceneObject Build()
     {
