@@ -122,7 +122,7 @@ public sealed class TopPanelProxy
         foreach (var star in starViewList) star.ClearData();
     }
 
-    /// <summary>Launches <paramref name="count"/> coins from <paramref name="start"/> to <paramref name="final"/> (world positions).</summary>
+    /// <summary>Launches <paramref name="count"/> coins from <paramref name="start"/> to <paramref name="final"/> (screen points).</summary>
     public void ShowFlyEffect(Vector3 start, Vector3 final, int count, string iconStr)
     {
         var canvas = UIRootTwoD.Instance?.systemCanvas?.Transform;
@@ -146,7 +146,8 @@ public sealed class TopPanelProxy
         var coinRT = MainWindow.Instance?.coinRT;
         if (coinRT == null) return;
         coinRT.AnchoredPosition = new Vector2(point.X, point.Y);
-        ShowFlyEffect(coinRT.Transform.Position, imgGold.Transform.Position, CoinsPerDecoration, CoinIcon);
+        // The point is already a screen point; a UI transform's world position is not where it is drawn.
+        ShowFlyEffect(point, ScreenPoint(imgGold), CoinsPerDecoration, CoinIcon);
     }
 
     private void OnPetLevelChange(object[] args)
@@ -168,8 +169,10 @@ public sealed class TopPanelProxy
         if (star == null) return;
         star.Reward(type, count);
         if (type == StarRewardType.None) return;
-        ShowFlyEffect(star.ImgReward!.Transform.Position, imgGold.Transform.Position, CoinsPerStar * count, CoinIcon);
+        ShowFlyEffect(ScreenPoint(star.ImgReward!), ScreenPoint(imgGold), CoinsPerStar * count, CoinIcon);
     }
+
+    private static Vector3 ScreenPoint(Image image) => new(RectTransform.Ensure(image.SceneObject).ScreenPosition, 0f);
 
     private void OnRefreshLevelFill(object[] _) => imgLevelFill.FillAmount = CollectMgr.Instance.GetCollectFill();
 

@@ -113,6 +113,42 @@ public sealed class HudTests : GameTestBase
         Assert.Equal(10, CoinsInFlight());
     }
 
+    public static TheoryData<string> CoinSources => ["decoration", "star"];
+
+    [Theory]
+    [MemberData(nameof(CoinSources))]
+    public void CoinsStartOnScreenWhereTheyWereEarnedAndLandOnTheGoldCounter(string source)
+    {
+        Boot();
+        var gold = Host.FindUI(Panel + "Gold/imgGold").GetComponent<RectTransform>()!.ScreenPosition;
+        Vector2 start;
+        if (source == "decoration")
+        {
+            start = new Vector2(300f, 640f);
+            Send.SendMsg(SendType.TryShowFlyGold, [new Vector3(start, 0f)]);
+        }
+        else
+        {
+            start = RectTransform.Ensure(Hud.StarViewList[1].ImgReward!.SceneObject).ScreenPosition;
+            Send.SendMsg(SendType.AddStartReward, [StarRewardType.Gold, 2]);
+        }
+
+        var coins = UIRootTwoD.Instance!.systemCanvas!.SceneObject.GetComponentsInChildren<FxCoinProxy>();
+        Assert.NotEmpty(coins);
+        foreach (var coin in coins)
+            Assert.True(Vector2.Distance(start, RectTransform.Ensure(coin.SceneObject).ScreenPosition) < 1f, "starts where earned");
+        // Follow each coin to its last drawn place before it goes back to the pool.
+        var last = coins.Select(c => RectTransform.Ensure(c.SceneObject).ScreenPosition).ToArray();
+        for (float t = 0f; t < 5f && coins.Any(c => c.SceneObject.ActiveSelf); t += 1f / 60f)
+        {
+            Host.Step();
+            for (int i = 0; i < coins.Count; i++)
+                if (coins[i].SceneObject.ActiveSelf) last[i] = RectTransform.Ensure(coins[i].SceneObject).ScreenPosition;
+        }
+        Assert.All(coins, c => Assert.False(c.SceneObject.ActiveSelf));
+        Assert.All(last, p => Assert.True(Vector2.Distance(gold, p) < 30f, $"landed at {p}, gold counter at {gold}"));
+    }
+
     [Fact]
     public void TheCapacityGaugeShowsTheCarriedCountOverTheCapacityAndFollowsUpgrades()
     {
