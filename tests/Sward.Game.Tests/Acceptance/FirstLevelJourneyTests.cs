@@ -2,7 +2,6 @@ using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
-using Sward.Game.Content;
 
 namespace Sward.Game.Tests.Acceptance;
 
@@ -22,17 +21,8 @@ public sealed class FirstLevelJourneyTests : AcceptanceTestBase
     private void BootFresh()
     {
         World.Preferences.SetInt("Upgrade_2001", 30);
-        RegisterSecondIslandWhenMissing();
         BootGame();
         sent = new SentMessages(SendType.AddLevel, SendType.MoveToShopNextCamera, SendType.ShowRate);
-    }
-
-    // Until the second island ships, the first one's layout stands in for it so the trip can be made.
-    private static void RegisterSecondIslandWhenMissing()
-    {
-        var second = Level1.Layout with { Number = 2 };
-        if (!World.Assets.Exists(second.TemplatePath))
-            World.Assets.RegisterTemplate(second.TemplatePath, () => LevelBuilder.Build(second));
     }
 
     private void MowToFirstStar()
@@ -172,7 +162,6 @@ public sealed class FirstLevelJourneyTests : AcceptanceTestBase
         int carried = Player.GetCollectCount();
 
         Restart();
-        RegisterSecondIslandWhenMissing();
 
         Assert.Equal((2, 1), (LevelMgr.Instance.LogLevel, LevelMgr.Instance.UseLevel));
         Assert.Equal(1, Level(1).StarCount);

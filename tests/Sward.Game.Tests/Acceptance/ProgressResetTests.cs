@@ -13,12 +13,12 @@ public sealed class ProgressResetTests : AcceptanceTestBase
     [Fact]
     public void AResetFromTheSettingsStartsAtLevelOneAndAdsAndAnalyticsStillWork()
     {
-        // Only the first island is built here, so the progress to lose is a second level open and gold.
-        World.Preferences.SetInt(LevelMgr.LOG_LEVEL, 2);
+        World.Preferences.SetInt(LevelMgr.LOG_LEVEL, 3);
+        World.Preferences.SetInt(LevelMgr.USE_LEVEL, 3);
         World.Preferences.SetInt("Gold", 900);
         BootGame();
         RunUntilAdsLoaded();
-        Assert.Equal(900, CurrencyMgr.Instance.Gold);
+        Assert.Equal((3, 900), (LevelMgr.Instance.UseLevel, CurrencyMgr.Instance.Gold));
         int adEventsBefore = AdEvents().Count;
 
         Host.Click("Win_MainWindow/Root/TopPanel/btnSetting");
@@ -63,9 +63,6 @@ public sealed class ProgressResetTests : AcceptanceTestBase
     [Fact]
     public void AResetDuringTheSlideToAnotherIslandLeavesOneIslandAndNoErrors()
     {
-        var second = Sward.Game.Content.Level1.Layout with { Number = 2 };
-        if (!World.Assets.Exists(second.TemplatePath))
-            World.Assets.RegisterTemplate(second.TemplatePath, () => Sward.Game.Content.LevelBuilder.Build(second));
         World.Preferences.SetInt(LevelMgr.LOG_LEVEL, 2);
         BootGame();
         Send.SendMsg(SendType.MoveToChooseLevel, [2]);
