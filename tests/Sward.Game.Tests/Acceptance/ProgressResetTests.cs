@@ -20,6 +20,7 @@ public sealed class ProgressResetTests : AcceptanceTestBase
         RunUntilAdsLoaded();
         Assert.Equal((3, 900), (LevelMgr.Instance.UseLevel, CurrencyMgr.Instance.Gold));
         int adEventsBefore = AdEvents().Count;
+        int progressionBefore = ProgressionEvents().Count;
 
         Host.Click("Win_MainWindow/Root/TopPanel/btnSetting");
         Host.RunFor(0.5f);
@@ -32,6 +33,8 @@ public sealed class ProgressResetTests : AcceptanceTestBase
         Assert.NotNull(LevelMgr.Instance.CurrentLevelGO);
         Assert.Equal(0, CurrencyMgr.Instance.Gold);
         Assert.Single(World.Scenes.AllRoots(), r => r.GetComponent<TazuSDKBundleBehaviour>() != null);
+        // The new run reports its start once, not once per bundle that ever came up.
+        Assert.Equal(["Start 1"], ProgressionEvents().Skip(progressionBefore));
 
         // The bundle came back with the game: ads load and play, analytics still writes.
         RunUntilAdsLoaded();
