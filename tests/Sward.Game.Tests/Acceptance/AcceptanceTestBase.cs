@@ -15,6 +15,8 @@ public abstract class AcceptanceTestBase : BundleTestBase
 
     protected static readonly DateTimeOffset Start = new(2026, 5, 1, 12, 0, 0, TimeSpan.Zero);
 
+    private bool fingerDown;
+
     protected AcceptanceTestBase()
     {
         Host.SetWallClock(Start);
@@ -30,6 +32,20 @@ public abstract class AcceptanceTestBase : BundleTestBase
     {
         Boot();
         Host.RunFor(0.5f);
+    }
+
+    /// <summary>
+    /// Quits and starts the game again on the same store, as a new run of the app would: every object and every
+    /// static of the game and the bundle goes, then the first scene boots anew.
+    /// </summary>
+    protected void Restart()
+    {
+        Host.World.Quit();
+        foreach (var root in new List<Sward.Engine.Scenes.SceneObject>(World.Scenes.AllRoots())) Sward.Engine.Scenes.SceneObject.DestroyImmediate(root);
+        SingletonRegistry.ResetAll();
+        TazuGames.Bundles.Internal.BundleRegistry.ResetAll();
+        fingerDown = false;
+        BootGame();
     }
 
     /// <summary>Puts a finger down on the control area and moves it by <paramref name="offset"/> pixels; it stays down.</summary>
@@ -64,14 +80,13 @@ public abstract class AcceptanceTestBase : BundleTestBase
             var way = target - at;
             if (way.Length() <= near) return true;
             if (until != null && until()) return false;
-            // A drag up the screen walks up the island (+z), a drag right walks to +x.
+            // A drag up the screen walks up the island (+z), a drag right walks to +x. The finger shifts by a
+            // hair every frame so that each frame delivers a drag, as a real hand does.
             Host.PointerMove(centre + Vector2.Normalize(way) * 100f + new Vector2(0f, t % 0.05f));
             Host.Step();
         }
         return false;
     }
-
-    private bool fingerDown;
 
     /// <summary>
     /// Mows rows across the soft grass of the first island from the bottom until <paramref name="stop"/> holds;

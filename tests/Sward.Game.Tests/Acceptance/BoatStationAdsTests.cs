@@ -1,4 +1,6 @@
 using System.Numerics;
+using Sward.Engine.Assets;
+using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.UI;
 using TazuGames;
@@ -116,5 +118,26 @@ public sealed class BoatStationAdsTests : AcceptanceTestBase
         Assert.False(CardShown);
         Assert.Contains("【Skip Inter! IsRemoveAD_False:InterTime_False", Captured.Messages(LogLevel.Info));
         Assert.Single(AdEvents(), e => e.StartsWith("Show ", StringComparison.Ordinal) && e.Contains("nterstitial", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void WithTheBundleSettingsDamagedAPetAdTapSaysNoAdIsReadyAndClosingTheWindowShowsNothing()
+    {
+        World.Assets.Register(TazuGames.Bundles.Internal.SDKBundleSettings.SETTING_RESOURCES_PATH, new TextAsset("Settings", "{ not json"));
+        BootAsShipped();
+        Host.RunFor(0.5f);
+
+        WalkIntoStation(BoatShopType.Pet);
+        Assert.True(PetWindow.Instance is { hasOpen: true });
+        Host.Click(PetList + "itemShop2/btnAD");
+        Host.RunFor(0.3f);
+        Assert.Equal(AdPlacements.NoAdTip, TipWindow.Instance!.txtTip.Value);
+        Assert.Equal(PetState.Lock, PetMgr.Instance.PetInfoList.Single(p => p.RefShopPet.ShopPetID == 2).State);
+        Host.Click("Win_PetWindow/Root/btnClose");
+        Host.RunFor(0.5f);
+
+        Assert.False(CardShown);
+        Assert.False(PetWindow.Instance.hasOpen);
+        Assert.Single(Captured.Messages(LogLevel.Error));
     }
 }

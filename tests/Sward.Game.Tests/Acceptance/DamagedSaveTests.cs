@@ -113,4 +113,22 @@ public sealed class DamagedSaveTests : AcceptanceTestBase
         BootGame();
         Assert.Equal(0, CurrencyMgr.Instance.Gold);
     }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(35)]
+    [InlineData(99)]
+    public void AStoredLevelBeyondTheNineTemplatesBuildsAnIslandWithGrass(int level)
+    {
+        World.Preferences.SetInt(LevelMgr.LOG_LEVEL, level);
+        World.Preferences.SetInt(LevelMgr.USE_LEVEL, level);
+
+        BootGame();
+
+        Assert.Equal(Math.Min(level, LevelMgr.MAX_WORLD_LEVEL), LevelMgr.Instance.UseLevel);
+        Assert.NotNull(LevelMgr.Instance.CurrentLevelGO);
+        Assert.True(CollectMgr.Instance.OriginCount > 0);
+        Assert.Empty(Captured.Messages(LogLevel.Error));
+    }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
-using Sward.Game.Content;
 
 namespace Sward.Game.Tests.Acceptance;
 
@@ -22,17 +21,8 @@ public sealed class FirstLevelJourneyTests : AcceptanceTestBase
     private void BootFresh()
     {
         World.Preferences.SetInt("Upgrade_2001", 30);
-        RegisterSecondIslandWhenMissing();
         BootGame();
         sent = new SentMessages(SendType.AddLevel, SendType.MoveToShopNextCamera, SendType.ShowRate);
-    }
-
-    // Until the second island ships, the first one's layout stands in for it so the trip can be made.
-    private static void RegisterSecondIslandWhenMissing()
-    {
-        var second = Level1.Layout with { Number = 2 };
-        if (!World.Assets.Exists(second.TemplatePath))
-            World.Assets.RegisterTemplate(second.TemplatePath, () => LevelBuilder.Build(second));
     }
 
     private void MowToFirstStar()
@@ -128,6 +118,65 @@ public sealed class FirstLevelJourneyTests : AcceptanceTestBase
         Assert.Equal(1, LevelMgr.Instance.UseLevel);
         Assert.False(Level(1).ResetLevel);
         Assert.Equal(fruit, CollectMgr.Instance.decorateViewList.Count);
+        Assert.Empty(Captured.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void ARewardedAdOnTheMapSkipsTheLeftIslandsWaitAndItsFruitComesBackAtOnce()
+    {
+        BootFresh();
+        MowToFirstStar();
+        Host.RunFor(6f);
+        Assert.True(SteerTo(new Vector2(-9f, 38f), seconds: 10f, near: 0.3f) || CollectMgr.Instance.decorateViewList.Count < 3, "reached the fruit");
+        WalkOnBoardToTheMapStation();
+        Host.RunFor(0.5f);
+        Host.Click("Win_MapWindow/Root/SR/content/Level2/BG/btnDelivery");
+        Host.RunFor(2.2f);
+        if (RateWindow.Instance is { hasOpen: true }) Host.Click("Win_RateWindow/Root/BG/btnNo");
+        Host.RunFor(0.5f);
+        RunUntilAdsLoaded();
+
+        WalkOnBoardToTheMapStation();
+        Assert.True(MapWindow.Instance!.hasOpen);
+        Host.RunFor(0.5f);
+        Host.Click("Win_MapWindow/Root/SR/content/Level1/BG/time/btnReflash");
+        WatchOpenCard();
+
+        Assert.True(Level(1).ResetLevel);
+        Assert.Contains("ad_map_refresh_Reward_Done", DesignEvents());
+        Host.Click("Win_MapWindow/Root/SR/content/Level1/BG/btnDelivery");
+        Host.RunFor(2.2f);
+        Assert.Equal(1, LevelMgr.Instance.UseLevel);
+        Assert.Equal(3, CollectMgr.Instance.decorateViewList.Count);
+        Assert.Empty(Captured.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void ARestartAfterTheFirstStarKeepsTheProgressAndTheMapStationStillTakesThePlayerOn()
+    {
+        BootFresh();
+        MowToFirstStar();
+        Host.RunFor(6f);
+        int gold = CurrencyMgr.Instance.Gold;
+        int onField = CollectMgr.Instance.TotalCollectCount;
+        int carried = Player.GetCollectCount();
+
+        Restart();
+
+        Assert.Equal((2, 1), (LevelMgr.Instance.LogLevel, LevelMgr.Instance.UseLevel));
+        Assert.Equal(1, Level(1).StarCount);
+        Assert.Equal(gold, CurrencyMgr.Instance.Gold);
+        Assert.Equal(onField, CollectMgr.Instance.TotalCollectCount);
+        Assert.Equal(carried, Player.GetCollectCount());
+        Assert.True(LevelMgr.Instance.mapSellViewList.Single(v => v.LevelID == 1 && v.SellID == 1).IsUnlock);
+        Assert.True(BoatMgr.Instance.GetShopItemView(BoatShopType.Next)!.ItemGO.ActiveInHierarchy);
+
+        WalkOnBoardToTheMapStation();
+        Assert.True(MapWindow.Instance is { hasOpen: true });
+        Host.RunFor(0.5f);
+        Host.Click("Win_MapWindow/Root/SR/content/Level2/BG/btnDelivery");
+        Host.RunFor(2.2f);
+        Assert.Equal(2, LevelMgr.Instance.UseLevel);
         Assert.Empty(Captured.Messages(LogLevel.Error));
     }
 

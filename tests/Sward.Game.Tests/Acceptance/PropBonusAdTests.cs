@@ -64,4 +64,30 @@ public sealed class PropBonusAdTests : AcceptanceTestBase
         Assert.False(PropMgr.Instance.PropDic[PropType.Power].IsBonusUp);
         Assert.DoesNotContain("ad_bonus_Power_Reward_Done", DesignEvents());
     }
+
+    [Fact]
+    public void MowingDropsAPickupOnTheFieldAndWalkingIntoItGrantsItsProp()
+    {
+        // A bigger basket (a stored upgrade) mows long enough for a few drop chances without a sale.
+        Sward.Engine.Core.World.Preferences.SetInt("Upgrade_2001", 30);
+        BootGame();
+        MowRows(() => PropMgr.Instance.ItemViewList.Any(p => p.State == ItemState.InUse) || Player.IsCapabilityFull());
+        var pickup = PropMgr.Instance.ItemViewList.FirstOrDefault(p => p.State == ItemState.InUse);
+        Assert.True(pickup != null, $"no pickup after {Player.GetCollectCount()} items");
+        Assert.True(Player.GetCollectCount() >= PropMgr.RandomCount);
+
+        SteerTo(new Vector2(pickup.Trans.Position.X, pickup.Trans.Position.Z), seconds: 6f, near: 0.2f,
+            until: () => PropWindow.Instance is { hasOpen: true });
+        Release();
+        // A pickup can be touched a second after it drops; the character may already stand on it.
+        Host.RunFor(1.5f);
+        Assert.True(PropWindow.Instance is { hasOpen: true }, "the pickup opened its window");
+        Host.Click("Win_PropWindow/Root/btnGet");
+        Host.RunFor(0.5f);
+
+        var prop = PropMgr.Instance.PropDic[pickup.PropType];
+        Assert.True(prop.IsBonusUp);
+        Assert.Equal(ItemState.None, pickup.State);
+        Assert.Empty(Captured.Messages(LogLevel.Error));
+    }
 }

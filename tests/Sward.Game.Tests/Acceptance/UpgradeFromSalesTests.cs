@@ -10,6 +10,9 @@ namespace Sward.Game.Tests.Acceptance;
 public sealed class UpgradeFromSalesTests : AcceptanceTestBase
 {
     private const string CapacityText = "Win_MainWindow/Root/TopPanel/CapacityFill/txtCount";
+    private const string GoldText = "Win_MainWindow/Root/TopPanel/Gold/txtGold";
+
+    private string HudGold => Host.FindUI(GoldText).GetComponent<Text>()!.Value;
 
     private void Tap(SceneObject control)
     {
@@ -31,6 +34,7 @@ public sealed class UpgradeFromSalesTests : AcceptanceTestBase
         Release();
         Assert.True(RunUntil(() => Player.GetCollectCount() == 0, 10f), $"sold on the boat, at {Player.Trans.Position} with {Player.GetCollectCount()}");
         Host.RunFor(1.5f);
+        Assert.Equal(CurrencyMgr.Instance.Gold.ToString(CultureInfo.InvariantCulture), HudGold);
         var basket = UpgradeMgr.Instance.MowerInfoList.Single(u => u.RefUpgrade.UpgradeID == 2001);
         Assert.True(CurrencyMgr.Instance.Gold >= basket.GetCost(), $"gold {CurrencyMgr.Instance.Gold} buys the basket at {basket.GetCost()}");
 
@@ -50,6 +54,7 @@ public sealed class UpgradeFromSalesTests : AcceptanceTestBase
         Host.RunFor(1.5f);
 
         Assert.Equal(gold - cost, CurrencyMgr.Instance.Gold);
+        Assert.Equal((gold - cost).ToString(CultureInfo.InvariantCulture), HudGold);
         Assert.Equal(1, basket.Level);
         string bigger = (capacity + basket.RefUpgrade.AddValue).ToString(CultureInfo.InvariantCulture);
         Assert.Equal("0/" + bigger, Host.FindUI(CapacityText).GetComponent<Text>()!.Value);
