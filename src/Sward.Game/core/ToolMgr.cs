@@ -169,6 +169,15 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     {
         if (_second == 0f && !containZero) return "--:--";
         int s = (int)_second;
+        // Countdowns on the HUD ask for the same few texts every second.
+        if (s >= 0 && s < timeTexts.Length) return timeTexts[s] ??= BuildTimeDesc(s);
+        return BuildTimeDesc(s);
+    }
+
+    private readonly string?[] timeTexts = new string?[3600];
+
+    private static string BuildTimeDesc(int s)
+    {
         int minutes = s / 60;
         int rest = s % 60;
         string minuteText = s < 600 ? "0" + minutes.ToString(CultureInfo.InvariantCulture) : minutes.ToString(CultureInfo.InvariantCulture);

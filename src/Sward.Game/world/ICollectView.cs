@@ -43,9 +43,9 @@ public class ICollectView
 
     private static object BoxedGold(int gold) =>
         gold >= 0 && gold < boxedGolds.Length ? boxedGolds[gold] ??= gold : gold;
-    // Made once per view, so neither flight allocates a callback per item.
-    private Action? onBasketArrived;
-    private Action? onSold;
+    // Shared by every item: a callback made per view would allocate on each item's first cut and sale.
+    private static readonly Action<object> basketArrived = view => ((ICollectView)view).OnBasketArrived();
+    private static readonly Action<object> sold = view => ((ICollectView)view).OnSold();
     private Action? afterBasket;
 
     public virtual void SetData(CollectProxy _collectProxy)
@@ -110,8 +110,7 @@ public class ICollectView
         mgr.MinusCollect(1);
         State = CollectState.Collected;
         afterBasket = action;
-        onBasketArrived ??= OnBasketArrived;
-        sequence = Tween.Sequence().Append(Tween.Scale(Trans, Vector3.Zero, BasketFlightSeconds)).OnComplete(onBasketArrived);
+        sequence = Tween.Sequence().Append(Tween.Scale(Trans, Vector3.Zero, BasketFlightSeconds)).OnComplete(basketArrived, this);
     }
 
     private void OnBasketArrived()
@@ -136,8 +135,7 @@ public class ICollectView
         ItemGO.SetActive(true);
         Trans.LocalScale = new Vector3(SellScale);
         var target = _targetTR.Position;
-        onSold ??= OnSold;
-        BezierMgr.Instance.AddFollow(Trans, new Vector3(target.X, SellHeight, target.Z), SellArcHeight, SellFlightSeconds, onSold);
+        BezierMgr.Instance.AddFollow(Trans, new Vector3(target.X, SellHeight, target.Z), SellArcHeight, SellFlightSeconds, sold, this);
     }
 
     private void OnSold()
