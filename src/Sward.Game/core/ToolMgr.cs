@@ -169,12 +169,18 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     {
         if (_second == 0f && !containZero) return "--:--";
         int s = (int)_second;
-        // Countdowns on the HUD ask for the same few texts every second.
-        if (s >= 0 && s < timeTexts.Length) return timeTexts[s] ??= BuildTimeDesc(s);
-        return BuildTimeDesc(s);
+        return s >= 0 && s < timeTexts.Length ? timeTexts[s] : BuildTimeDesc(s);
     }
 
-    private readonly string?[] timeTexts = new string?[3600];
+    // A countdown on the HUD shows a new text every second; the first ten minutes are made up front.
+    private readonly string[] timeTexts = BuildTimeDescs(600);
+
+    private static string[] BuildTimeDescs(int count)
+    {
+        var texts = new string[count];
+        for (int s = 0; s < count; s++) texts[s] = BuildTimeDesc(s);
+        return texts;
+    }
 
     private static string BuildTimeDesc(int s)
     {

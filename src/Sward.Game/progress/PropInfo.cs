@@ -14,7 +14,7 @@ public sealed class PropInfo
     private readonly object[] propArgs;
     // The countdown is announced every second; its array is reused and the whole seconds are boxed once.
     private readonly object[] timeArgs;
-    private static readonly object[] boxedSeconds = new object[(int)TotalMaxUpTime + 1];
+    private static readonly object[] boxedSeconds = BoxWholeSeconds((int)TotalMaxUpTime);
     private float m_bonusTime;
     private float curTime;
 
@@ -49,8 +49,14 @@ public sealed class PropInfo
     private static object Boxed(float seconds)
     {
         int whole = (int)seconds;
-        if (whole != seconds || whole < 0 || whole >= boxedSeconds.Length) return seconds;
-        return boxedSeconds[whole] ??= seconds;
+        return whole == seconds && whole >= 0 && whole < boxedSeconds.Length ? boxedSeconds[whole] : seconds;
+    }
+
+    private static object[] BoxWholeSeconds(int max)
+    {
+        var boxes = new object[max + 1];
+        for (int s = 0; s <= max; s++) boxes[s] = (float)s;
+        return boxes;
     }
 
     /// <summary>A grant, free from a pickup or paid by an ad; it restarts the second being counted.</summary>
