@@ -44,9 +44,16 @@ internal sealed class IslandRun
         return new IslandRun(player);
     }
 
+    /// <summary>A pickup walked over opens its window; the player closes it and mows on, so the pickup is free again.</summary>
+    public static void DismissPickup()
+    {
+        if (PropWindow.Instance is { hasOpen: true } window) window.OnBtnCloseClick();
+    }
+
     /// <summary>True while there is grass left to mow.</summary>
     public bool Steer()
     {
+        DismissPickup();
         if (selling) return SteerSelling();
         if (player.IsCapabilityFull())
         {

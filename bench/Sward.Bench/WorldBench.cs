@@ -36,17 +36,23 @@ internal static class WorldBench
         for (int i = 0; i < WarmupFrames; i++)
         {
             host.Step();
-            BenchField.SteerLanes(player);
+            SteerField(player);
         }
 
         int cutBefore = player.GetCollectCount();
-        var (samples, allocated) = Measure(host, () => BenchField.SteerLanes(player));
+        var (samples, allocated) = Measure(host, () => SteerField(player));
         int cut = player.GetCollectCount() - cutBefore;
         Sward.Engine.Logging.Log.Enabled = true;
 
         Figures.Print(output, "world_frame_us", Figures.Median(samples), "us", ("items", run.Items), ("cut", cut), ("samples", MeasuredFrames));
         Figures.Print(output, "world_frame_alloc_bytes", allocated, "bytes", ("items", run.Items), ("frames", MeasuredFrames));
         Figures.Print(output, "world_boot_ms", run.BootMs, "ms", ("items", run.Items));
+    }
+
+    private static void SteerField(PlayerItemView player)
+    {
+        IslandRun.DismissPickup();
+        BenchField.SteerLanes(player);
     }
 
     private static void RunIsland(TextWriter output)

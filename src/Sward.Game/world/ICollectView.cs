@@ -37,12 +37,8 @@ public class ICollectView
     public CollectProxy? collectProxy;
 
     private object? sellView;
-    // One argument array for every sale, and the usual prices boxed once, so a sale sends without allocating.
+    // One argument array for every sale, so a sale sends without allocating.
     private static readonly object[] sellArgs = new object[2];
-    private static readonly object[] boxedGolds = new object[256];
-
-    private static object BoxedGold(int gold) =>
-        gold >= 0 && gold < boxedGolds.Length ? boxedGolds[gold] ??= gold : gold;
     // Shared by every item: a callback made per view would allocate on each item's first cut and sale.
     private static readonly Action<object> basketArrived = view => ((ICollectView)view).OnBasketArrived();
     private static readonly Action<object> sold = view => ((ICollectView)view).OnSold();
@@ -144,7 +140,7 @@ public class ICollectView
         int gold = GetSellGold();
         CurrencyMgr.Instance.Gold += gold;
         sellArgs[0] = sellView!;
-        sellArgs[1] = BoxedGold(gold);
+        sellArgs[1] = BoxedInt.Of(gold);
         Send.SendMsg(SendType.TryCreateSellGold, sellArgs);
         CollectMgr.Instance.WaitSellList.Remove(this);
         ClearData();
