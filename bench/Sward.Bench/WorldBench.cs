@@ -7,39 +7,103 @@ using Sward.Game.Content;
 namespace Sward.Bench;
 
 /// <summary>
-/// A frame of the game on the largest field with every item on it, the character mowing lane after lane under an
-/// endless basket: cost, bytes allocated, and the start-up to the first frame with the field built.
+/// A frame of the game, its cost and the bytes it allocates, and the start-up to the first frame with the level
+/// built: on the bench field with every item on it, the character mowing lane after lane under an endless basket;
+/// then on the largest island, mowing to full and selling at its sell points.
 /// </summary>
 internal static class WorldBench
 {
     private const int MeasuredFrames = 2_000;
     // About two lanes: every tool has switched its grass on once, so the physics has met the whole field.
     private const int WarmupFrames = 3_600;
+    // Long enough for a few loads mowed and sold, short enough to leave grass for the timed frames.
+    private const int IslandWarmupFrames = 2_400;
 
     public static void Run(TextWriter output)
     {
-        var boot = Stopwatch.StartNew();
-        using var host = new HeadlessHost(new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets")));
-        Sward.Engine.Logging.Log.Enabled = false;
-        GameEntry.Boot(host.World);
-        BenchField.ReplaceFirstLevel(Sward.Engine.Core.World.Assets);
-        host.Step();
-        double bootMs = boot.Elapsed.TotalMilliseconds;
-        int items = CollectMgr.Instance.OriginCount;
+        RunField(output);
+        RunIsland(output);
+    }
 
+    private static void RunField(TextWriter output)
+    {
+        using var run = Boot(BenchField.ReplaceFirstLevel);
         var player = PlayerMgr.Instance.ItemView!;
         BenchField.StartMowing(player);
+        var host = run.Host;
 
         // Warmed by frames, not by seconds: a fast frame would otherwise mow the whole field before the timing starts.
         for (int i = 0; i < WarmupFrames; i++)
         {
             host.Step();
-            BenchField.SteerLanes(player);
+            SteerField(player);
         }
 
+        int cutBefore = player.GetCollectCount();
+        var (samples, allocated) = Measure(host, () => SteerField(player));
+        int cut = player.GetCollectCount() - cutBefore;
+        Sward.Engine.Logging.Log.Enabled = true;
+
+        Figures.Print(output, "world_frame_us", Figures.Median(samples), "us", ("items", run.Items), ("cut", cut), ("samples", MeasuredFrames));
+        Figures.Print(output, "world_frame_alloc_bytes", allocated, "bytes", ("items", run.Items), ("frames", MeasuredFrames));
+        Figures.Print(output, "world_boot_ms", run.BootMs, "ms", ("items", run.Items));
+    }
+
+    private static void SteerField(PlayerItemView player)
+    {
+        IslandRun.DismissPickup();
+        BenchField.SteerLanes(player);
+    }
+
+    private static void RunIsland(TextWriter output)
+    {
+        using var run = Boot(IslandRun.ReplaceFirstLevel);
+        var island = IslandRun.Start();
+        var host = run.Host;
+        for (int i = 0; i < IslandWarmupFrames; i++)
+        {
+            host.Step();
+            island.Steer();
+        }
+
+        int salesBefore = island.Sales;
+        int leftBefore = CollectMgr.Instance.TotalCollectCount;
+        bool grassLeft = true;
+        var (samples, allocated) = Measure(host, () => grassLeft &= island.Steer());
+        int cut = leftBefore - CollectMgr.Instance.TotalCollectCount;
+        Sward.Engine.Logging.Log.Enabled = true;
+
+        string level = "Level" + IslandRun.Layout.Number;
+        Figures.Print(output, "world_frame_us", Figures.Median(samples), "us", ("items", run.Items), ("cut", cut), ("samples", MeasuredFrames), ("level", level));
+        Figures.Print(output, "world_frame_alloc_bytes", allocated, "bytes", ("items", run.Items), ("frames", MeasuredFrames), ("level", level),
+            ("sales", island.Sales - salesBefore), ("grass_left", grassLeft));
+        Figures.Print(output, "world_boot_ms", run.BootMs, "ms", ("items", run.Items), ("level", level));
+    }
+
+    private sealed class BootedRun(HeadlessHost host, double bootMs) : IDisposable
+    {
+        public HeadlessHost Host { get; } = host;
+        public double BootMs { get; } = bootMs;
+        public int Items { get; } = CollectMgr.Instance.OriginCount;
+        public void Dispose() => Host.Dispose();
+    }
+
+    private static BootedRun Boot(Action<AssetStore> placeLevel)
+    {
+        var boot = Stopwatch.StartNew();
+        var host = new HeadlessHost(new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets")));
+        Sward.Engine.Logging.Log.Enabled = false;
+        GameEntry.Boot(host.World);
+        placeLevel(Sward.Engine.Core.World.Assets);
+        host.Step();
+        return new BootedRun(host, boot.Elapsed.TotalMilliseconds);
+    }
+
+    /// <returns>Microseconds of each frame, and bytes allocated per frame on average; <paramref name="steer"/> runs between frames, untimed.</returns>
+    private static (double[] Micros, double AllocatedPerFrame) Measure(HeadlessHost host, Action steer)
+    {
         var samples = new double[MeasuredFrames];
         long allocated = 0;
-        int cutBefore = player.GetCollectCount();
         var watch = new Stopwatch();
         for (int i = 0; i < MeasuredFrames; i++)
         {
@@ -49,13 +113,8 @@ internal static class WorldBench
             watch.Stop();
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             samples[i] = watch.Elapsed.TotalMicroseconds;
-            BenchField.SteerLanes(player);
+            steer();
         }
-        int cut = player.GetCollectCount() - cutBefore;
-        Sward.Engine.Logging.Log.Enabled = true;
-
-        Figures.Print(output, "world_frame_us", Figures.Median(samples), "us", ("items", items), ("cut", cut), ("samples", MeasuredFrames));
-        Figures.Print(output, "world_frame_alloc_bytes", (double)allocated / MeasuredFrames, "bytes", ("items", items), ("frames", MeasuredFrames));
-        Figures.Print(output, "world_boot_ms", bootMs, "ms", ("items", items));
+        return (samples, (double)allocated / MeasuredFrames);
     }
 }

@@ -22,6 +22,7 @@ internal sealed record AppOptions
         "  --bench-world SECONDS mow the largest field in the window for SECONDS and print the frame cost\n" +
         "  --bench-field SECONDS draw a level's field of grass with the character mowing for\n" +
         "                        SECONDS and print the frame cost (with --screenshot: its last frame)\n" +
+        "  --bench-map           open the map window, scroll its entries through and print the frame cost\n" +
         "  --help                show this text";
 
     public bool Headless { get; init; }
@@ -48,6 +49,9 @@ internal sealed record AppOptions
     public int? BenchWorldSeconds { get; init; }
     /// <summary>Seconds the field bench measures; null when not benchmarking.</summary>
     public int? BenchFieldSeconds { get; init; }
+
+    /// <summary>Runs the map window bench.</summary>
+    public bool BenchMap { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -90,6 +94,9 @@ internal sealed record AppOptions
                 case "--bench-field":
                     if (!TryPositive(args, ref i, out int fieldSeconds, out error)) return false;
                     options = options with { BenchFieldSeconds = fieldSeconds };
+                    break;
+                case "--bench-map":
+                    options = options with { BenchMap = true };
                     break;
                 case "--screenshot":
                     if (!TryText(args, ref i, out string path, out error)) return false;
@@ -139,6 +146,10 @@ internal sealed record AppOptions
             error = "--bench-world needs a window; it cannot be used with --headless";
         else if (options.BenchWorldSeconds != null && (options.Frames != null || options.BenchRenderCount != null))
             error = "--bench-world runs on its own; leave out --frames and --bench-render";
+        else if (options.BenchMap && options.Headless)
+            error = "--bench-map needs a window; it cannot be used with --headless";
+        else if (options.BenchMap && (options.Frames != null || options.BenchRenderCount != null || options.BenchWorldSeconds != null || options.BenchFieldSeconds != null))
+            error = "--bench-map runs on its own; choose one bench and leave out --frames";
         return error.Length == 0;
     }
 

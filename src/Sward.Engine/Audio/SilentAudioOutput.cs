@@ -14,7 +14,8 @@ public sealed class SilentAudioOutput : IAudioOutput
     private readonly record struct Voice(string ClipName, float Length, bool Loop, float StartedAt, float Volume);
 
     private readonly Dictionary<int, Voice> voices = [];
-    private readonly List<PlayedSound> history = [];
+    // Full size from the start: a history that grows would allocate while the game plays.
+    private readonly List<PlayedSound> history = new(HistoryCapacity);
     private float now;
     private int nextVoice = 1;
 

@@ -1,7 +1,7 @@
 namespace Sward.Engine.Physics;
 
 /// <summary>The colliders whose bounds reach into one column of the grid, with a copy of their bounds for quick rejects.</summary>
-internal sealed class GridCell
+internal sealed class GridCell(GridEntryPool pool)
 {
     public struct Entry
     {
@@ -9,12 +9,19 @@ internal sealed class GridCell
         public BoundingBox Bounds;
     }
 
-    public Entry[] Entries = new Entry[8];
+    public Entry[] Entries = [];
     public int Count;
 
     public void Add(Collider collider, in BoundingBox bounds)
     {
-        if (Count == Entries.Length) Array.Resize(ref Entries, Count * 2);
+        if (Count == Entries.Length)
+        {
+            var larger = pool.Rent(Count * 2);
+            Array.Copy(Entries, larger, Count);
+            Array.Clear(Entries, 0, Count);
+            pool.Return(Entries);
+            Entries = larger;
+        }
         Entries[Count++] = new Entry { Collider = collider, Bounds = bounds };
     }
 
@@ -24,6 +31,10 @@ internal sealed class GridCell
         if (index < 0) return;
         Entries[index] = Entries[--Count];
         Entries[Count] = default;
+        if (Count > 0) return;
+        // An empty column gives its array back for the next column that fills.
+        pool.Return(Entries);
+        Entries = [];
     }
 
     public void UpdateBounds(Collider collider, in BoundingBox bounds)

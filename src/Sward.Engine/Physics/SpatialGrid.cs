@@ -3,7 +3,8 @@ namespace Sward.Engine.Physics;
 /// <summary>
 /// Broad phase: a hash of square columns on the ground plane (x, z). The world is flat, so height is left to the
 /// bounds check. Colliders that would span many columns (grounds, long walls) sit in one short list that every
-/// query checks instead. Columns are kept when they empty, so steady play revisits them without allocating.
+/// query checks instead. Columns are kept when they empty, and their entry arrays go back to a pool for the
+/// columns that fill next, so steady play revisits them without allocating.
 /// </summary>
 internal sealed class SpatialGrid
 {
@@ -16,6 +17,7 @@ internal sealed class SpatialGrid
 
     private readonly Dictionary<long, GridCell> cells = new(4096, ColumnKeyComparer.Instance);
     private readonly List<Collider> large = new(16);
+    private readonly GridEntryPool entryPool = new();
     private BoundingBox occupied;
     private bool hasOccupied;
 
@@ -72,7 +74,7 @@ internal sealed class SpatialGrid
             long key = Key(x, z);
             if (!cells.TryGetValue(key, out var cell))
             {
-                cell = new GridCell();
+                cell = new GridCell(entryPool);
                 cells.Add(key, cell);
             }
             cell.Add(c, bounds);

@@ -48,6 +48,12 @@ public readonly struct SequenceHandle
         return this;
     }
 
+    public SequenceHandle OnComplete(Action<object> callback, object arg)
+    {
+        handle.OnComplete(callback, arg);
+        return this;
+    }
+
     public SequenceHandle SetUnscaled(bool unscaled = true)
     {
         handle.SetUnscaled(unscaled);

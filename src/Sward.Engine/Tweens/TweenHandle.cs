@@ -41,8 +41,27 @@ public readonly struct TweenHandle
     public TweenHandle OnComplete(Action callback)
     {
         var s = Live;
-        if (s?.Phase == TweenPhase.Playing) s.Completed = callback;
+        if (s?.Phase == TweenPhase.Playing)
+        {
+            s.Completed = callback;
+            s.CompletedWith = null;
+            s.CompletedArg = null;
+        }
         else if (s?.Phase == TweenPhase.Completed) TweenState.RunCallback(callback);
+        return this;
+    }
+
+    /// <summary>As <see cref="OnComplete(Action)"/>, calling <paramref name="callback"/> with <paramref name="arg"/>: a shared callback needs no closure per tween.</summary>
+    public TweenHandle OnComplete(Action<object> callback, object arg)
+    {
+        var s = Live;
+        if (s?.Phase == TweenPhase.Playing)
+        {
+            s.Completed = null;
+            s.CompletedWith = callback;
+            s.CompletedArg = arg;
+        }
+        else if (s?.Phase == TweenPhase.Completed) TweenState.RunCallback(callback, arg);
         return this;
     }
 

@@ -28,6 +28,9 @@ internal sealed class TweenState
     public Ease Ease;
     public bool Unscaled;
     public Action? Completed;
+    // A completion that takes its object, so one shared delegate serves many owners without a closure each.
+    public Action<object>? CompletedWith;
+    public object? CompletedArg;
 
     // Inside a sequence: the owning sequence and where this item starts on its timeline.
     public TweenState? Parent;
@@ -102,12 +105,19 @@ internal sealed class TweenState
     {
         Phase = TweenPhase.Completed;
         RunCallback(Completed);
+        if (CompletedWith != null) RunCallback(CompletedWith, CompletedArg!);
     }
 
     public static void RunCallback(Action? callback)
     {
         if (callback == null) return;
         try { callback(); }
+        catch (Exception e) { Log.Error($"Tween completion failed: {e}"); }
+    }
+
+    public static void RunCallback(Action<object> callback, object arg)
+    {
+        try { callback(arg); }
         catch (Exception e) { Log.Error($"Tween completion failed: {e}"); }
     }
 
@@ -206,6 +216,8 @@ internal sealed class TweenState
         Getter = null;
         Setter = null;
         Completed = null;
+        CompletedWith = null;
+        CompletedArg = null;
         Parent = null;
         Children.Clear();
         To = default;

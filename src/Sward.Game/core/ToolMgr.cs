@@ -169,6 +169,21 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     {
         if (_second == 0f && !containZero) return "--:--";
         int s = (int)_second;
+        return s >= 0 && s < timeTexts.Length ? timeTexts[s] : BuildTimeDesc(s);
+    }
+
+    // A countdown on the HUD shows a new text every second; the first ten minutes are made up front.
+    private readonly string[] timeTexts = BuildTimeDescs(600);
+
+    private static string[] BuildTimeDescs(int count)
+    {
+        var texts = new string[count];
+        for (int s = 0; s < count; s++) texts[s] = BuildTimeDesc(s);
+        return texts;
+    }
+
+    private static string BuildTimeDesc(int s)
+    {
         int minutes = s / 60;
         int rest = s % 60;
         string minuteText = s < 600 ? "0" + minutes.ToString(CultureInfo.InvariantCulture) : minutes.ToString(CultureInfo.InvariantCulture);

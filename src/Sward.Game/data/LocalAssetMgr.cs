@@ -40,7 +40,20 @@ public sealed class LocalAssetMgr : Singleton<LocalAssetMgr>
         return sprite;
     }
 
-    public AudioClip? Load_Music(string name) => Load<AudioClip>(basic_music + name, "Failed Load_Music from ");
+    public AudioClip? Load_Music(string name) => Load<AudioClip>(MusicPath(name), "Failed Load_Music from ");
+
+    // Sounds play many times a second while mowing; their paths are built once.
+    private readonly Dictionary<string, string> musicPaths = [];
+
+    private string MusicPath(string name)
+    {
+        if (!musicPaths.TryGetValue(name, out var path))
+        {
+            path = basic_music + name;
+            musicPaths.Add(name, path);
+        }
+        return path;
+    }
 
     public Template? Load_Avatar(string name) => LoadTemplate("Atlas/Avatar/" + name);
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
@@ -48,7 +47,7 @@ public class BoatShopSellView : BoatShopItemView
     public void CreateSellGold(int sellGold)
     {
         var go = ObjectPool.Instance.Get(EnvPath, SellGoldTemplate, false);
-        Util.AddMissingComponent<FxEarnProxy>(go).SetData(sellGold.ToString(CultureInfo.InvariantCulture));
+        Util.AddMissingComponent<FxEarnProxy>(go).SetData(NumberText.Of(sellGold));
         go.Transform.Position = Trans.Position + new Vector3(World.Random.Range(-1f, 1f), 0f, 0f);
     }
 }

@@ -6,6 +6,8 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
     public const string GOLD = "Gold";
 
     private int m_gold;
+    // Reused: a sale changes the gold once per item sold.
+    private readonly object[] changeArgs = new object[2];
 
     /// <summary>
     /// Every assignment stores and sends (difference, new amount), also an unchanged amount. Callers check what
@@ -19,7 +21,9 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
             int old = m_gold;
             m_gold = value;
             LocalSave.SetInt(GOLD, value);
-            Send.SendMsg(SendType.GoldChange, [value - old, value]);
+            changeArgs[0] = BoxedInt.Of(value - old);
+            changeArgs[1] = BoxedInt.Of(value);
+            Send.SendMsg(SendType.GoldChange, changeArgs);
         }
     }
 

@@ -12,6 +12,9 @@ public sealed class PropInfo
     public const float TotalMaxUpTime = 120f;
 
     private readonly object[] propArgs;
+    // The countdown is announced every second; its array is reused and the whole seconds are boxed once.
+    private readonly object[] timeArgs;
+    private static readonly object[] boxedSeconds = BoxWholeSeconds((int)TotalMaxUpTime);
     private float m_bonusTime;
     private float curTime;
 
@@ -19,6 +22,7 @@ public sealed class PropInfo
     {
         Type = type;
         propArgs = [this];
+        timeArgs = [this, 0f];
     }
 
     public PropType Type { get; }
@@ -37,8 +41,22 @@ public sealed class PropInfo
                 IsBonusUp = false;
                 Send.SendMsg(SendType.PropBonusOver, propArgs);
             }
-            Send.SendMsg(SendType.PropBonusTimeChange, [this, m_bonusTime]);
+            timeArgs[1] = Boxed(m_bonusTime);
+            Send.SendMsg(SendType.PropBonusTimeChange, timeArgs);
         }
+    }
+
+    private static object Boxed(float seconds)
+    {
+        int whole = (int)seconds;
+        return whole == seconds && whole >= 0 && whole < boxedSeconds.Length ? boxedSeconds[whole] : seconds;
+    }
+
+    private static object[] BoxWholeSeconds(int max)
+    {
+        var boxes = new object[max + 1];
+        for (int s = 0; s <= max; s++) boxes[s] = (float)s;
+        return boxes;
     }
 
     /// <summary>A grant, free from a pickup or paid by an ad; it restarts the second being counted.</summary>

@@ -37,15 +37,11 @@ public class ICollectView
     public CollectProxy? collectProxy;
 
     private object? sellView;
-    // One argument array for every sale, and the usual prices boxed once, so a sale sends without allocating.
+    // One argument array for every sale, so a sale sends without allocating.
     private static readonly object[] sellArgs = new object[2];
-    private static readonly object[] boxedGolds = new object[256];
-
-    private static object BoxedGold(int gold) =>
-        gold >= 0 && gold < boxedGolds.Length ? boxedGolds[gold] ??= gold : gold;
-    // Made once per view, so neither flight allocates a callback per item.
-    private Action? onBasketArrived;
-    private Action? onSold;
+    // Shared by every item: a callback made per view would allocate on each item's first cut and sale.
+    private static readonly Action<object> basketArrived = view => ((ICollectView)view).OnBasketArrived();
+    private static readonly Action<object> sold = view => ((ICollectView)view).OnSold();
     private Action? afterBasket;
 
     public virtual void SetData(CollectProxy _collectProxy)
@@ -110,8 +106,7 @@ public class ICollectView
         mgr.MinusCollect(1);
         State = CollectState.Collected;
         afterBasket = action;
-        onBasketArrived ??= OnBasketArrived;
-        sequence = Tween.Sequence().Append(Tween.Scale(Trans, Vector3.Zero, BasketFlightSeconds)).OnComplete(onBasketArrived);
+        sequence = Tween.Sequence().Append(Tween.Scale(Trans, Vector3.Zero, BasketFlightSeconds)).OnComplete(basketArrived, this);
     }
 
     private void OnBasketArrived()
@@ -136,8 +131,7 @@ public class ICollectView
         ItemGO.SetActive(true);
         Trans.LocalScale = new Vector3(SellScale);
         var target = _targetTR.Position;
-        onSold ??= OnSold;
-        BezierMgr.Instance.AddFollow(Trans, new Vector3(target.X, SellHeight, target.Z), SellArcHeight, SellFlightSeconds, onSold);
+        BezierMgr.Instance.AddFollow(Trans, new Vector3(target.X, SellHeight, target.Z), SellArcHeight, SellFlightSeconds, sold, this);
     }
 
     private void OnSold()
@@ -146,7 +140,7 @@ public class ICollectView
         int gold = GetSellGold();
         CurrencyMgr.Instance.Gold += gold;
         sellArgs[0] = sellView!;
-        sellArgs[1] = BoxedGold(gold);
+        sellArgs[1] = BoxedInt.Of(gold);
         Send.SendMsg(SendType.TryCreateSellGold, sellArgs);
         CollectMgr.Instance.WaitSellList.Remove(this);
         ClearData();

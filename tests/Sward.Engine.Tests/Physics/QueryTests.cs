@@ -138,6 +138,28 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
+    public void ColumnsThatEmptyAndFillAgainListOnlyWhatIsSwitchedOnNow()
+    {
+        // Twenty small balls in one column, then twenty in the next: more than a column holds at first, so both
+        // grow, and the second fills after the first has emptied.
+        var first = Enumerable.Range(0, 20).Select(i => Bodies.Sphere("a" + i, new Vector3(0.5f, 0, 0.5f), 0.1f)).ToList();
+        var second = Enumerable.Range(0, 20).Select(i => Bodies.Sphere("b" + i, new Vector3(1.5f, 0, 0.5f), 0.1f)).ToList();
+        second.ForEach(c => c.Enabled = false);
+        var results = new List<Collider>();
+        Assert.Equal(20, Physics.OverlapSphere(new Vector3(0.5f, 0, 0.5f), 0.2f, LayerMask.Everything, results));
+
+        first.ForEach(c => c.Enabled = false);
+        second.ForEach(c => c.Enabled = true);
+        Assert.Equal(0, Physics.OverlapSphere(new Vector3(0.5f, 0, 0.5f), 0.2f, LayerMask.Everything, results));
+        Physics.OverlapSphere(new Vector3(1.5f, 0, 0.5f), 0.2f, LayerMask.Everything, results);
+        Assert.Equal(second.Select(c => c.Name).Order(), results.Select(c => c.Name).Order());
+
+        first[3].Enabled = true;
+        Physics.OverlapSphere(new Vector3(0.5f, 0, 0.5f), 0.2f, LayerMask.Everything, results);
+        Assert.Equal(["a3"], results.Select(c => c.Name));
+    }
+
+    [Fact]
     public void LayerNamesKeepTheirIndexAndUnknownNamesSelectNothing()
     {
         int first = PhysicsLayers.Define("QueryTests.Water");

@@ -276,4 +276,42 @@ public sealed class TweenTests : IDisposable
         Assert.True(healthy.IsActive);
         Assert.Contains(host.Captured.Messages(LogLevel.Error), m => m.Contains("bad setter"));
     }
+
+    [Fact]
+    public void CompletionWithAnArgumentRunsOnceWithItAndIsNotCarriedToTheNextUseOfThePooledTween()
+    {
+        var seen = new List<object>();
+        Action<object> shared = seen.Add;
+        var marker = new object();
+        Tween.Move(obj.Transform, Vector3.UnitX, 0.3f).OnComplete(shared, marker);
+        host.StepFrames(10, Frame);
+        Assert.Equal([marker], seen);
+
+        // The next tween takes the same pooled object; its own completion replaces nothing of the last one.
+        int plain = 0;
+        Tween.Move(obj.Transform, Vector3.UnitY, 0.3f).OnComplete(() => plain++);
+        host.StepFrames(10, Frame);
+        Assert.Equal(1, plain);
+        Assert.Single(seen);
+
+        // The later call replaces the earlier one, either way round, and a finished tween calls back at once.
+        var replaced = Tween.Move(obj.Transform, Vector3.UnitZ, 0.3f).OnComplete(shared, marker).OnComplete(() => plain++);
+        host.StepFrames(10, Frame);
+        Assert.Equal(2, plain);
+        Assert.Single(seen);
+        Tween.Move(obj.Transform, Vector3.Zero, 0f).OnComplete(shared, probe);
+        Assert.Equal([marker, probe], seen);
+        Assert.False(replaced.IsActive);
+    }
+
+    [Fact]
+    public void SequenceCompletionWithAnArgumentRunsAfterItsLastItem()
+    {
+        object? arrived = null;
+        Tween.Sequence().Append(Tween.Scale(obj.Transform, Vector3.Zero, 0.5f)).OnComplete(o => arrived = o, obj);
+        host.StepFrames(4, Frame);
+        Assert.Null(arrived);
+        host.StepFrames(2, Frame);
+        Assert.Same(obj, arrived);
+    }
 }

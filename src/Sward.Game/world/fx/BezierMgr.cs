@@ -9,7 +9,14 @@ public sealed class BezierMgr : Singleton<BezierMgr>
     public readonly List<BezierProxy> ListUse = [];
     public readonly List<BezierProxy> ListUnUse = [];
 
-    public void AddFollow(Transform item, Vector3 target, float height, float time, Action? action)
+    public void AddFollow(Transform item, Vector3 target, float height, float time, Action? action) =>
+        Take().SetFollow(item, target, height, time, action);
+
+    /// <summary>As the other, calling <paramref name="landed"/> with <paramref name="arg"/>: one shared callback for many flights.</summary>
+    public void AddFollow(Transform item, Vector3 target, float height, float time, Action<object> landed, object arg) =>
+        Take().SetFollow(item, target, height, time, landed, arg);
+
+    private BezierProxy Take()
     {
         BezierProxy proxy;
         if (ListUnUse.Count > 0)
@@ -22,7 +29,7 @@ public sealed class BezierMgr : Singleton<BezierMgr>
             proxy = new BezierProxy();
         }
         ListUse.Add(proxy);
-        proxy.SetFollow(item, target, height, time, action);
+        return proxy;
     }
 
     /// <summary>A flight that lands leaves the list, so the one moving into its place waits for the next frame.</summary>

@@ -16,6 +16,8 @@ public sealed class BezierProxy
     private float height;
     private float flyTime;
     private Action? action;
+    private Action<object>? landed;
+    private object? landedArg;
     private readonly Vector3[] path = new Vector3[Bezier.SampleCount(TRACK_POINTS)];
     private Vector3 firstPos;
 
@@ -25,8 +27,17 @@ public sealed class BezierProxy
     /// <summary>The sampled path of the current flight.</summary>
     public IReadOnlyList<Vector3> Path => path;
 
+    public void SetFollow(Transform item, Vector3 target, float height, float time, Action<object> landed, object arg)
+    {
+        SetFollow(item, target, height, time, null);
+        this.landed = landed;
+        landedArg = arg;
+    }
+
     public void SetFollow(Transform item, Vector3 target, float height, float time, Action? action)
     {
+        landed = null;
+        landedArg = null;
         this.item = item;
         this.target = target;
         this.height = height;
@@ -62,9 +73,14 @@ public sealed class BezierProxy
         curTime = 0f;
         inUse = false;
         var arrived = action;
+        var arrivedWith = landed;
+        var arg = landedArg;
         action = null;
+        landed = null;
+        landedArg = null;
         item = null;
         arrived?.Invoke();
+        if (arrivedWith != null) arrivedWith(arg!);
         BezierMgr.Instance.Finish(this);
     }
 }

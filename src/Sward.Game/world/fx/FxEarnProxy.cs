@@ -13,6 +13,8 @@ public sealed class FxEarnProxy : Component
     public Text3D? txtEarn;
 
     private readonly Action<string> onAnimationEvent;
+    // "+N" per number text seen, so a sale's repeated prices build no text.
+    private static readonly Dictionary<string, string> shownTexts = [];
 
     public FxEarnProxy() => onAnimationEvent = OnAnimationEvent;
 
@@ -31,8 +33,19 @@ public sealed class FxEarnProxy : Component
     public void SetData(string num)
     {
         animEarn?.Rebind();
-        if (txtEarn != null) txtEarn.Text = HEAD + num;
+        if (txtEarn != null) txtEarn.Text = Shown(num);
         SceneObject.SetActive(true);
+    }
+
+    private static string Shown(string num)
+    {
+        if (!shownTexts.TryGetValue(num, out var text))
+        {
+            text = HEAD + num;
+            // Bounded: only the small numbers' texts are shared instances worth keeping.
+            if (shownTexts.Count < 1024) shownTexts.Add(num, text);
+        }
+        return text;
     }
 
     public void ClearData() => ObjectPool.Instance.Recycle(SceneObject, false);

@@ -116,6 +116,23 @@ public sealed class BezierMgrTests : GameTestBase
         Assert.False(called);
         Assert.Equal(Vector3.One, item.Position);
     }
+
+    [Fact]
+    public void FlightWithAnArgumentLandsWithItAndTheReusedFlightDoesNotCallItAgain()
+    {
+        var landedWith = new List<object>();
+        var first = Item(Vector3.Zero);
+        BezierMgr.Instance.AddFollow(first, Target, 3f, 0.25f, landedWith.Add, first);
+        Frames(4);
+        Assert.Equal([first], landedWith);
+
+        int plain = 0;
+        BezierMgr.Instance.AddFollow(Item(Vector3.Zero), Target, 3f, 0.25f, () => plain++);
+        Frames(4);
+        Assert.Equal(1, plain);
+        Assert.Single(landedWith);
+        Assert.Single(BezierMgr.Instance.ListUnUse);
+    }
 }
 
 public sealed class BootedFlightTests : BootedGameTestBase

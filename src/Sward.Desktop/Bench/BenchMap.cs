@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Sward.Desktop.Diagnostics;
+using Sward.Desktop.Rendering;
+using Sward.Desktop.Window;
+using Sward.Engine.Assets;
+using Sward.Engine.Core;
+using Sward.Engine.Logging;
+using Sward.Engine.Storage;
+using Sward.Game;
+
+namespace Sward.Desktop.Bench;
+
+/// <summary>
+/// `--bench-map`: the booted game in the window, frames uncapped; opens the map window (the first open, as a
+/// player's), scrolls its list from the top to the bottom and back, and prints the cost of every frame from the
+/// open on: <c>map_window_frame_ms max=... median=... frames=N</c>.
+/// </summary>
+internal static class BenchMap
+{
+    private const int SettleFrames = 30;
+    // One second each way at 60 frames a second, as a quick fling through the list.
+    private const int ScrollFrames = 60;
+
+    public static int Run()
+    {
+        var console = new ConsoleSink();
+        Log.AddSink(console);
+        string assetFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+        var world = new World(new AssetStore(assetFolder), PreferenceStore.InMemory(), Path.GetTempPath());
+        world.MakeCurrent();
+        using var window = GameWindow.Open(fps: 0);
+        using var renderer = new FrameRenderer(assetFolder);
+        var (width, height) = window.FramebufferSize;
+        var viewport = new PixelRect(0, 0, width, height);
+        World.Screen.Resize(width, height);
+        GameEntry.Boot(world);
+        for (int i = 0; i < SettleFrames; i++) Frame(world, renderer, viewport);
+
+        var samples = new FrameTimeSamples(4 * ScrollFrames + SettleFrames);
+        long start = Stopwatch.GetTimestamp();
+        WindowMgr.Instance.OpenWindow<MapWindow>();
+        double openCallMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        world.RunFrame(1f / 60f);
+        double openFrameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        Raylib.BeginDrawing();
+        renderer.Draw(viewport);
+        Raylib.EndDrawing();
+        double openMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        samples.Add(openMs);
+
+        var map = MapWindow.Instance;
+        if (map == null)
+        {
+            Console.Error.WriteLine("bench-map: the map window did not open");
+            return 1;
+        }
+        // Less the hidden entry the list is copied from.
+        int entries = (map.SR.Content?.Transform.ChildCount ?? 1) - 1;
+        double scrollMax = 0;
+        for (int i = 0; i <= 2 * ScrollFrames; i++)
+        {
+            // Top (1) to bottom (0) and back.
+            float t = i <= ScrollFrames ? (float)i / ScrollFrames : 2f - (float)i / ScrollFrames;
+            map.SR.VerticalNormalizedPosition = 1f - t;
+            long frameStart = Stopwatch.GetTimestamp();
+            Frame(world, renderer, viewport);
+            double ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+            samples.Add(ms);
+            scrollMax = Math.Max(scrollMax, ms);
+        }
+
+        // Opened again: what is left of the open once its entries and pictures are made.
+        WindowMgr.Instance.CloseWindow<MapWindow>();
+        for (int i = 0; i < SettleFrames; i++) Frame(world, renderer, viewport);
+        start = Stopwatch.GetTimestamp();
+        WindowMgr.Instance.OpenWindow<MapWindow>();
+        Frame(world, renderer, viewport);
+        double reopenMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        world.Quit();
+        Log.RemoveSink(console);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "map_window_frame_ms max={0:F2} median={1:F2} frames={2}", samples.Percentile(100), samples.Median, samples.Count));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "map_window_bench open_ms={0:F2} scroll_max_ms={1:F2} reopen_ms={2:F2} entries={3} window={4}x{5}",
+            openMs, scrollMax, reopenMs, entries, width, height));
+        World.Preferences.Dispose();
+        world.Release();
+        return 0;
+    }
+
+    private static void Frame(World world, FrameRenderer renderer, PixelRect viewport)
+    {
+        world.RunFrame(1f / 60f);
+        Raylib.BeginDrawing();
+        renderer.Draw(viewport);
+        Raylib.EndDrawing();
+    }
+}
