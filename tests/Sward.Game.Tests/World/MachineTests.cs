@@ -164,9 +164,9 @@ public sealed class MachineTests : WorldTestBase
     }
 
     [Theory]
-    [InlineData(1, new[] { "skin_1001", "skin_1002", "skin_1003", "skin_1004" })]
+    [InlineData(1, new[] { "skin_1001", "skin_1002", "skin_1003", "skin_1004", "skin_1005", "skin_1006", "skin_1007", "skin_1008" })]
     [InlineData(1003, new[] { "skin_1003" })]
-    [InlineData(7, new string[0])]
+    [InlineData(9, new string[0])]
     public void ASkinIdShowsEveryModelWhoseNameHoldsIt(int id, string[] shown)
     {
         Boot();
