@@ -8,6 +8,7 @@ using Sward.Desktop.Window;
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
+using Transform = Sward.Engine.Scenes.Transform;
 using Sward.Engine.Storage;
 
 namespace Sward.Desktop.Bench;
@@ -16,14 +17,31 @@ namespace Sward.Desktop.Bench;
 /// `--bench-render COUNT`: the bench scene in the window, frames uncapped, the camera gliding along the field; after
 /// a warm-up it times every frame (world frame, drawing and presenting) and prints
 /// <c>render_frame_ms count=COUNT median=... p95=...</c>.
+/// `--bench-field SECONDS`: the same timing over the field scene, a full level's grass with the character mowing
+/// through it, for that many seconds; prints <c>field_render_frame_ms items=N median=... p95=...</c>.
 /// </summary>
 internal static class BenchRender
 {
     private const double WarmUpSeconds = 1.0;
     private const double MeasureSeconds = 4.0;
     private const float CameraSpeed = 1.5f;
+    public const int FieldItems = 16_000;
+    private const float LapFrameSeconds = 0.1f;
 
     public static int Run(int count, string? screenshotPath)
+    {
+        Transform? rig = null;
+        return Measure("render_frame_ms count=" + count.ToString(CultureInfo.InvariantCulture), MeasureSeconds, screenshotPath,
+            () => rig = BenchScene.Build(count),
+            seconds => rig!.LocalPosition += new Vector3(0f, 0f, CameraSpeed * seconds), lapFrames: 0);
+    }
+
+    /// <summary>Starts after a lap of the character in long frames, so the measured frames meet no first-visit growth.</summary>
+    public static int RunField(int seconds, string? screenshotPath) =>
+        Measure("field_render_frame_ms items=" + FieldItems.ToString(CultureInfo.InvariantCulture), seconds, screenshotPath,
+            () => FieldBenchScene.Build(FieldItems), static _ => { }, (int)MathF.Ceiling(FieldBenchScene.LapSeconds / LapFrameSeconds));
+
+    private static int Measure(string figure, double measureSeconds, string? screenshotPath, Action build, Action<float> beforeFrame, int lapFrames)
     {
         var console = new ConsoleSink();
         Log.AddSink(console);
@@ -35,7 +53,14 @@ internal static class BenchRender
         var (width, height) = window.FramebufferSize;
         var viewport = new PixelRect(0, 0, width, height);
         World.Screen.Resize(width, height);
-        var rig = BenchScene.Build(count);
+        build();
+        for (int i = 0; i < lapFrames && !window.CloseRequested; i++)
+        {
+            world.RunFrame(LapFrameSeconds);
+            Raylib.BeginDrawing();
+            renderer.Draw(viewport);
+            Raylib.EndDrawing();
+        }
 
         var samples = new FrameTimeSamples(100_000);
         var clock = Stopwatch.StartNew();
@@ -45,9 +70,9 @@ internal static class BenchRender
         bool running = true;
         while (running && !window.CloseRequested)
         {
-            running = clock.Elapsed.TotalSeconds < WarmUpSeconds + MeasureSeconds;
+            running = clock.Elapsed.TotalSeconds < WarmUpSeconds + measureSeconds;
             float seconds = Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 0.1f);
-            rig.LocalPosition += new Vector3(0f, 0f, CameraSpeed * seconds);
+            beforeFrame(seconds);
             world.RunFrame(seconds);
             Raylib.BeginDrawing();
             renderer.Draw(viewport);
@@ -67,7 +92,7 @@ internal static class BenchRender
         world.Quit();
         Log.RemoveSink(console);
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "render_frame_ms count={0} median={1:F2} p95={2:F2}", count, samples.Median, samples.P95));
+            "{0} median={1:F2} p95={2:F2}", figure, samples.Median, samples.P95));
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "render_bench frames={0} drawn_mean={1:F0} allocated_bytes_per_frame={2:F0} window={3}x{4}", samples.Count,
             samples.Count > 0 ? (double)drawnSum / samples.Count : 0, samples.Count > 0 ? (double)allocated / samples.Count : 0, width, height));

@@ -41,7 +41,7 @@ internal static class BenchScene
         AddBox("Path", new Vector3(0f, -0.2f, -4f), new Vector3(6f, 0.5f, 6f), Color.FromBytes(170, 120, 80));
 
         var blade = GrassBladeMesh();
-        Material[] kinds = [NewMaterial("soft", 120, 206, 70), NewMaterial("medium", 86, 178, 58), NewMaterial("hard", 176, 196, 64)];
+        var kinds = GrassMaterials();
         var random = new Random(20240601);
         var field = new SceneObject("Grass");
         for (int i = 0; i < grassCount; i++)
@@ -62,7 +62,7 @@ internal static class BenchScene
         return rig.Transform;
     }
 
-    private static void AddBox(string name, Vector3 position, Vector3 size, Color color)
+    internal static void AddBox(string name, Vector3 position, Vector3 size, Color color)
     {
         var box = new SceneObject(name);
         box.Transform.LocalPosition = position;
@@ -72,10 +72,14 @@ internal static class BenchScene
         renderer.SharedMaterial = new Material(name, color);
     }
 
+    /// <summary>The three grass looks, short to tall.</summary>
+    internal static Material[] GrassMaterials() =>
+        [NewMaterial("soft", 120, 206, 70), NewMaterial("medium", 86, 178, 58), NewMaterial("hard", 176, 196, 64)];
+
     private static Material NewMaterial(string name, byte r, byte g, byte b) => new("grass_" + name, Color.FromBytes(r, g, b));
 
     /// <summary>A thin three-sided spike, 0.3 across and 1 high: three triangles over four corners that still catch the light.</summary>
-    private static Mesh GrassBladeMesh()
+    internal static Mesh GrassBladeMesh()
     {
         var positions = new Vector3[4];
         positions[3] = new Vector3(0f, 1f, 0f);
@@ -93,7 +97,7 @@ internal static class BenchScene
         return mesh;
     }
 
-    private static void BuildHud()
+    internal static void BuildHud()
     {
         var root = new SceneObject("HudCanvas");
         root.AddComponent<Canvas>();

@@ -20,6 +20,8 @@ internal sealed record AppOptions
         "  --bench-render COUNT  draw a field of COUNT grass items and print the frame cost\n" +
         "                        (with --screenshot: also write its last frame)\n" +
         "  --bench-world SECONDS mow the largest field in the window for SECONDS and print the frame cost\n" +
+        "  --bench-field SECONDS draw a level's field of grass with the character mowing for\n" +
+        "                        SECONDS and print the frame cost (with --screenshot: its last frame)\n" +
         "  --help                show this text";
 
     public bool Headless { get; init; }
@@ -44,6 +46,8 @@ internal sealed record AppOptions
 
     /// <summary>Measured seconds of the world bench; null when not benchmarking.</summary>
     public int? BenchWorldSeconds { get; init; }
+    /// <summary>Seconds the field bench measures; null when not benchmarking.</summary>
+    public int? BenchFieldSeconds { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -83,6 +87,10 @@ internal sealed record AppOptions
                     if (!TryPositive(args, ref i, out int seconds, out error)) return false;
                     options = options with { BenchWorldSeconds = seconds };
                     break;
+                case "--bench-field":
+                    if (!TryPositive(args, ref i, out int fieldSeconds, out error)) return false;
+                    options = options with { BenchFieldSeconds = fieldSeconds };
+                    break;
                 case "--screenshot":
                     if (!TryText(args, ref i, out string path, out error)) return false;
                     options = options with { ScreenshotPath = path };
@@ -106,7 +114,7 @@ internal sealed record AppOptions
     private static bool Check(AppOptions options, out string error)
     {
         error = "";
-        bool bench = options.BenchRenderCount != null || options.BenchWorldSeconds != null;
+        bool bench = options.BenchRenderCount != null || options.BenchWorldSeconds != null || options.BenchFieldSeconds != null;
         if (options.ScreenshotPath != null && options.Frames == null && !bench)
             error = "--screenshot needs --frames N (the frame to capture)";
         else if (options.Headless && options.ScreenshotPath != null)
@@ -121,6 +129,12 @@ internal sealed record AppOptions
             error = "--minutes is a headless soak run; add --headless";
         else if (options.Minutes != null && options.Frames != null)
             error = "--minutes and --frames both set the length of the run; use one";
+        else if (options.Headless && options.BenchFieldSeconds != null)
+            error = "--bench-field needs a window; it cannot be used with --headless";
+        else if (options.BenchFieldSeconds != null && options.Frames != null)
+            error = "--bench-field runs for a fixed time; leave out --frames";
+        else if (options.BenchFieldSeconds != null && (options.BenchRenderCount != null || options.BenchWorldSeconds != null))
+            error = "--bench-field runs on its own; choose one bench";
         else if (options.Headless && options.BenchWorldSeconds != null)
             error = "--bench-world needs a window; it cannot be used with --headless";
         else if (options.BenchWorldSeconds != null && (options.Frames != null || options.BenchRenderCount != null))

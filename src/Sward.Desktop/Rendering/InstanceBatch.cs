@@ -1,15 +1,16 @@
-using System.Numerics;
 using Sward.Engine.Rendering;
 
 namespace Sward.Desktop.Rendering;
 
 /// <summary>
-/// The placements of one mesh in one material this frame, drawn with one instanced call. The list grows to the
-/// largest count seen and is reused every frame.
+/// Every renderer of one mesh in one material, kept in ground chunks and a set of movers between frames; the visible
+/// ones are drawn with one instanced call.
 /// </summary>
 internal sealed class InstanceBatch(Mesh source, Material? material)
 {
-    private Matrix4x4[] placements = new Matrix4x4[16];
+    private const int KeptEmptyChunks = 256;
+
+    private readonly Dictionary<long, BatchChunk> chunksByCell = [];
 
     /// <summary>The engine mesh the batch draws.</summary>
     public Mesh Source { get; } = source;
@@ -17,36 +18,47 @@ internal sealed class InstanceBatch(Mesh source, Material? material)
     /// <summary>Null draws plain white.</summary>
     public Material? Material { get; } = material;
 
-    /// <summary>Its GPU copy, set at every add since a changed generated mesh gets a new one.</summary>
-    public GpuMesh? Mesh { get; set; }
+    /// <summary>The members that stand still, by ground square.</summary>
+    public List<BatchChunk> Chunks { get; } = [];
 
-    public int Count { get; private set; }
+    /// <summary>The members that moved lately, wherever they are; culled one by one.</summary>
+    public BatchChunk Movers { get; } = new(0, 0);
 
-    /// <summary>Slot of the first placement in the frame's placement texture.</summary>
-    public int First { get; private set; }
+    /// <summary>Members over all chunks.</summary>
+    public int Count { get; set; }
 
-    /// <summary>The last frame this batch had something to draw, so batches of vanished materials can be dropped.</summary>
-    public int LastUsedFrame { get; set; }
+    /// <summary>Slot of the first placement drawn this frame in the frame's placement texture.</summary>
+    public int First { get; set; }
 
-    /// <param name="localToWorld">Row-vector form, as the engine's transforms give it.</param>
-    public void Add(in Matrix4x4 localToWorld)
+    /// <summary>Placements drawn this frame.</summary>
+    public int Drawn { get; set; }
+
+    public BatchChunk ChunkAt(int column, int row)
     {
-        if (Count == placements.Length) Array.Resize(ref placements, placements.Length * 2);
-        placements[Count++] = localToWorld;
+        long key = ((long)column << 32) ^ (uint)row;
+        if (chunksByCell.TryGetValue(key, out var chunk)) return chunk;
+        chunk = new BatchChunk(column, row);
+        chunksByCell.Add(key, chunk);
+        Chunks.Add(chunk);
+        return chunk;
     }
 
-    public void Clear() => Count = 0;
-
-    /// <summary>Copies the placements into the frame's texture, one after another.</summary>
-    public void WriteTo(PlacementTexture texture)
+    /// <summary>
+    /// Lets go of emptied chunks once there are many, so a batch that wandered far keeps few dead squares while a
+    /// mover that comes back over the same ground finds its squares still there instead of making them again.
+    /// </summary>
+    public void DropEmptyChunks()
     {
-        First = texture.Count;
-        for (int i = 0; i < Count; i++) texture.Add(placements[i]);
-    }
-
-    public void Draw(LitShader shader)
-    {
-        if (Count == 0 || Mesh == null) return;
-        shader.Draw(Mesh, Material?.Color ?? Engine.Color.White, Material?.Unlit ?? false, First, Count);
+        int empty = 0;
+        for (int i = 0; i < Chunks.Count; i++)
+            if (Chunks[i].Count == 0) empty++;
+        if (empty <= KeptEmptyChunks) return;
+        for (int i = Chunks.Count - 1; i >= 0; i--)
+        {
+            var chunk = Chunks[i];
+            if (chunk.Count > 0) continue;
+            Chunks.RemoveAt(i);
+            chunksByCell.Remove(((long)chunk.Column << 32) ^ (uint)chunk.Row);
+        }
     }
 }

@@ -31,6 +31,14 @@ internal sealed unsafe class PlacementTexture : IDisposable
         return Count++;
     }
 
+    /// <summary>Adds placements side by side; the first one's slot is the count before the call.</summary>
+    public void AddRange(ReadOnlySpan<Matrix4x4> more)
+    {
+        if (Count + more.Length > placements.Length) Array.Resize(ref placements, Math.Max(placements.Length * 2, Count + more.Length));
+        more.CopyTo(placements.AsSpan(Count));
+        Count += more.Length;
+    }
+
     /// <summary>Sends this frame's placements to the GPU.</summary>
     public void Upload()
     {

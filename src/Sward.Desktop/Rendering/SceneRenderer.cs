@@ -5,20 +5,20 @@ using Sward.Engine.Rendering;
 namespace Sward.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's mesh renderers: solid ones grouped by mesh and material into instanced batches, so the
-/// thousands of grass items cost a few draw calls; see-through ones after them, farthest first, without writing
-/// depth. Whatever lies outside the camera's view is skipped.
+/// Draws the world's mesh renderers: solid ones from batches by mesh and material that are kept between frames and
+/// change only where a renderer changed, each drawn with one instanced call over its visible ground chunks;
+/// see-through ones after them, farthest first, without writing depth. Whatever lies outside the camera's view is
+/// skipped, a whole chunk at a time where it can be.
 /// </summary>
 internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDisposable
 {
-    /// <summary>Frames a batch may stay empty before it is dropped.</summary>
-    private const int UnusedBatchFrames = 600;
+    /// <summary>Frames between sweeps for batches and chunks that have emptied.</summary>
+    private const int SweepFrames = 600;
 
     /// <summary>Unit vector from the scene towards the sun: high, from the front left, so tops are bright and sides differ.</summary>
     public static readonly Vector3 TowardsLight = Vector3.Normalize(new Vector3(-0.45f, 1f, -0.55f));
 
-    private readonly Dictionary<(Mesh, Material?), InstanceBatch> batchesByKey = [];
-    private readonly List<InstanceBatch> batches = [];
+    private readonly BatchSet batchSet = new();
     private readonly List<TransparentDraw> transparent = [];
     private readonly PlacementTexture placementTexture = new();
     private int frame;
@@ -37,133 +37,58 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
         DrawnObjects = 0;
         DrawCalls = 0;
         Triangles = 0;
+        batchSet.Update(World.Rendering);
         Collect(view);
-        WritePlacements();
         shader.Begin(view, TowardsLight, placementTexture);
+        var batches = batchSet.Batches;
         for (int i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
-            if (batch.Count == 0) continue;
-            batch.Draw(shader);
+            if (batch.Drawn == 0) continue;
+            var gpu = meshes.Get(batch.Source)!;
+            shader.Draw(gpu, batch.Material?.Color ?? Engine.Color.White, batch.Material?.Unlit ?? false, batch.First, batch.Drawn);
             DrawCalls++;
-            Triangles += batch.Count * batch.Mesh!.TriangleCount;
+            Triangles += batch.Drawn * gpu.TriangleCount;
         }
         if (transparent.Count > 0) DrawTransparent();
         shader.End();
-        DropUnusedBatches();
+        if (frame % SweepFrames == 0) batchSet.DropEmpty();
     }
 
+    /// <summary>The frame's placements into the texture: each solid batch's visible ones side by side, then the see-through ones farthest first.</summary>
     private void Collect(in RenderView view)
     {
-        for (int i = 0; i < batches.Count; i++) batches[i].Clear();
+        placementTexture.Clear();
         transparent.Clear();
         var frustum = new Frustum(view.ViewProjection);
-        var renderers = World.Rendering.Renderers;
-        // Items of one kind (a field of grass) come in long runs of one mesh and material: the last lookups are
-        // kept, so most renderers cost no dictionary search.
-        Mesh? lastMesh = null;
-        GpuMesh? lastGpu = null;
-        Material? lastMaterial = null;
-        InstanceBatch? lastBatch = null;
-        for (int i = 0; i < renderers.Count; i++)
+        var batches = batchSet.Batches;
+        for (int i = 0; i < batches.Count; i++)
         {
-            var renderer = renderers[i];
-            if (!renderer.Visible) continue;
-            var mesh = renderer.Mesh;
-            if (!ReferenceEquals(mesh, lastMesh))
-            {
-                lastMesh = mesh;
-                lastGpu = meshes.Get(mesh);
-                lastBatch = null;
-            }
-            var gpu = lastGpu;
+            var batch = batches[i];
+            batch.First = placementTexture.Count;
+            batch.Drawn = 0;
+            var gpu = batch.Count > 0 ? meshes.Get(batch.Source) : null;
             if (gpu == null) continue;
-            var world = renderer.Transform.LocalToWorld;
-            if (!frustum.MayContain(world.Translation, gpu.BoundingRadius * LargestScale(world))) continue;
-            DrawnObjects++;
-            var material = renderer.SharedMaterial;
-            if (material is { Transparent: true })
+            // A material may turn see-through at any time; its batch is then drawn with the see-through ones.
+            var seeThrough = batch.Material is { Transparent: true } ? batch.Material : null;
+            AddOneByOne(batch.Movers, gpu, seeThrough, frustum, view);
+            var chunks = batch.Chunks;
+            for (int c = 0; c < chunks.Count; c++)
             {
-                transparent.Add(new TransparentDraw(view.DepthOf(world.Translation), gpu, material, world, 0));
-                continue;
-            }
-            if (lastBatch == null || !ReferenceEquals(material, lastMaterial))
-            {
-                lastBatch = BatchFor(mesh, gpu, material);
-                lastMaterial = material;
-            }
-            lastBatch.Add(world);
-        }
-        CollectStatic(frustum, view);
-    }
-
-    /// <summary>The static field: a group out of view is skipped whole, one wholly in view is drawn without a test per member.</summary>
-    private void CollectStatic(in Frustum frustum, in RenderView view)
-    {
-        var field = World.Rendering.StaticField;
-        Mesh? lastMesh = null;
-        GpuMesh? lastGpu = null;
-        Material? lastMaterial = null;
-        InstanceBatch? lastBatch = null;
-        for (int g = 0; g < field.GroupCount; g++)
-        {
-            var group = field[g];
-            if (group.Count == 0) continue;
-            var parentToWorld = group.Parent.LocalToWorld;
-            var centre = Vector3.Transform(group.LocalCentre, parentToWorld);
-            float radius = group.LocalRadius * LargestScale(parentToWorld);
-            if (!frustum.MayContain(centre, radius)) continue;
-            bool whole = frustum.ContainsWhole(centre, radius);
-            for (int i = 0; i < group.Count; i++)
-            {
-                var renderer = group[i];
-                if (!renderer.Visible) continue;
-                var mesh = renderer.Mesh;
-                if (!ReferenceEquals(mesh, lastMesh))
+                var chunk = chunks[c];
+                if (chunk.Count == 0) continue;
+                var (centre, radius) = chunk.Bounds(gpu.BoundingRadius);
+                if (!frustum.MayContain(centre, radius)) continue;
+                if (seeThrough == null && frustum.ContainsWhole(centre, radius))
                 {
-                    lastMesh = mesh;
-                    lastGpu = meshes.Get(mesh);
-                    lastBatch = null;
-                }
-                var gpu = lastGpu;
-                if (gpu == null) continue;
-                var world = renderer.Transform.LocalToWorld;
-                if (!whole && !frustum.MayContain(world.Translation, gpu.BoundingRadius * LargestScale(world))) continue;
-                DrawnObjects++;
-                var material = renderer.SharedMaterial;
-                if (material is { Transparent: true })
-                {
-                    transparent.Add(new TransparentDraw(view.DepthOf(world.Translation), gpu, material, world, 0));
+                    placementTexture.AddRange(chunk.Placements);
                     continue;
                 }
-                if (lastBatch == null || !ReferenceEquals(material, lastMaterial))
-                {
-                    lastBatch = BatchFor(mesh, gpu, material);
-                    lastMaterial = material;
-                }
-                lastBatch.Add(world);
+                AddOneByOne(chunk, gpu, seeThrough, frustum, view);
             }
+            batch.Drawn = placementTexture.Count - batch.First;
+            DrawnObjects += batch.Drawn;
         }
-    }
-
-    private InstanceBatch BatchFor(Mesh mesh, GpuMesh gpu, Material? material)
-    {
-        if (!batchesByKey.TryGetValue((mesh, material), out var batch))
-        {
-            batch = new InstanceBatch(mesh, material);
-            batchesByKey[(mesh, material)] = batch;
-            batches.Add(batch);
-        }
-        batch.Mesh = gpu;
-        batch.LastUsedFrame = frame;
-        return batch;
-    }
-
-    /// <summary>All placements of the frame into the texture: the batches', then the see-through ones farthest first.</summary>
-    private void WritePlacements()
-    {
-        placementTexture.Clear();
-        for (int i = 0; i < batches.Count; i++) batches[i].WriteTo(placementTexture);
         transparent.Sort(FarthestFirst.Instance);
         for (int i = 0; i < transparent.Count; i++)
         {
@@ -171,6 +96,24 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
             transparent[i] = draw with { Slot = placementTexture.Add(draw.LocalToWorld) };
         }
         placementTexture.Upload();
+    }
+
+    /// <summary>Movers, a chunk on the edge of the view, or one of a see-through material: each member culled and placed on its own.</summary>
+    private void AddOneByOne(BatchChunk chunk, GpuMesh gpu, Material? seeThrough, in Frustum frustum, in RenderView view)
+    {
+        var placements = chunk.Placements;
+        for (int p = 0; p < placements.Length; p++)
+        {
+            ref readonly var world = ref placements[p];
+            if (!frustum.MayContain(world.Translation, gpu.BoundingRadius * BatchChunk.LargestAxis(world))) continue;
+            if (seeThrough == null)
+            {
+                placementTexture.Add(world);
+                continue;
+            }
+            transparent.Add(new TransparentDraw(view.DepthOf(world.Translation), gpu, seeThrough, world, 0));
+            DrawnObjects++;
+        }
     }
 
     private void DrawTransparent()
@@ -184,27 +127,6 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
             Triangles += draw.Mesh.TriangleCount;
         }
         Raylib_cs.Rlgl.EnableDepthMask();
-    }
-
-    private void DropUnusedBatches()
-    {
-        if (frame % UnusedBatchFrames != 0) return;
-        for (int i = batches.Count - 1; i >= 0; i--)
-        {
-            var batch = batches[i];
-            if (frame - batch.LastUsedFrame < UnusedBatchFrames) continue;
-            batches.RemoveAt(i);
-            batchesByKey.Remove((batch.Source, batch.Material));
-        }
-    }
-
-    /// <summary>The longest of the matrix's three axes, so a bounding sphere still covers a stretched mesh.</summary>
-    private static float LargestScale(in Matrix4x4 m)
-    {
-        float x = m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13;
-        float y = m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23;
-        float z = m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33;
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
     public void Dispose() => placementTexture.Dispose();

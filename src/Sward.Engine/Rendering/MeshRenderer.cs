@@ -6,38 +6,56 @@ namespace Sward.Engine.Rendering;
 /// <summary>
 /// Draws <see cref="Mesh"/> with <see cref="SharedMaterial"/> at its object's world placement while it is active,
 /// enabled and <see cref="Visible"/>. Renderers that share one mesh instance and one material instance (every grass
-/// item of a kind) can be drawn as one instanced batch.
+/// item of a kind) can be drawn as one instanced batch; the registry tells the renderer about every change, so
+/// renderers that lie still cost nothing per frame.
 /// </summary>
 public sealed class MeshRenderer : Component
 {
-    public Mesh Mesh = Mesh.Box;
+    [Authored] private Mesh mesh = Mesh.Box;
+    [Authored] private Material? sharedMaterial;
+    [Authored] private bool visible = true;
 
-    /// <summary>Shared with every renderer that holds the same instance; null is drawn plain white.</summary>
-    public Material? SharedMaterial;
-
-    /// <summary>Hides the drawing without disabling the component.</summary>
-    public bool Visible = true;
-
-    [Authored] private bool isStatic;
 
     internal int RegistrySlot = -1;
     internal int FieldGroup = -1;
     internal int FieldSlot = -1;
+    internal bool ChangeQueued;
 
-    /// <summary>
-    /// Drawn from the world's static field, culled with its siblings as one group: for items that lie still under a
-    /// common parent (a cluster of grass). Clear it before the item moves on its own or changes parent.
-    /// </summary>
-    public bool Static
+    /// <summary>The registry this renderer is enabled in; null while disabled.</summary>
+    internal RenderRegistry? Registry;
+
+    public Mesh Mesh
     {
-        get => isStatic;
+        get => mesh;
         set
         {
-            if (isStatic == value) return;
-            bool registered = RegistrySlot >= 0 || FieldGroup >= 0;
-            if (registered) Unregister();
-            isStatic = value;
-            if (registered) Register();
+            if (ReferenceEquals(mesh, value)) return;
+            mesh = value;
+            Registry?.MarkChanged(this);
+        }
+    }
+
+    /// <summary>Shared with every renderer that holds the same instance; null is drawn plain white.</summary>
+    public Material? SharedMaterial
+    {
+        get => sharedMaterial;
+        set
+        {
+            if (ReferenceEquals(sharedMaterial, value)) return;
+            sharedMaterial = value;
+            Registry?.MarkChanged(this);
+        }
+    }
+
+    /// <summary>Hides the drawing without disabling the component.</summary>
+    public bool Visible
+    {
+        get => visible;
+        set
+        {
+            if (visible == value) return;
+            visible = value;
+            Registry?.MarkChanged(this);
         }
     }
 
@@ -53,19 +71,25 @@ public sealed class MeshRenderer : Component
         return true;
     }
 
-    protected internal override void OnEnable() => Register();
-
-    protected internal override void OnDisable() => Unregister();
-
-    private void Register()
+    protected internal override void OnEnable()
     {
-        if (isStatic) World.Rendering.StaticField.Add(this);
-        else World.Rendering.Renderers.Add(this);
+        Registry = World.Rendering;
+        Register();
+        Transform.RendererCount++;
+        Registry.MarkChanged(this);
     }
 
-    private void Unregister()
+    protected internal override void OnDisable()
     {
-        World.Rendering.StaticField.Remove(this);
-        World.Rendering.Renderers.Remove(this);
+        if (Registry == null) return;
+        Unregister();
+        Transform.RendererCount--;
+        // Listed once more, so a renderer that keeps batches lets it go.
+        Registry.MarkChanged(this);
+        Registry = null;
     }
+
+    private void Register() => Registry!.Renderers.Add(this);
+
+    private void Unregister() => Registry!.Renderers.Remove(this);
 }

@@ -28,6 +28,12 @@ public sealed class Transform
     /// <summary>Called with this transform when its world placement changes and it carries colliders.</summary>
     internal static Action<Transform>? ColliderMoved;
 
+    /// <summary>Number of enabled mesh renderers on this object; the render registry is told when such a transform moves.</summary>
+    internal int RendererCount;
+
+    /// <summary>Called with this transform when its world placement changes and it carries mesh renderers.</summary>
+    internal static Action<Transform>? RendererMoved;
+
     public Transform? Parent
     {
         get => parent;
@@ -283,13 +289,14 @@ public sealed class Transform
     internal void MarkWorldDirty()
     {
         // Dirty flags run down the whole subtree, so an already dirty node has only dirty descendants.
-        if (worldDirty && ColliderCount == 0 && children.Count == 0) return;
+        if (worldDirty && ColliderCount == 0 && RendererCount == 0 && children.Count == 0) return;
         MarkSubtreeDirty(this);
     }
 
     private static void MarkSubtreeDirty(Transform t)
     {
         if (t.ColliderCount > 0) ColliderMoved?.Invoke(t);
+        if (t.RendererCount > 0) RendererMoved?.Invoke(t);
         if (t.worldDirty) return;
         t.worldDirty = true;
         var list = t.children;

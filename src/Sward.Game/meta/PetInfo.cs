@@ -19,7 +19,8 @@ public sealed class PetInfo
     {
         RefShopPet = refShopPet;
         levelKey = GetSaveKey(PET_LEVEL);
-        m_level = LocalSave.GetInt(levelKey, 0);
+        // A damaged store must not give a pet a bonus beyond its last level, or below none.
+        m_level = Math.Max(0, Math.Min(LocalSave.GetInt(levelKey, 0), refShopPet.MaxLevel));
         Refresh();
     }
 

@@ -23,7 +23,8 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
         }
     }
 
-    public void Init() => m_gold = LocalSave.GetInt(GOLD, 0);
+    // Spending never goes below zero, so a negative amount can only be a damaged store.
+    public void Init() => m_gold = Math.Max(0, LocalSave.GetInt(GOLD, 0));
 
     public void Clear() { }
 }

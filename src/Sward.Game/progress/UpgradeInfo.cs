@@ -18,7 +18,8 @@ public sealed class UpgradeInfo
         RefUpgrade = refUpgrade;
         saveKey = string.Format(CultureInfo.InvariantCulture, KeyFormat, refUpgrade.UpgradeID);
         changeArgs = [refUpgrade.UpgradeType, refUpgrade.AttributeType];
-        m_level = LocalSave.GetInt(saveKey, 0);
+        // A damaged store must not give a machine below its base or beyond its last level.
+        m_level = Math.Max(0, Math.Min(LocalSave.GetInt(saveKey, 0), refUpgrade.MaxLevel));
     }
 
     public RefUpgrade RefUpgrade { get; }

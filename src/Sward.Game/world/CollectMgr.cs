@@ -99,6 +99,7 @@ public sealed class CollectMgr : Singleton<CollectMgr>
         Send.RegisterMsg(SendType.ClearLastCollect, OnClearLastCollect);
         Send.RegisterMsg(SendType.UpgradeInfoChange, OnUpgradeInfoChange);
         Send.RegisterMsg(SendType.LevelCreateComplete, OnLevelCreateComplete);
+        Send.RegisterMsg(SendType.MoveComplete, OnMoveComplete);
         Send.RegisterMsg(SendType.UpgradeDataInitComplete, OnUpgradeDataInitComplete);
     }
 
@@ -110,6 +111,7 @@ public sealed class CollectMgr : Singleton<CollectMgr>
         Send.UnregisterMsg(SendType.ClearLastCollect, OnClearLastCollect);
         Send.UnregisterMsg(SendType.UpgradeInfoChange, OnUpgradeInfoChange);
         Send.UnregisterMsg(SendType.LevelCreateComplete, OnLevelCreateComplete);
+        Send.UnregisterMsg(SendType.MoveComplete, OnMoveComplete);
         Send.UnregisterMsg(SendType.UpgradeDataInitComplete, OnUpgradeDataInitComplete);
     }
 
@@ -132,6 +134,14 @@ public sealed class CollectMgr : Singleton<CollectMgr>
     {
         collectItemViewDic.Clear();
         CreateView();
+    }
+
+    // The island that slid away is about to go: its fruit goes back to the pool, or every trip would leave views behind.
+    private void OnMoveComplete(object[] _)
+    {
+        int levelID = LevelMgr.Instance.UseLevel;
+        for (int i = decorateViewList.Count - 1; i >= 0; i--)
+            if (decorateViewList[i].LevelID != levelID) decorateViewList[i].ClearData();
     }
 
     private void OnUpgradeDataInitComplete(object[] _) => CollectLevel = GetMoveSpeed();

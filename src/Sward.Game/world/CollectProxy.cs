@@ -21,7 +21,6 @@ public sealed class CollectProxy : Component
     [NotCopied] public Collider? m_collider;
     [NotCopied] public string collectKey = "";
     [NotCopied] public CreateRubbishTool? rubbishTool;
-    [NotCopied] private MeshRenderer? meshRenderer;
 
     // Built once per key, so a cut does not build text.
     private string collectFlagKey = "";
@@ -41,7 +40,6 @@ public sealed class CollectProxy : Component
         collectFlagKey = key + COLLECT;
         sellFlagKey = key + SELL;
         isCollect = ReadFlag(collectFlagKey);
-        if (isCollect) LeaveField();
         SceneObject.SetActive(!isCollect);
         isSell = ReadFlag(sellFlagKey);
         SceneObject.SetActive(!isSell);
@@ -50,16 +48,8 @@ public sealed class CollectProxy : Component
     // A flag stored under another type (a damaged save) reads as not set, so the item stays on the field.
     private static bool ReadFlag(string key) => LocalSave.GetBool(key, false);
 
-    // A cut item moves on its own from now on (into the basket, onto the heap), so it is no longer drawn as part of the still field.
-    private void LeaveField()
-    {
-        meshRenderer ??= SceneObject.GetComponent<MeshRenderer>();
-        if (meshRenderer != null) meshRenderer.Static = false;
-    }
-
     public void Collect()
     {
-        LeaveField();
         if (m_collider != null) m_collider.Enabled = false;
         isCollect = true;
         LocalSave.SetBool(collectFlagKey, true);

@@ -159,36 +159,3 @@ public sealed class GrassCollectionTests : WorldTestBase
         Assert.False(LocalSave.GetBool("Decorate_1_0_DECORATE_COLLECT", false));
     }
 }
-
-public sealed class GrassFieldDrawingTests : WorldTestBase
-{
-    [Fact]
-    public void FieldGrassIsDrawnAsOneStillGroupPerToolAndACutItemLeavesIt()
-    {
-        Boot();
-        var field = Sward.Engine.Core.World.Rendering.StaticField;
-        var items = FieldItems();
-        Assert.Equal(items.Count, field.Count);
-        Assert.Equal(LevelMgr.Instance.GarbageRoot!.Transform.ChildCount, field.GroupCount);
-
-        Player.OnEnAction(items[0].SceneObject);
-        Assert.Equal(items.Count - 1, field.Count);
-        Assert.False(items[0].GetComponent<Sward.Engine.Rendering.MeshRenderer>()!.Static);
-    }
-
-    [Fact]
-    public void AToolsGroupReachesEveryOneOfItsItems()
-    {
-        Boot();
-        var field = Sward.Engine.Core.World.Rendering.StaticField;
-        for (int g = 0; g < field.GroupCount; g++)
-        {
-            var group = field[g];
-            for (int i = 0; i < group.Count; i++)
-            {
-                var local = group[i].Transform.LocalPosition;
-                Assert.True(System.Numerics.Vector3.Distance(local, group.LocalCentre) <= group.LocalRadius);
-            }
-        }
-    }
-}

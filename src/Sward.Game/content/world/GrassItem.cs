@@ -24,8 +24,6 @@ public static class GrassItem
         var renderer = item.AddComponent<MeshRenderer>();
         renderer.Mesh = GrassTuftMesh.For(grassLevel);
         renderer.SharedMaterial = Tint;
-        // Culled with its tool's cluster while it lies on the field; cutting takes it out.
-        renderer.Static = true;
         var sphere = item.AddComponent<SphereCollider>();
         sphere.IsTrigger = true;
         sphere.Radius = ColliderRadius;

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Sward.Engine.Rendering;
+
+namespace Sward.Desktop.Rendering;
+
+/// <summary>
+/// The members of one batch that stand on one square of the ground, with their placements side by side, so a whole
+/// square is culled with one test and copied to the frame's placements in one go. Its bounds only grow while it has
+/// members, which keeps them safe (never too small) without a walk when one leaves.
+/// </summary>
+internal sealed class BatchChunk(int column, int row)
+{
+    /// <summary>Side of a square, in world units: a few across the view, so culling stays worthwhile.</summary>
+    public const float Size = 6f;
+
+    private Matrix4x4[] placements = new Matrix4x4[16];
+    private MeshRenderer[] renderers = new MeshRenderer[16];
+    private float lowest, highest, largestScale;
+
+    public int Column { get; } = column;
+
+    public int Row { get; } = row;
+
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<Matrix4x4> Placements => placements.AsSpan(0, Count);
+
+    public MeshRenderer RendererAt(int slot) => renderers[slot];
+
+    public static int CellOf(float coordinate) => (int)MathF.Floor(coordinate / Size);
+
+    /// <returns>The member's slot.</returns>
+    public int Add(MeshRenderer renderer, in Matrix4x4 placement)
+    {
+        if (Count == placements.Length)
+        {
+            Array.Resize(ref placements, Count * 2);
+            Array.Resize(ref renderers, Count * 2);
+        }
+        if (Count == 0)
+        {
+            lowest = highest = placement.M42;
+            largestScale = 0f;
+        }
+        placements[Count] = placement;
+        renderers[Count] = renderer;
+        Include(placement);
+        return Count++;
+    }
+
+    public void Update(int slot, in Matrix4x4 placement)
+    {
+        placements[slot] = placement;
+        Include(placement);
+    }
+
+    /// <summary>Takes the member at <paramref name="slot"/> out; the last member moves into its slot and is returned (null when it was the last).</summary>
+    public MeshRenderer? RemoveAt(int slot)
+    {
+        int last = --Count;
+        MeshRenderer? moved = null;
+        if (slot != last)
+        {
+            placements[slot] = placements[last];
+            renderers[slot] = renderers[last];
+            moved = renderers[slot];
+        }
+        renderers[last] = null!;
+        return moved;
+    }
+
+    /// <summary>A sphere holding every member's mesh, for a mesh whose own bounding sphere has <paramref name="meshRadius"/>.</summary>
+    public (Vector3 Centre, float Radius) Bounds(float meshRadius)
+    {
+        float half = Size * 0.5f;
+        float halfHeight = (highest - lowest) * 0.5f;
+        var centre = new Vector3((Column + 0.5f) * Size, lowest + halfHeight, (Row + 0.5f) * Size);
+        return (centre, MathF.Sqrt(2f * half * half + halfHeight * halfHeight) + largestScale * meshRadius);
+    }
+
+    /// <summary>The longest axis of the member scales seen so far, for culling members one by one.</summary>
+    public float LargestScale => largestScale;
+
+    private void Include(in Matrix4x4 m)
+    {
+        lowest = MathF.Min(lowest, m.M42);
+        highest = MathF.Max(highest, m.M42);
+        largestScale = MathF.Max(largestScale, LargestAxis(m));
+    }
+
+    /// <summary>The longest of the matrix's three axes, so a bounding sphere still covers a stretched mesh.</summary>
+    public static float LargestAxis(in Matrix4x4 m)
+    {
+        float x = m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13;
+        float y = m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23;
+        float z = m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33;
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+}
