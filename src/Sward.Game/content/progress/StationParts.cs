@@ -61,7 +61,8 @@ internal static class StationParts
         Label("txt", root, label, new Vector3(0f, 1.8f, 1f), Color.White);
         Trigger(Child("UI", root, Vector3.Zero));
         Child("PlayerPos", root, new Vector3(0f, 0f, -0.3f));
-        var camera = Child("CameraPos", root, new Vector3(0f, 9f, -9f));
+        // Close enough that the station standing nearer the stern stays below the view instead of filling it.
+        var camera = Child("CameraPos", root, new Vector3(0f, 6.5f, -6.5f));
         camera.Transform.LocalEulerAngles = new Vector3(45f, 0f, 0f);
         return root;
     }

@@ -52,6 +52,8 @@ internal static class Win_MapWindow
         var grid = content.SceneObject.AddComponent<GridLayout>();
         grid.CellSize = CellSize;
         grid.Spacing = Spacing;
+        // Room above the first row for the highlight round the current island, inside the row spacing's slack.
+        grid.Padding = new Padding(0f, 0f, 8f, 0f);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 2;
         var scroll = viewport.SceneObject.AddComponent<ScrollView>();

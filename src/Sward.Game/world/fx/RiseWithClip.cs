@@ -15,6 +15,9 @@ public sealed class RiseWithClip : Component
     public Text3D? text;
     public float riseHeight = 1.5f;
 
+    /// <summary>Height the text starts from, so it clears the station it floats over.</summary>
+    public float startHeight;
+
     /// <summary>Progress at which the text starts to fade.</summary>
     public float fadeFrom = 0.6f;
 
@@ -22,7 +25,7 @@ public sealed class RiseWithClip : Component
     {
         if (animator == null || text == null) return;
         float t = animator.NormalizedTime;
-        text.Transform.LocalPosition = text.Transform.LocalPosition with { Y = riseHeight * t };
+        text.Transform.LocalPosition = text.Transform.LocalPosition with { Y = startHeight + riseHeight * t };
         float alpha = t <= fadeFrom ? 1f : 1f - (t - fadeFrom) / (1f - fadeFrom);
         if (text.Color.A != alpha) text.Color = text.Color.WithAlpha(alpha);
     }

@@ -32,6 +32,8 @@ public static class SellGold
         var rise = root.AddComponent<RiseWithClip>();
         rise.animator = animator;
         rise.text = text;
+        // The station's origin is on the deck; starting there, the press and the post would hide the amount.
+        rise.startHeight = 1.6f;
         root.AddComponent<FxEarnProxy>();
         return root;
     }
