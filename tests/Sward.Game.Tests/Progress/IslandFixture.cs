@@ -17,7 +17,7 @@ internal static class IslandFixture
     public static readonly Vector3 SecondMarker = new(5f, 0f, 30f);
     public static readonly Vector3 BoatPlayerPoint = new(0f, 0f, 5.5f);
 
-    /// <summary>With <paramref name="missingLevel"/> that level's template is left out.</summary>
+    /// <summary>With <paramref name="missingLevel"/> that level's template cannot be loaded.</summary>
     public static void Register(AssetStore assets, int missingLevel = 0)
     {
         assets.RegisterTemplate("Templates/Env/Env", () => new SceneObject("Env"));
@@ -26,9 +26,10 @@ internal static class IslandFixture
         assets.RegisterTemplate("Templates/Shop/ShopRoot", ShopRoot);
         for (int n = 1; n <= LevelMgr.MaxLevel; n++)
         {
-            if (n == missingLevel) continue;
             string name = "Level" + n;
-            assets.RegisterTemplate("Templates/Level/" + name, () => Level(name));
+            // The game ships every level, so a missing one is shadowed by something that is not a template.
+            if (n == missingLevel) assets.Register("Templates/Level/" + name, new object());
+            else assets.RegisterTemplate("Templates/Level/" + name, () => Level(name));
         }
     }
 
