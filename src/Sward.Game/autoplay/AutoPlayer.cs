@@ -24,6 +24,7 @@ public sealed class AutoPlayer
     private const float BoatEndZ = 12f;
 
     private readonly int untilLevel;
+    private readonly float stuckSeconds;
     private readonly AutoFinger finger = new();
     private readonly AutoWindows windows;
     private readonly WalkGrid grid = new();
@@ -54,9 +55,12 @@ public sealed class AutoPlayer
     private float escapeTime;
     private float escapeHeading;
 
-    public AutoPlayer(int untilLevel)
+    /// <param name="untilLevel">The level whose reaching ends the play.</param>
+    /// <param name="stuckSeconds">Game seconds without progress that count as stuck.</param>
+    public AutoPlayer(int untilLevel, float stuckSeconds = StuckSeconds)
     {
         this.untilLevel = untilLevel;
+        this.stuckSeconds = stuckSeconds;
         windows = new AutoWindows(finger);
         distance = DistanceToGoal;
     }
@@ -123,7 +127,7 @@ public sealed class AutoPlayer
         lastField = field;
         lastLevel = level;
         lastCarried = carried;
-        if (sinceProgress < StuckSeconds) return;
+        if (sinceProgress < stuckSeconds) return;
         finger.Lift();
         State = AutoplayState.Stuck;
         StuckReport = Describe();
@@ -172,7 +176,9 @@ public sealed class AutoPlayer
         bool canTravel = travelTo > 0 && next != null && next.ItemGO.ActiveInHierarchy;
         bool hasGrass = PickGrass(pos, dt);
 
-        if (full || carried > 0 && (travelTo > 0 || !hasGrass)) Sell(player, pos);
+        // A load once taken to a sell point is sold to the last item.
+        bool selling = mode == "sell" && carried > 0;
+        if (selling || full || carried > 0 && (travelTo > 0 || !hasGrass)) Sell(player, pos);
         else if (cheapest != null && (carried == 0 || pos.Y < BoatEndZ)) GoInto("upgrade", BoatMgr.Instance.GetShopItemView(BoatShopType.Upgrade));
         else if (canTravel) GoInto("travel", next);
         else if (hasGrass) Mow();
@@ -327,8 +333,19 @@ public sealed class AutoPlayer
             if (triggers[i].IsTrigger) grid.Block(triggers[i].Bounds, 0.6f);
     }
 
+    private static readonly bool TRACE = Environment.GetEnvironmentVariable("AP_TRACE") == "1";
+    private string lastTraced = "";
+    private void Trace()
+    {
+        if (!TRACE || mode == lastTraced) return;
+        lastTraced = mode;
+        var pl = PlayerMgr.Instance.ItemView!;
+        Console.WriteLine($"T {GameSeconds:F0} L{LevelMgr.Instance.UseLevel} {mode} gold={CurrencyMgr.Instance.Gold} carried={pl.GetCollectCount()}/{pl.CollectCapacity()} left={CollectMgr.Instance.TotalCollectCount}/{CollectMgr.Instance.OriginCount} star={LevelMgr.Instance.CurrentLevelInfo!.StarCount}");
+    }
+
     private void Drive(PlayerItemView player, Vector2 pos, float dt)
     {
+        Trace();
         if (station is BoatShopSellView sell && sell.IsPlayerEnter && mode == "sell")
         {
             // Inside a sell point: stand and let it take the load.
