@@ -59,6 +59,12 @@ public sealed class LevelLayoutTests : WorldTestBase
     private static bool OnIsland(LevelLayout layout, Vector2 p, float margin) =>
         MathF.Abs(p.X) <= layout.Width / 2f - margin && p.Y >= LevelLayout.StartZ + margin && p.Y <= LevelLayout.StartZ + layout.Length - margin;
 
+    [Fact]
+    public void TheNineTemplatesAreRegisteredInOrder()
+    {
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9], WorldTemplates.Levels.Select(l => l.Number));
+    }
+
     [Theory]
     [MemberData(nameof(Templates))]
     public void EveryTemplateHoldsItsGrassRootFruitRootAndTwoOrThreeSellMarkers(int number)

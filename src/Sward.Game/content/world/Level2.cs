@@ -6,7 +6,7 @@ namespace Sward.Game.Content;
 public static class Level2
 {
     // 1148 items (533 soft, 453 medium, 162 hard), about 13% more than the island before: with the starting
-    // machine of 40 that is 29 loads, the first star after 15. No grass lies more than 18 units from a sell point (counting the boat).
+    // machine of 40 that is 29 loads, the first star after 15. No grass lies more than 12 units from a sell point (counting the boat).
     public static readonly LevelLayout Layout = new(
         Number: 2,
         Length: 56f,
@@ -41,5 +41,5 @@ public static class Level2
         ],
         Walls: [new(new Vector2(3f, 59f), 6f)],
         Fruit: [new Vector2(-9f, 35f), new Vector2(9.2f, 57.5f), new Vector2(3f, 69.5f)],
-        SellMarkers: [new Vector2(-8f, 19f), new Vector2(8f, 45.5f), new Vector2(-7.5f, 65.5f)]);
+        SellMarkers: [new Vector2(-1.5f, 25.5f), new Vector2(-3f, 42f), new Vector2(3f, 56.5f)]);
 }

@@ -6,7 +6,7 @@ namespace Sward.Game.Content;
 public static class Level3
 {
     // 1310 items (524 soft, 446 medium, 340 hard), about 14% more than the island before: with the starting
-    // machine of 40 that is 33 loads, the first star after 17. No grass lies more than 19 units from a sell point (counting the boat).
+    // machine of 40 that is 33 loads, the first star after 17. No grass lies more than 14 units from a sell point (counting the boat).
     public static readonly LevelLayout Layout = new(
         Number: 3,
         Length: 64f,
@@ -46,5 +46,5 @@ public static class Level3
         ],
         Walls: [new(new Vector2(6f, 68f), 5f)],
         Fruit: [new Vector2(-10f, 46f), new Vector2(10f, 45.5f), new Vector2(0f, 62.5f), new Vector2(-3.5f, 77f)],
-        SellMarkers: [new Vector2(8.5f, 36.5f), new Vector2(-8f, 59f), new Vector2(-9.5f, 76.5f)]);
+        SellMarkers: [new Vector2(0f, 32.5f), new Vector2(-2.5f, 49.5f), new Vector2(2.5f, 73f)]);
 }

@@ -6,7 +6,7 @@ namespace Sward.Game.Content;
 public static class Level4
 {
     // 1399 items (533 soft, 493 medium, 373 hard), about 7% more than the island before: with the starting
-    // machine of 40 that is 35 loads, the first star after 18. No grass lies more than 19 units from a sell point (counting the boat).
+    // machine of 40 that is 35 loads, the first star after 18. No grass lies more than 14 units from a sell point (counting the boat).
     public static readonly LevelLayout Layout = new(
         Number: 4,
         Length: 72f,
@@ -47,5 +47,5 @@ public static class Level4
         ],
         Walls: [new(new Vector2(4f, 61.5f), 5f)],
         Fruit: [new Vector2(8.5f, 47f), new Vector2(-8.5f, 63f), new Vector2(0f, 33.5f), new Vector2(8.5f, 86f)],
-        SellMarkers: [new Vector2(-7.5f, 36f), new Vector2(-7.5f, 51f), new Vector2(7.5f, 70.5f)]);
+        SellMarkers: [new Vector2(0.5f, 28f), new Vector2(0f, 51f), new Vector2(-0.5f, 73.5f)]);
 }

@@ -6,7 +6,7 @@ namespace Sward.Game.Content;
 public static class WorldTemplates
 {
     /// <summary>The islands; the level manager picks one by number.</summary>
-    public static readonly LevelLayout[] Levels = [Level1.Layout, Level2.Layout, Level3.Layout, Level4.Layout];
+    public static readonly LevelLayout[] Levels = [Level1.Layout, Level2.Layout, Level3.Layout, Level4.Layout, Level5.Layout, Level6.Layout, Level7.Layout, Level8.Layout, Level9.Layout];
 
     public static void Register(AssetStore assets)
     {
