@@ -54,6 +54,9 @@ public sealed class AutoPlayer
     private float stillTime;
     private float escapeTime;
     private float escapeHeading;
+    private float bestGoalDistance = float.PositiveInfinity;
+    private float sinceCloser;
+    private uint escapeSeed = 2463534242u;
 
     /// <param name="untilLevel">The level whose reaching ends the play.</param>
     /// <param name="stuckSeconds">Game seconds without progress that count as stuck.</param>
@@ -303,8 +306,11 @@ public sealed class AutoPlayer
 
     private void SetGoal(Vector2 point)
     {
-        if (goal != point) BlockStations();
+        if (goal == point) return;
         goal = point;
+        BlockStations();
+        bestGoalDistance = float.PositiveInfinity;
+        sinceCloser = 0f;
     }
 
     // Walking into a station opens its window or moves the camera; the way there keeps out of every other one.
@@ -335,6 +341,7 @@ public sealed class AutoPlayer
 
     private static readonly bool TRACE = Environment.GetEnvironmentVariable("AP_TRACE") == "1";
     private string lastTraced = "";
+    private double lastPosTrace;
     private void Trace()
     {
         if (!TRACE || mode == lastTraced) return;
@@ -377,6 +384,11 @@ public sealed class AutoPlayer
             heading = AutoSteer.Choose(grid, pos, yaw, CollectMgr.Instance.CollectLevel, distance, out _);
         }
         finger.Steer(heading);
+        if (TRACE && GameSeconds - lastPosTrace > 1.0 && Environment.GetEnvironmentVariable("AP_POS") == "1")
+        {
+            lastPosTrace = GameSeconds;
+            Console.WriteLine($"P {GameSeconds:F1} {mode} pos=({pos.X:F2},{pos.Y:F2}) yaw={yaw:F0} head={heading:F0} field={goalByField} d={DistanceToGoal(pos):F1} state={player.PlayerState} down={finger.IsDown} ground={player.gorundList.Count} obst={player.obstacleList.Count} esc={escapeTime:F1}");
+        }
 
         // Standing still while steering means a blocked probe the choice did not see: turn to the widest way for a moment.
         if (Vector2.Distance(pos, stillSince) > 0.3f)
@@ -390,6 +402,29 @@ public sealed class AutoPlayer
             escapeTime = EscapeSeconds;
             escapeHeading = AutoSteer.Widest(grid, pos);
         }
+        // Walking without getting any closer is a loop the choice keeps making: a walk in a random direction breaks it.
+        float now = DistanceToGoal(pos);
+        if (now < bestGoalDistance - 0.5f)
+        {
+            bestGoalDistance = now;
+            sinceCloser = 0f;
+        }
+        else if ((sinceCloser += dt) > 15f)
+        {
+            sinceCloser = 0f;
+            bestGoalDistance = now;
+            escapeTime = 2f * EscapeSeconds;
+            escapeHeading = NextRandom() * 360f;
+        }
+    }
+
+    // Its own small generator, so the game's random numbers are drawn as in a player's game.
+    private float NextRandom()
+    {
+        escapeSeed ^= escapeSeed << 13;
+        escapeSeed ^= escapeSeed >> 17;
+        escapeSeed ^= escapeSeed << 5;
+        return (escapeSeed & 0xFFFFFF) / (float)0x1000000;
     }
 
     private float DistanceToGoal(Vector2 p)

@@ -54,7 +54,7 @@ internal static class AutoSteer
             float heading = h * (360f / Headings);
             var dir = AngleMath.DirOf(heading);
             float run = 0f;
-            while (run < 8f && grid.ProbeOk(pos + dir * (run + ProbeAhead)) && grid.Standable(pos + dir * run)) run += 0.25f;
+            while (run < 8f && grid.ProbeOk(pos + dir * (run + ProbeAhead)) && (run == 0f || grid.StandableAnyway(pos + dir * run))) run += 0.25f;
             if (run > bestRun)
             {
                 bestRun = run;

@@ -14,6 +14,9 @@ internal sealed class WalkGrid
 {
     public const float Cell = 0.5f;
 
+    /// <summary>The probe's own map is finer: whether the character walks on is decided by a few tenths.</summary>
+    private const float FineCell = 0.25f;
+
     /// <summary>The probe's sphere, as the character carries it.</summary>
     private const float ProbeRadius = 0.3f;
 
@@ -22,6 +25,7 @@ internal sealed class WalkGrid
 
     private const int Straight = 10;
     private const int Diagonal = 14;
+    private const int BlockedCost = 200;
     public const int Unreached = int.MaxValue;
 
     private readonly List<Collider> hits = new(32);
@@ -30,6 +34,8 @@ internal sealed class WalkGrid
     private float minX, minZ;
     private int width, depth;
     private bool[] probeOk = [];
+    private bool[] fineProbeOk = [];
+    private int fineWidth, fineDepth;
     private bool[] standable = [];
     private bool[] blocked = [];
     private int[] field = [];
@@ -73,7 +79,13 @@ internal sealed class WalkGrid
         field = new int[n];
         for (int z = 0; z < depth; z++)
             for (int x = 0; x < width; x++)
-                probeOk[z * width + x] = ProbeFits(CentreOf(x, z));
+                probeOk[z * width + x] = ProbeFits(CentreOf(x, z), ProbeRadius + 0.05f);
+        fineWidth = width * 2;
+        fineDepth = depth * 2;
+        fineProbeOk = new bool[fineWidth * fineDepth];
+        for (int z = 0; z < fineDepth; z++)
+            for (int x = 0; x < fineWidth; x++)
+                fineProbeOk[z * fineWidth + x] = ProbeFits(new Vector2(minX + (x + 0.5f) * FineCell, minZ + (z + 0.5f) * FineCell), ProbeRadius);
         for (int z = 0; z < depth; z++)
             for (int x = 0; x < width; x++)
             {
@@ -84,11 +96,19 @@ internal sealed class WalkGrid
     }
 
     /// <summary>Would the probe, centred here, let the character walk (ground under it, no obstacle)?</summary>
-    public bool ProbeOk(Vector2 p) => TryIndex(p, out int i) && probeOk[i];
+    public bool ProbeOk(Vector2 p)
+    {
+        int x = (int)MathF.Floor((p.X - minX) / FineCell);
+        int z = (int)MathF.Floor((p.Y - minZ) / FineCell);
+        return x >= 0 && z >= 0 && x < fineWidth && z < fineDepth && fineProbeOk[z * fineWidth + x];
+    }
 
     public bool Standable(Vector2 p) => TryIndex(p, out int i) && standable[i] && !blocked[i];
 
-    /// <summary>Closes the cells of a box (a station to keep out of) to paths; <see cref="Unblock"/> opens them all again.</summary>
+    /// <summary>Standable whether or not a station's cells are kept out of.</summary>
+    public bool StandableAnyway(Vector2 p) => TryIndex(p, out int i) && standable[i];
+
+    /// <summary>Makes the cells of a box (a station to keep out of) dear to paths and not standable; <see cref="Unblock"/> clears them all.</summary>
     public void Block(BoundingBox box, float margin)
     {
         int x0 = Math.Max(0, (int)((box.Min.X - margin - minX) / Cell));
@@ -138,10 +158,11 @@ internal sealed class WalkGrid
                     int nx = x + dx, nz = z + dz;
                     if (nx < 0 || nz < 0 || nx >= width || nz >= depth) continue;
                     int j = nz * width + nx;
-                    if (j != start && (!standable[j] || blocked[j])) continue;
+                    if (j != start && !standable[j]) continue;
                     // No cutting of corners past a cell that cannot be stood on.
                     if (dx != 0 && dz != 0 && (!standable[z * width + nx] || !standable[nz * width + x])) continue;
-                    int nd = d + (dx != 0 && dz != 0 ? Diagonal : Straight);
+                    // A station kept out of is dear rather than closed, so a way out of one still exists.
+                    int nd = d + (dx != 0 && dz != 0 ? Diagonal : Straight) + (blocked[j] ? BlockedCost : 0);
                     if (nd >= field[j]) continue;
                     field[j] = nd;
                     open.Enqueue(j, nd);
@@ -218,10 +239,9 @@ internal sealed class WalkGrid
         return true;
     }
 
-    private bool ProbeFits(Vector2 p)
+    private bool ProbeFits(Vector2 p, float radius)
     {
-        // A little smaller for ground than the probe is, so a spot counts only when the probe surely finds it.
-        World.Physics.OverlapSphere(new Vector3(p.X, 0.1f, p.Y), ProbeRadius + 0.05f, LayerMask.Everything, hits);
+        World.Physics.OverlapSphere(new Vector3(p.X, 0.1f, p.Y), radius, LayerMask.Everything, hits);
         bool ground = false;
         for (int i = 0; i < hits.Count; i++)
         {
