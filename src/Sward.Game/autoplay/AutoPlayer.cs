@@ -339,20 +339,8 @@ public sealed class AutoPlayer
             if (triggers[i].IsTrigger) grid.Block(triggers[i].Bounds, 0.6f);
     }
 
-    private static readonly bool TRACE = Environment.GetEnvironmentVariable("AP_TRACE") == "1";
-    private string lastTraced = "";
-    private double lastPosTrace;
-    private void Trace()
-    {
-        if (!TRACE || mode == lastTraced) return;
-        lastTraced = mode;
-        var pl = PlayerMgr.Instance.ItemView!;
-        Console.WriteLine($"T {GameSeconds:F0} L{LevelMgr.Instance.UseLevel} {mode} gold={CurrencyMgr.Instance.Gold} carried={pl.GetCollectCount()}/{pl.CollectCapacity()} left={CollectMgr.Instance.TotalCollectCount}/{CollectMgr.Instance.OriginCount} star={LevelMgr.Instance.CurrentLevelInfo!.StarCount}");
-    }
-
     private void Drive(PlayerItemView player, Vector2 pos, float dt)
     {
-        Trace();
         if (station is BoatShopSellView sell && sell.IsPlayerEnter && mode == "sell")
         {
             // Inside a sell point: stand and let it take the load.
@@ -384,11 +372,6 @@ public sealed class AutoPlayer
             heading = AutoSteer.Choose(grid, pos, yaw, CollectMgr.Instance.CollectLevel, distance, out _);
         }
         finger.Steer(heading);
-        if (TRACE && GameSeconds - lastPosTrace > 1.0 && Environment.GetEnvironmentVariable("AP_POS") == "1")
-        {
-            lastPosTrace = GameSeconds;
-            Console.WriteLine($"P {GameSeconds:F1} {mode} pos=({pos.X:F2},{pos.Y:F2}) yaw={yaw:F0} head={heading:F0} field={goalByField} d={DistanceToGoal(pos):F1} state={player.PlayerState} down={finger.IsDown} ground={player.gorundList.Count} obst={player.obstacleList.Count} esc={escapeTime:F1}");
-        }
 
         // Standing still while steering means a blocked probe the choice did not see: turn to the widest way for a moment.
         if (Vector2.Distance(pos, stillSince) > 0.3f)
