@@ -41,8 +41,7 @@ internal sealed class WalkGrid
     private int[] field = [];
     private SceneObject? ignored;
 
-    public bool IsBuilt => width > 0;
-
+    /// <summary>Cells along x; a cell index steps by this from one row to the next.</summary>
     public int Width => width;
 
     /// <summary>Reads the ground of <paramref name="roots"/> from the physics; <paramref name="player"/>'s own colliders are not ground.</summary>
