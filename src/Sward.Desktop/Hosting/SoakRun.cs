@@ -32,8 +32,11 @@ internal static class SoakRun
             for (; frame < minutes * FramesPerMinute && shutdown.RequestedBy == null; frame++) Frame(world, player);
             world.Quit();
             if (player != null)
+            {
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"soak autoplay level={LevelMgr.Instance.UseLevel} gold={CurrencyMgr.Instance.Gold} state={player.State}"));
+                if (player.State == AutoplayState.Stuck) output.WriteLine(player.StuckReport);
+            }
 
             GC.Collect();
             GC.WaitForPendingFinalizers();
