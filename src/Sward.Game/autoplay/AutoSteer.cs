@@ -75,7 +75,7 @@ internal static class AutoSteer
             var dir = AngleMath.DirOf(y);
             if (!grid.ProbeOk(p + dir * ProbeAhead)) continue;
             var next = p + dir * (speed * Step);
-            if (!grid.Standable(next) && grid.Standable(p)) continue;
+            if (!grid.BodyCanMove(p, next) || !grid.Standable(next) && grid.Standable(p)) continue;
             p = next;
             best = MathF.Min(best, distance(p));
         }
