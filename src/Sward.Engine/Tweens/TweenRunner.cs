@@ -76,6 +76,7 @@ public sealed class TweenRunner
     private TweenState Rent(TweenKind kind)
     {
         var state = pool.Count > 0 ? pool.Pop() : new TweenState();
+        state.Pooled = false;
         state.Kind = kind;
         return state;
     }
@@ -99,8 +100,9 @@ public sealed class TweenRunner
         for (int read = 0; read < running.Count; read++)
         {
             var t = running[read];
-            // Items taken into a sequence leave this list; the sequence drives and returns them.
-            if (t.Parent != null) continue;
+            // Items taken into a sequence leave this list; the sequence drives and returns them. An item its sequence
+            // returned earlier in this pass is pooled already and must not stay listed, or two tweens would share it.
+            if (t.Parent != null || t.Pooled) continue;
             if (t.Phase == TweenPhase.Playing) running[write++] = t;
             else Return(t);
         }
@@ -112,6 +114,7 @@ public sealed class TweenRunner
         var children = state.Children;
         for (int i = 0; i < children.Count; i++) Return(children[i]);
         state.Reset();
+        state.Pooled = true;
         pool.Push(state);
     }
 }

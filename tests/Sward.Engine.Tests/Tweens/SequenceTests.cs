@@ -152,4 +152,23 @@ public sealed class SequenceTests : IDisposable
         Assert.True(running.IsActive);
         Assert.Single(host.Captured.Messages(LogLevel.Warning));
     }
+
+    [Fact]
+    public void ASequenceKilledInTheFrameItsStepsWereAddedGivesEachBackOnce()
+    {
+        var killed = Tween.Sequence().Append(Tween.Scale(a.Transform, Vector3.Zero, 0.5f));
+        killed.Kill();
+        host.Step(Frame);
+
+        // Two tweens started now must each get a pooled object of their own.
+        var move = Tween.Move(a.Transform, Vector3.UnitX, 0.3f);
+        var scale = Tween.Scale(b.Transform, Vector3.One * 2f, 0.3f);
+        StepFrames(4);
+
+        Assert.Equal(Vector3.UnitX, a.Transform.Position);
+        Assert.Equal(Vector3.One * 2f, b.Transform.LocalScale);
+        Assert.Empty(host.Captured.Messages(LogLevel.Error));
+        Assert.False(move.IsActive);
+        Assert.False(scale.IsActive);
+    }
 }

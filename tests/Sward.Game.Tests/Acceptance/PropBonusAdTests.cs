@@ -68,8 +68,9 @@ public sealed class PropBonusAdTests : AcceptanceTestBase
     [Fact]
     public void MowingDropsAPickupOnTheFieldAndWalkingIntoItGrantsItsProp()
     {
-        // A bigger basket (a stored upgrade) mows long enough for a few drop chances without a sale.
+        // A bigger basket and trailer (stored upgrades) mow long enough for a few drop chances without a sale.
         Sward.Engine.Core.World.Preferences.SetInt("Upgrade_2001", 30);
+        Sward.Engine.Core.World.Preferences.SetInt("Upgrade_2003", 10);
         BootGame();
         MowRows(() => PropMgr.Instance.ItemViewList.Any(p => p.State == ItemState.InUse) || Player.IsCapabilityFull());
         var pickup = PropMgr.Instance.ItemViewList.FirstOrDefault(p => p.State == ItemState.InUse);

@@ -24,6 +24,8 @@ public sealed class SellPointCycleTests : AcceptanceTestBase
     [Fact]
     public void AFullLoadFillsABatchAPartLoadWaitsForTheWorkTimerAndTheSecondPointOpensByAnAdWhileInside()
     {
+        // A basket of 40 (a stored upgrade), so a load takes several ticks of five.
+        Sward.Engine.Core.World.Preferences.SetInt("Upgrade_2001", 5);
         BootGame();
         RunUntilAdsLoaded();
         Send.RegisterMsg(SendType.TryCreateSellGold, args => sold += (int)args[1]);

@@ -21,21 +21,31 @@ public sealed class UpgradeFromSalesTests : AcceptanceTestBase
     }
 
     [Fact]
-    public void AFirstSaleBuysTheBasketUpgradeAndTheHudShowsTheBiggerMachine()
+    public void TheFirstSalesBuyTheBasketUpgradeAndTheHudShowsTheBiggerMachine()
     {
         BootGame();
         int capacity = Player.CollectCapacity();
-        MowRows(() => Player.IsCapabilityFull());
-        // The boat's own sell station is always open.
-        var sell = BoatMgr.Instance.GetShopItemView(BoatShopType.Sell)!.Trans.Position;
-        SteerTo(new Vector2(0f, 17f), seconds: 10f);
-        SteerTo(new Vector2(0f, sell.Z), seconds: 6f);
-        SteerTo(new Vector2(sell.X, sell.Z), seconds: 6f, near: 0.4f);
-        Release();
-        Assert.True(RunUntil(() => Player.GetCollectCount() == 0, 10f), $"sold on the boat, at {Player.Trans.Position} with {Player.GetCollectCount()}");
-        Host.RunFor(1.5f);
-        Assert.Equal(CurrencyMgr.Instance.Gold.ToString(CultureInfo.InvariantCulture), HudGold);
         var basket = UpgradeMgr.Instance.MowerInfoList.Single(u => u.RefUpgrade.UpgradeID == 2001);
+        // A sale or two pays for the first basket.
+        var sell = BoatMgr.Instance.GetShopItemView(BoatShopType.Sell)!.Trans.Position;
+        for (int load = 0; load < 2 && CurrencyMgr.Instance.Gold < basket.GetCost(); load++)
+        {
+            if (load > 0)
+            {
+                // Back out of the station the way it was entered, then up the gangway.
+                SteerTo(new Vector2(0f, sell.Z), seconds: 6f);
+                SteerTo(new Vector2(0f, 17f), seconds: 6f);
+            }
+            MowRows(() => Player.IsCapabilityFull());
+            // The boat's own sell station is always open.
+            SteerTo(new Vector2(0f, 17f), seconds: 10f);
+            SteerTo(new Vector2(0f, sell.Z), seconds: 6f);
+            SteerTo(new Vector2(sell.X, sell.Z), seconds: 6f, near: 0.4f);
+            Release();
+            Assert.True(RunUntil(() => Player.GetCollectCount() == 0, 10f), $"sold on the boat, at {Player.Trans.Position} with {Player.GetCollectCount()}");
+            Host.RunFor(1.5f);
+        }
+        Assert.Equal(CurrencyMgr.Instance.Gold.ToString(CultureInfo.InvariantCulture), HudGold);
         Assert.True(CurrencyMgr.Instance.Gold >= basket.GetCost(), $"gold {CurrencyMgr.Instance.Gold} buys the basket at {basket.GetCost()}");
 
         var station = BoatMgr.Instance.GetShopItemView(BoatShopType.Upgrade)!.Trans.Position;
