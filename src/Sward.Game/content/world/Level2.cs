@@ -6,7 +6,7 @@ namespace Sward.Game.Content;
 public static class Level2
 {
     // 1148 items (533 soft, 453 medium, 162 hard), about 13% more than the island before: 29 loads of a
-    // 40-item basket, the first star after 15. On level 2 the three grass levels want blade power 70, 90 and 110,
+    // 40-item basket (a few upgrades in), the first star after 15. On level 2 the three grass levels want blade power 70, 90 and 110,
     // and 30 more each time the island comes round (levels 11, 20, 29). No grass lies more than 12 units
     // from a sell point, counting the boat.
     public static readonly LevelLayout Layout = new(

@@ -6,7 +6,7 @@ namespace Sward.Game.Content;
 public static class Level6
 {
     // 1652 items (362 soft, 720 medium, 570 hard), about 6% more than the island before: 42 loads of a
-    // 40-item basket, the first star after 21. On level 6 the three grass levels want blade power 190, 210 and 230,
+    // 40-item basket (a few upgrades in), the first star after 21. On level 6 the three grass levels want blade power 190, 210 and 230,
     // and 30 more each time the island comes round (levels 15, 24, 33). No grass lies more than 16 units
     // from a sell point, counting the boat.
     public static readonly LevelLayout Layout = new(

@@ -6,7 +6,7 @@ namespace Sward.Game.Content;
 public static class Level7
 {
     // 1768 items (424 soft, 596 medium, 748 hard), about 7% more than the island before: 45 loads of a
-    // 40-item basket, the first star after 23. On level 7 the three grass levels want blade power 220, 240 and 260,
+    // 40-item basket (a few upgrades in), the first star after 23. On level 7 the three grass levels want blade power 220, 240 and 260,
     // and 30 more each time the island comes round (levels 16, 25, 34). No grass lies more than 18 units
     // from a sell point, counting the boat.
     public static readonly LevelLayout Layout = new(
