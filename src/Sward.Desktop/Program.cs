@@ -43,7 +43,9 @@ public static class Program
         {
             try
             {
-                if (options.Minutes is int minutes) return SoakRun.Run(session, minutes, shutdown, Console.Out);
+                if (options.Minutes is int minutes) return SoakRun.Run(session, minutes, shutdown, Console.Out, options.Autoplay);
+                if (options.Headless && options.Autoplay)
+                    return HeadlessRun.RunAutoplay(session, options.UntilLevel ?? Sward.Game.LevelMgr.MAX_WORLD_LEVEL, options.Frames, shutdown, Console.Out);
                 return options.Headless
                     ? HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames, shutdown, options.OpenWindow)
                     : DesktopApp.Run(session, options, startedAt, shutdown);

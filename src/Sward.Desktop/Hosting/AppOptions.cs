@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sward.Game;
 
 namespace Sward.Desktop.Hosting;
 
@@ -16,6 +17,8 @@ internal sealed record AppOptions
         "  --screenshot PATH     with --frames: write a PNG of the window after the last frame\n" +
         "  --fps N               frame-rate cap (default 60)\n" +
         "  --data-dir DIR        keep saves and logs in DIR instead of the per-user data folder\n" +
+        "  --autoplay            the game plays itself through the touch and button taps of a player\n" +
+        "  --until-level N       with --autoplay: stop once level N is reached (prints each level's game time)\n" +
         "  --open WINDOW         open the window of that class once the game has started (e.g. PetWindow)\n" +
         "  --bench-render COUNT  draw a field of COUNT grass items and print the frame cost\n" +
         "                        (with --screenshot: also write its last frame)\n" +
@@ -51,6 +54,11 @@ internal sealed record AppOptions
 
     public bool ShowHelp { get; init; }
 
+    public bool Autoplay { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>: the level at which the run ends; null plays on.</summary>
+    public int? UntilLevel { get; init; }
+
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what is wrong in one line.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
     {
@@ -63,6 +71,13 @@ internal sealed record AppOptions
             {
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
+                    break;
+                case "--until-level":
+                    if (!TryPositive(args, ref i, out int level, out error)) return false;
+                    options = options with { UntilLevel = level };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
@@ -135,6 +150,12 @@ internal sealed record AppOptions
             error = "--bench-field runs for a fixed time; leave out --frames";
         else if (options.BenchFieldSeconds != null && (options.BenchRenderCount != null || options.BenchWorldSeconds != null))
             error = "--bench-field runs on its own; choose one bench";
+        else if (options.UntilLevel != null && !options.Autoplay)
+            error = "--until-level is where an autoplay run stops; add --autoplay";
+        else if (options.UntilLevel is > LevelMgr.MAX_WORLD_LEVEL)
+            error = $"--until-level: there are {LevelMgr.MAX_WORLD_LEVEL} levels";
+        else if (options.Autoplay && (bench || options.OpenWindow != null))
+            error = "--autoplay plays the game itself; leave out the benches and --open";
         else if (options.Headless && options.BenchWorldSeconds != null)
             error = "--bench-world needs a window; it cannot be used with --headless";
         else if (options.BenchWorldSeconds != null && (options.Frames != null || options.BenchRenderCount != null))

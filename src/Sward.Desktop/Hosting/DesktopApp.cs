@@ -20,6 +20,7 @@ namespace Sward.Desktop.Hosting;
 internal sealed class DesktopApp : IDisposable
 {
     private const int ExitScreenshotFailed = 1;
+    private const int ExitAutoplayStuck = 1;
 
     private readonly World world;
     private readonly AppOptions options;
@@ -29,6 +30,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly KeyTaps keys = new();
     private readonly DeviceInput input = new();
     private readonly StatsOverlay overlay = new();
+    private readonly AutoPlayer? autoplayer;
     private bool focused = true;
 
     private DesktopApp(World world, AppOptions options, GameWindow window, FrameRenderer renderer, RaylibAudioOutput? audio)
@@ -38,6 +40,9 @@ internal sealed class DesktopApp : IDisposable
         this.window = window;
         this.renderer = renderer;
         this.audio = audio;
+        if (!options.Autoplay) return;
+        autoplayer = new AutoPlayer(options.UntilLevel ?? LevelMgr.MAX_WORLD_LEVEL);
+        autoplayer.LevelReached += (level, seconds, gold) => Console.WriteLine(AutoPlayer.ReachedLine(level, seconds, gold));
     }
 
     public static int Run(GameSession session, AppOptions options, long startedAt, ShutdownSignal shutdown)
@@ -80,6 +85,8 @@ internal sealed class DesktopApp : IDisposable
 
             // The world caps a long frame itself, so a stall (a dragged window) never leaps the game ahead.
             float seconds = frame == 0 ? 1f / Math.Max(1, options.Fps) : Raylib.GetFrameTime();
+            autoplayer?.BeforeFrame();
+            if (autoplayer is { State: not AutoplayState.Playing }) return EndAutoplay(autoplayer);
             world.RunFrame(seconds);
             // The first frame boots the managers, so a window asked for opens after it.
             if (frame == 0 && options.OpenWindow != null) WindowOpener.Open(options.OpenWindow);
@@ -102,6 +109,18 @@ internal sealed class DesktopApp : IDisposable
                 return saved ? 0 : ExitScreenshotFailed;
             }
         }
+    }
+
+    private int EndAutoplay(AutoPlayer player)
+    {
+        world.Quit();
+        if (player.State == AutoplayState.Stuck)
+        {
+            Console.WriteLine(player.StuckReport);
+            return ExitAutoplayStuck;
+        }
+        Console.WriteLine(AutoPlayer.DoneLine(LevelMgr.Instance.UseLevel, player.GameSeconds));
+        return 0;
     }
 
     /// <summary>Sizes the world's screen to the game viewport of the window as it is now; returns the pointer mapping for it.</summary>

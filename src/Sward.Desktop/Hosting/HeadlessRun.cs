@@ -8,6 +8,8 @@ internal static class HeadlessRun
 {
     public const float FrameSeconds = 1f / 60f;
 
+    private const int ExitStuck = 1;
+
     public static int Run(GameSession session, int frames, ShutdownSignal shutdown, string? openWindow = null)
     {
         var world = session.World;
@@ -26,6 +28,41 @@ internal static class HeadlessRun
         }
         world.Quit();
         Log.Info($"Headless run finished after {frames} frames.");
+        return 0;
+    }
+
+    /// <summary>
+    /// The game playing itself until <paramref name="untilLevel"/> is reached (or <paramref name="frames"/> have run):
+    /// a line for each level reached and one at the end; exit code 1 with what it saw when it got stuck.
+    /// </summary>
+    public static int RunAutoplay(GameSession session, int untilLevel, int? frames, ShutdownSignal shutdown, TextWriter output)
+    {
+        var world = session.World;
+        GameEntry.Boot(world);
+        var player = new AutoPlayer(untilLevel);
+        player.LevelReached += (level, seconds, gold) =>
+        {
+            output.WriteLine(AutoPlayer.ReachedLine(level, seconds, gold));
+            output.Flush();
+        };
+        for (long i = 0; frames == null || i < frames; i++)
+        {
+            if (shutdown.RequestedBy is string signal)
+            {
+                Log.Info($"Autoplay stopped by {signal} after {player.GameSeconds:F0} s of game time.");
+                break;
+            }
+            player.BeforeFrame();
+            if (player.State != AutoplayState.Playing) break;
+            world.RunFrame(FrameSeconds);
+        }
+        world.Quit();
+        if (player.State == AutoplayState.Stuck)
+        {
+            output.WriteLine(player.StuckReport);
+            return ExitStuck;
+        }
+        output.WriteLine(AutoPlayer.DoneLine(Sward.Game.LevelMgr.Instance.UseLevel, player.GameSeconds));
         return 0;
     }
 }

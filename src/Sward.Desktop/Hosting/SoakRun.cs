@@ -15,7 +15,8 @@ internal static class SoakRun
 {
     private const int FramesPerMinute = 3600;
 
-    public static int Run(GameSession session, int minutes, ShutdownSignal shutdown, TextWriter output)
+    /// <param name="autoplay">The game plays itself meanwhile, so the soak covers mowing, selling, buying and travel.</param>
+    public static int Run(GameSession session, int minutes, ShutdownSignal shutdown, TextWriter output, bool autoplay = false)
     {
         var errors = new ErrorCounter();
         Log.AddSink(errors);
@@ -23,12 +24,16 @@ internal static class SoakRun
         {
             var world = session.World;
             GameEntry.Boot(world);
+            var player = autoplay ? new AutoPlayer(LevelMgr.MAX_WORLD_LEVEL) : null;
             // A minute of play first, so the start figure is a running game, not one still loading.
             int frame = 0;
-            for (; frame < FramesPerMinute && shutdown.RequestedBy == null; frame++) world.RunFrame(HeadlessRun.FrameSeconds);
+            for (; frame < FramesPerMinute && shutdown.RequestedBy == null; frame++) Frame(world, player);
             double rssStart = ResidentMegabytes();
-            for (; frame < minutes * FramesPerMinute && shutdown.RequestedBy == null; frame++) world.RunFrame(HeadlessRun.FrameSeconds);
+            for (; frame < minutes * FramesPerMinute && shutdown.RequestedBy == null; frame++) Frame(world, player);
             world.Quit();
+            if (player != null)
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"soak autoplay level={LevelMgr.Instance.UseLevel} gold={CurrencyMgr.Instance.Gold} state={player.State}"));
 
             GC.Collect();
             GC.WaitForPendingFinalizers();
@@ -43,6 +48,12 @@ internal static class SoakRun
         {
             Log.RemoveSink(errors);
         }
+    }
+
+    private static void Frame(World world, AutoPlayer? player)
+    {
+        player?.BeforeFrame();
+        world.RunFrame(HeadlessRun.FrameSeconds);
     }
 
     private static double ResidentMegabytes()

@@ -1,0 +1,12 @@
+namespace Sward.Game;
+
+public enum AutoplayState
+{
+    Playing,
+
+    /// <summary>The level asked for was reached.</summary>
+    Done,
+
+    /// <summary>Ten minutes of game time passed without gold, a cut or a level.</summary>
+    Stuck,
+}
