@@ -5,6 +5,10 @@ namespace Sward.Game.Content;
 /// <summary>The first island: soft grass near the gangway, medium and hard grass further on, a sell point by the gangway and one halfway up.</summary>
 public static class Level1
 {
+    // 1019 items (586 soft, 333 medium, 100 hard): 26 loads of the starting 40-item basket, the first star after 13.
+    // The starting blade (power 40) cuts soft grass at full pace, about 3 s a load, and medium and hard grass at a
+    // third of it; a load walks 2 to 3 s to a sell point, which then rests 8 s. So a load takes about 10 s: the
+    // first star comes after 2 to 3 minutes, the whole island after about 5.
     public static readonly LevelLayout Layout = new(
         Number: 1,
         Length: 48f,

@@ -5,8 +5,10 @@ namespace Sward.Game.Content;
 /// <summary>The second island: soft grass by the gangway, a fence to walk round, medium grass halfway and hard grass behind a wall at the far end.</summary>
 public static class Level2
 {
-    // 1148 items (533 soft, 453 medium, 162 hard), about 13% more than the island before: with the starting
-    // machine of 40 that is 29 loads, the first star after 15. No grass lies more than 12 units from a sell point (counting the boat).
+    // 1148 items (533 soft, 453 medium, 162 hard), about 13% more than the island before: 29 loads of a
+    // 40-item basket, the first star after 15. On level 2 the three grass levels want blade power 70, 90 and 110,
+    // and 30 more each time the island comes round (levels 11, 20, 29). No grass lies more than 12 units
+    // from a sell point, counting the boat.
     public static readonly LevelLayout Layout = new(
         Number: 2,
         Length: 56f,

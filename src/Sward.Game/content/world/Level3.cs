@@ -5,8 +5,10 @@ namespace Sward.Game.Content;
 /// <summary>The third island: a fence splits the middle into two lanes with medium and hard grass on either side, and hard grass waits behind a wall at the far end.</summary>
 public static class Level3
 {
-    // 1310 items (524 soft, 446 medium, 340 hard), about 14% more than the island before: with the starting
-    // machine of 40 that is 33 loads, the first star after 17. No grass lies more than 14 units from a sell point (counting the boat).
+    // 1310 items (524 soft, 446 medium, 340 hard), about 14% more than the island before: 33 loads of a
+    // 40-item basket, the first star after 17. On level 3 the three grass levels want blade power 100, 120 and 140,
+    // and 30 more each time the island comes round (levels 12, 21, 30). No grass lies more than 14 units
+    // from a sell point, counting the boat.
     public static readonly LevelLayout Layout = new(
         Number: 3,
         Length: 64f,

@@ -5,8 +5,10 @@ namespace Sward.Game.Content;
 /// <summary>The fourth island: narrow, with rocks in a zigzag that turn the walk into a slalom between the patches.</summary>
 public static class Level4
 {
-    // 1399 items (533 soft, 493 medium, 373 hard), about 7% more than the island before: with the starting
-    // machine of 40 that is 35 loads, the first star after 18. No grass lies more than 14 units from a sell point (counting the boat).
+    // 1399 items (533 soft, 493 medium, 373 hard), about 7% more than the island before: 35 loads of a
+    // 40-item basket, the first star after 18. On level 4 the three grass levels want blade power 130, 150 and 170,
+    // and 30 more each time the island comes round (levels 13, 22, 31). No grass lies more than 14 units
+    // from a sell point, counting the boat.
     public static readonly LevelLayout Layout = new(
         Number: 4,
         Length: 72f,

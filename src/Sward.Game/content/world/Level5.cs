@@ -5,8 +5,10 @@ namespace Sward.Game.Content;
 /// <summary>The fifth island: wide, with three fenced bays along the edges and a line of trees down the middle, the hard grass deep in the last bay.</summary>
 public static class Level5
 {
-    // 1560 items (424 soft, 554 medium, 582 hard), about 12% more than the island before: with the starting
-    // machine of 40 that is 39 loads, the first star after 20. No grass lies more than 16 units from a sell point (counting the boat).
+    // 1560 items (424 soft, 554 medium, 582 hard), about 12% more than the island before: 39 loads of a
+    // 40-item basket, the first star after 20. On level 5 the three grass levels want blade power 160, 180 and 200,
+    // and 30 more each time the island comes round (levels 14, 23, 32). No grass lies more than 16 units
+    // from a sell point, counting the boat.
     public static readonly LevelLayout Layout = new(
         Number: 5,
         Length: 80f,

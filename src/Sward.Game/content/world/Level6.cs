@@ -5,8 +5,10 @@ namespace Sward.Game.Content;
 /// <summary>The sixth island: an orchard, lanes of grass between rows of trees, and hard grass behind two walls at the far end.</summary>
 public static class Level6
 {
-    // 1652 items (362 soft, 720 medium, 570 hard), about 6% more than the island before: with the starting
-    // machine of 40 that is 42 loads, the first star after 21. No grass lies more than 16 units from a sell point (counting the boat).
+    // 1652 items (362 soft, 720 medium, 570 hard), about 6% more than the island before: 42 loads of a
+    // 40-item basket, the first star after 21. On level 6 the three grass levels want blade power 190, 210 and 230,
+    // and 30 more each time the island comes round (levels 15, 24, 33). No grass lies more than 16 units
+    // from a sell point, counting the boat.
     public static readonly LevelLayout Layout = new(
         Number: 6,
         Length: 90f,

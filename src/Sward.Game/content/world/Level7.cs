@@ -5,8 +5,10 @@ namespace Sward.Game.Content;
 /// <summary>The seventh island: four fences cross it, their gates staggered from side to side, each opening onto a harder field.</summary>
 public static class Level7
 {
-    // 1768 items (424 soft, 596 medium, 748 hard), about 7% more than the island before: with the starting
-    // machine of 40 that is 45 loads, the first star after 23. No grass lies more than 18 units from a sell point (counting the boat).
+    // 1768 items (424 soft, 596 medium, 748 hard), about 7% more than the island before: 45 loads of a
+    // 40-item basket, the first star after 23. On level 7 the three grass levels want blade power 220, 240 and 260,
+    // and 30 more each time the island comes round (levels 16, 25, 34). No grass lies more than 18 units
+    // from a sell point, counting the boat.
     public static readonly LevelLayout Layout = new(
         Number: 7,
         Length: 100f,

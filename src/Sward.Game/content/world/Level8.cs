@@ -5,8 +5,10 @@ namespace Sward.Game.Content;
 /// <summary>The eighth island: long and rocky, the path winds from side to side between boulders, with fruit along the middle.</summary>
 public static class Level8
 {
-    // 1920 items (512 soft, 540 medium, 868 hard), about 9% more than the island before: with the starting
-    // machine of 40 that is 48 loads, the first star after 25. No grass lies more than 20 units from a sell point (counting the boat).
+    // 1920 items (512 soft, 540 medium, 868 hard), about 9% more than the island before: 48 loads of a
+    // 40-item basket, the first star after 25. On level 8 the three grass levels want blade power 250, 270 and 290,
+    // and 30 more each time the island comes round (levels 17, 26, 35). No grass lies more than 20 units
+    // from a sell point, counting the boat.
     public static readonly LevelLayout Layout = new(
         Number: 8,
         Length: 110f,

@@ -5,8 +5,10 @@ namespace Sward.Game.Content;
 /// <summary>The ninth island, the longest: a gate, an orchard, a slalom, a staggered gate and walls in turn, mostly hard grass towards the far end.</summary>
 public static class Level9
 {
-    // 2080 items (402 soft, 678 medium, 1000 hard), about 8% more than the island before: with the starting
-    // machine of 40 that is 52 loads, the first star after 27. No grass lies more than 21 units from a sell point (counting the boat).
+    // 2080 items (402 soft, 678 medium, 1000 hard), about 8% more than the island before: 52 loads of a
+    // 40-item basket, the first star after 27. On level 9 the three grass levels want blade power 280, 300 and 320,
+    // and 30 more each time the island comes round (levels 18, 27). No grass lies more than 21 units
+    // from a sell point, counting the boat.
     public static readonly LevelLayout Layout = new(
         Number: 9,
         Length: 120f,
