@@ -13,6 +13,7 @@ public sealed class TweenRunner
 {
     private readonly List<TweenState> running = [];
     private readonly Stack<TweenState> pool = new();
+    private readonly List<TweenState> finished = [];
 
     internal TweenHandle Start(TweenKind kind, object? target, Vector4 to, float duration,
         Func<float>? getter = null, Action<float>? setter = null)
@@ -102,9 +103,13 @@ public sealed class TweenRunner
             // Items taken into a sequence leave this list; the sequence drives and returns them.
             if (t.Parent != null) continue;
             if (t.Phase == TweenPhase.Playing) running[write++] = t;
-            else Return(t);
+            else finished.Add(t);
         }
         running.RemoveRange(write, running.Count - write);
+        // Returned only now: returning a sequence resets its items, and one placed this frame may still be further
+        // down the list, where it would look unplaced and playing and stay in it.
+        for (int i = 0; i < finished.Count; i++) Return(finished[i]);
+        finished.Clear();
     }
 
     private void Return(TweenState state)

@@ -152,4 +152,24 @@ public sealed class SequenceTests : IDisposable
         Assert.True(running.IsActive);
         Assert.Single(host.Captured.Messages(LogLevel.Warning));
     }
+
+    [Fact]
+    public void ASequenceKilledInTheFrameItWasBuiltLeavesNoStepRunningAndTheirObjectsFreeForReuse()
+    {
+        var sequence = Tween.Sequence().Append(Tween.Scale(a.Transform, Vector3.Zero, 0.2f).OnComplete(Note("scale")));
+        sequence.Kill();
+        StepFrames(1);
+
+        // The next tweens reuse the pooled objects; each must move its own target only.
+        var move = Tween.Move(b.Transform, Vector3.UnitX, 0.2f).OnComplete(Note("move"));
+        var turn = Tween.Rotate(a.Transform, new Vector3(0f, 90f, 0f), 0.2f).OnComplete(Note("turn"));
+        StepFrames(3);
+
+        Assert.Equal(Vector3.UnitX, b.Transform.Position);
+        Assert.Equal(90f, a.Transform.EulerAngles.Y, 3);
+        Assert.Equal(Vector3.One, a.Transform.LocalScale);
+        Assert.Equal(["|", "|", "move", "turn", "|", "|"], journal);
+        Assert.False(move.IsActive || turn.IsActive);
+        Assert.Empty(host.Captured.Messages(LogLevel.Error));
+    }
 }
