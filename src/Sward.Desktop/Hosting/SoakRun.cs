@@ -29,18 +29,26 @@ internal static class SoakRun
             int frame = 0;
             for (; frame < FramesPerMinute && shutdown.RequestedBy == null; frame++) Frame(world, player);
             double rssStart = ResidentMegabytes();
+            // Halfway, so the second half shows whether memory still grows once every island has been loaded.
+            int halfway = Math.Max(FramesPerMinute, minutes * FramesPerMinute / 2);
+            for (; frame < halfway && shutdown.RequestedBy == null; frame++) Frame(world, player);
+            double rssHalfway = ResidentMegabytes();
+            double heapHalfway = HeapMegabytes();
             for (; frame < minutes * FramesPerMinute && shutdown.RequestedBy == null; frame++) Frame(world, player);
             world.Quit();
             if (player != null)
+            {
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"soak autoplay level={LevelMgr.Instance.UseLevel} gold={CurrencyMgr.Instance.Gold} state={player.State}"));
+                if (player.State == AutoplayState.Stuck) output.WriteLine(player.StuckReport);
+            }
 
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            double heapEnd = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
+            double heapEnd = HeapMegabytes();
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"soak sizes objects={CountObjects()} pool_free={ObjectPool.Instance.FreeCount}"));
             output.WriteLine(ViewSizes());
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"soak halfway game_min={halfway / FramesPerMinute} rss_mb={rssHalfway:F0} gc_heap_mb={heapHalfway:F1}"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"soak game_min={frame / FramesPerMinute} rss_start_mb={rssStart:F0} rss_end_mb={ResidentMegabytes():F0} gc_heap_end_mb={heapEnd:F1} errors={errors.Count}"));
             return errors.Count == 0 ? 0 : 1;
@@ -55,6 +63,13 @@ internal static class SoakRun
     {
         player?.BeforeFrame();
         world.RunFrame(HeadlessRun.FrameSeconds);
+    }
+
+    private static double HeapMegabytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
     }
 
     private static double ResidentMegabytes()

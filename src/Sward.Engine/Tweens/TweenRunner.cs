@@ -13,7 +13,6 @@ public sealed class TweenRunner
 {
     private readonly List<TweenState> running = [];
     private readonly Stack<TweenState> pool = new();
-    private readonly List<TweenState> finished = [];
 
     internal TweenHandle Start(TweenKind kind, object? target, Vector4 to, float duration,
         Func<float>? getter = null, Action<float>? setter = null)
@@ -77,6 +76,7 @@ public sealed class TweenRunner
     private TweenState Rent(TweenKind kind)
     {
         var state = pool.Count > 0 ? pool.Pop() : new TweenState();
+        state.Pooled = false;
         state.Kind = kind;
         return state;
     }
@@ -100,16 +100,13 @@ public sealed class TweenRunner
         for (int read = 0; read < running.Count; read++)
         {
             var t = running[read];
-            // Items taken into a sequence leave this list; the sequence drives and returns them.
-            if (t.Parent != null) continue;
+            // Items taken into a sequence leave this list; the sequence drives and returns them. An item its sequence
+            // returned earlier in this pass is pooled already and must not stay listed, or two tweens would share it.
+            if (t.Parent != null || t.Pooled) continue;
             if (t.Phase == TweenPhase.Playing) running[write++] = t;
-            else finished.Add(t);
+            else Return(t);
         }
         running.RemoveRange(write, running.Count - write);
-        // Returned only now: returning a sequence resets its items, and one placed this frame may still be further
-        // down the list, where it would look unplaced and playing and stay in it.
-        for (int i = 0; i < finished.Count; i++) Return(finished[i]);
-        finished.Clear();
     }
 
     private void Return(TweenState state)
@@ -117,6 +114,7 @@ public sealed class TweenRunner
         var children = state.Children;
         for (int i = 0; i < children.Count; i++) Return(children[i]);
         state.Reset();
+        state.Pooled = true;
         pool.Push(state);
     }
 }

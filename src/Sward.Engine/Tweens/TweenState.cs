@@ -37,6 +37,9 @@ internal sealed class TweenState
     public readonly List<TweenState> Children = [];
     public float LastAppendStart;
 
+    /// <summary>Back in the runner's pool; an entry of it still in the running list is stale.</summary>
+    public bool Pooled;
+
     private bool started;
     private Vector4 from;
     private Vector4 change;

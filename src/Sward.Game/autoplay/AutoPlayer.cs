@@ -369,7 +369,7 @@ public sealed class AutoPlayer
         }
         else
         {
-            heading = AutoSteer.Choose(grid, pos, yaw, CollectMgr.Instance.CollectLevel, distance, out _);
+            heading = AutoSteer.Choose(grid, pos, yaw, CollectMgr.Instance.CollectLevel, distance);
         }
         finger.Steer(heading);
 

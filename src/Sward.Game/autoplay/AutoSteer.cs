@@ -20,19 +20,17 @@ internal static class AutoSteer
     /// <summary>How the goal's distance is measured from a point; +inf where the goal cannot be reached from.</summary>
     public delegate float Distance(Vector2 p);
 
-    /// <summary>The best heading from <paramref name="pos"/> facing <paramref name="yaw"/>; <paramref name="moves"/> false when none moves at all.</summary>
-    public static float Choose(WalkGrid grid, Vector2 pos, float yaw, float speedFactor, Distance distance, out bool moves)
+    /// <summary>The best heading from <paramref name="pos"/> facing <paramref name="yaw"/>.</summary>
+    public static float Choose(WalkGrid grid, Vector2 pos, float yaw, float speedFactor, Distance distance)
     {
         float speed = PlayerItemView.MOVE_SPEED * MathF.Max(speedFactor, 0.05f);
         float turn = TurnRate / MathF.Max(speedFactor, 0.05f);
         float best = float.PositiveInfinity;
         float bestHeading = yaw;
-        moves = false;
         for (int h = 0; h < Headings; h++)
         {
             float heading = h * (360f / Headings);
-            float score = Simulate(grid, pos, yaw, heading, speed, turn, distance, out float walked);
-            if (walked > 0.05f) moves = true;
+            float score = Simulate(grid, pos, yaw, heading, speed, turn, distance);
             // A small price for turning, so the choice does not flicker between near equals.
             score += MathF.Abs(AngleMath.Delta(yaw, heading)) * 0.004f;
             if (score < best)
@@ -64,9 +62,8 @@ internal static class AutoSteer
         return bestHeading;
     }
 
-    private static float Simulate(WalkGrid grid, Vector2 pos, float yaw, float heading, float speed, float turn, Distance distance, out float walked)
+    private static float Simulate(WalkGrid grid, Vector2 pos, float yaw, float heading, float speed, float turn, Distance distance)
     {
-        walked = 0f;
         var p = pos;
         float y = yaw;
         float best = distance(p);
@@ -78,9 +75,8 @@ internal static class AutoSteer
             var dir = AngleMath.DirOf(y);
             if (!grid.ProbeOk(p + dir * ProbeAhead)) continue;
             var next = p + dir * (speed * Step);
-            if (!grid.Standable(next) && grid.Standable(p)) continue;
+            if (!grid.BodyCanMove(p, next) || !grid.Standable(next) && grid.Standable(p)) continue;
             p = next;
-            walked += speed * Step;
             best = MathF.Min(best, distance(p));
         }
         // Where it ends counts most; passing the goal on the way counts too.

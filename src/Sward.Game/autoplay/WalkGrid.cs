@@ -23,6 +23,9 @@ internal sealed class WalkGrid
     /// <summary>Kept from solids by the body's path: the capsule's radius and a little room to turn.</summary>
     private const float BodyClearance = 0.75f;
 
+    /// <summary>The capsule's own radius, a little more: closer than this to a solid the body cannot go.</summary>
+    private const float BodyRadius = 0.45f;
+
     private const int Straight = 10;
     private const int Diagonal = 14;
     private const int BlockedCost = 200;
@@ -37,12 +40,12 @@ internal sealed class WalkGrid
     private bool[] fineProbeOk = [];
     private int fineWidth, fineDepth;
     private bool[] standable = [];
+    private bool[] bodyFree = [];
     private bool[] blocked = [];
     private int[] field = [];
     private SceneObject? ignored;
 
-    public bool IsBuilt => width > 0;
-
+    /// <summary>Cells along x; a cell index steps by this from one row to the next.</summary>
     public int Width => width;
 
     /// <summary>Reads the ground of <paramref name="roots"/> from the physics; <paramref name="player"/>'s own colliders are not ground.</summary>
@@ -75,6 +78,7 @@ internal sealed class WalkGrid
         int n = width * depth;
         probeOk = new bool[n];
         standable = new bool[n];
+        bodyFree = new bool[n];
         blocked = new bool[n];
         field = new int[n];
         for (int z = 0; z < depth; z++)
@@ -91,7 +95,8 @@ internal sealed class WalkGrid
             {
                 int i = z * width + x;
                 // Standing needs ground around the spot too, so a path never runs along the very edge.
-                standable[i] = probeOk[i] && GroundAround(x, z) && BodyFits(CentreOf(x, z));
+                bodyFree[i] = BodyFits(CentreOf(x, z), BodyRadius);
+                standable[i] = probeOk[i] && GroundAround(x, z) && BodyFits(CentreOf(x, z), BodyClearance);
             }
     }
 
@@ -104,6 +109,16 @@ internal sealed class WalkGrid
     }
 
     public bool Standable(Vector2 p) => TryIndex(p, out int i) && standable[i] && !blocked[i];
+
+    /// <summary>
+    /// Can the body move from <paramref name="from"/> to <paramref name="to"/>, or does a solid hold it? Within one
+    /// cell it always can, so a body already pressed against a solid may still slide off it.
+    /// </summary>
+    public bool BodyCanMove(Vector2 from, Vector2 to)
+    {
+        if (!TryIndex(to, out int j)) return false;
+        return bodyFree[j] || TryIndex(from, out int i) && i == j;
+    }
 
     /// <summary>Standable whether or not a station's cells are kept out of.</summary>
     public bool StandableAnyway(Vector2 p) => TryIndex(p, out int i) && standable[i];
@@ -253,9 +268,9 @@ internal sealed class WalkGrid
         return ground;
     }
 
-    private bool BodyFits(Vector2 p)
+    private bool BodyFits(Vector2 p, float radius)
     {
-        World.Physics.OverlapSphere(new Vector3(p.X, 0.9f, p.Y), BodyClearance, LayerMask.Everything, hits);
+        World.Physics.OverlapSphere(new Vector3(p.X, 0.9f, p.Y), radius, LayerMask.Everything, hits);
         for (int i = 0; i < hits.Count; i++)
             if (!IsPlayer(hits[i].SceneObject)) return false;
         // Low rocks and rails the body's ball passes over still stop the probe; the probe's test caught those.

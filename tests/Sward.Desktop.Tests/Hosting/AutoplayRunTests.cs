@@ -1,10 +1,15 @@
-using Sward.Desktop.Hosting;
+using System.Diagnostics;
 
 namespace Sward.Desktop.Tests.Hosting;
 
-/// <summary>The headless autoplay run on a data folder: its lines, its exit code, and a second run that goes on from the saves.</summary>
+/// <summary>
+/// The headless autoplay run of the built game on a data folder, each run its own process as a player's starts
+/// are: its lines, its exit code, and a second run that goes on from the saves.
+/// </summary>
 public sealed class AutoplayRunTests : IDisposable
 {
+    private static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(3);
+
     private readonly string folder = Path.Combine(Path.GetTempPath(), "sward-autoplay-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -27,13 +32,23 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Matches(@"^autoplay done level=3 game_s=\d+$", lines[^1]);
     }
 
-    private (int Exit, string[] Lines) Run(int untilLevel)
+    private (int Exit, List<string> Lines) Run(int untilLevel)
     {
-        var output = new StringWriter();
-        int exit;
-        using (var session = GameSession.Open(folder))
-        using (var shutdown = new ShutdownSignal())
-            exit = HeadlessRun.RunAutoplay(session, untilLevel, frames: null, shutdown, output);
-        return (exit, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Sward.Desktop.dll"));
+        foreach (string arg in new[] { "--headless", "--autoplay", "--until-level", untilLevel.ToString(), "--data-dir", folder })
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var lines = new List<string>();
+        while (process.StandardOutput.ReadLine() is string line)
+            if (line.StartsWith("autoplay ", StringComparison.Ordinal)) lines.Add(line);
+        Assert.True(process.WaitForExit(HangGuard), "the autoplay run did not stop");
+        return (process.ExitCode, lines);
+    }
+
+    private static string DotnetHost()
+    {
+        string? current = Environment.ProcessPath;
+        return current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
     }
 }

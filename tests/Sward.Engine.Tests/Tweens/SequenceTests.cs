@@ -154,22 +154,21 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
-    public void ASequenceKilledInTheFrameItWasBuiltLeavesNoStepRunningAndTheirObjectsFreeForReuse()
+    public void ASequenceKilledInTheFrameItsStepsWereAddedGivesEachBackOnce()
     {
-        var sequence = Tween.Sequence().Append(Tween.Scale(a.Transform, Vector3.Zero, 0.2f).OnComplete(Note("scale")));
-        sequence.Kill();
-        StepFrames(1);
+        var killed = Tween.Sequence().Append(Tween.Scale(a.Transform, Vector3.Zero, 0.5f));
+        killed.Kill();
+        host.Step(Frame);
 
-        // The next tweens reuse the pooled objects; each must move its own target only.
-        var move = Tween.Move(b.Transform, Vector3.UnitX, 0.2f).OnComplete(Note("move"));
-        var turn = Tween.Rotate(a.Transform, new Vector3(0f, 90f, 0f), 0.2f).OnComplete(Note("turn"));
-        StepFrames(3);
+        // Two tweens started now must each get a pooled object of their own.
+        var move = Tween.Move(a.Transform, Vector3.UnitX, 0.3f);
+        var scale = Tween.Scale(b.Transform, Vector3.One * 2f, 0.3f);
+        StepFrames(4);
 
-        Assert.Equal(Vector3.UnitX, b.Transform.Position);
-        Assert.Equal(90f, a.Transform.EulerAngles.Y, 3);
-        Assert.Equal(Vector3.One, a.Transform.LocalScale);
-        Assert.Equal(["|", "|", "move", "turn", "|", "|"], journal);
-        Assert.False(move.IsActive || turn.IsActive);
+        Assert.Equal(Vector3.UnitX, a.Transform.Position);
+        Assert.Equal(Vector3.One * 2f, b.Transform.LocalScale);
         Assert.Empty(host.Captured.Messages(LogLevel.Error));
+        Assert.False(move.IsActive);
+        Assert.False(scale.IsActive);
     }
 }

@@ -124,6 +124,19 @@ public sealed class LevelLayoutTests : WorldTestBase
 
     [Theory]
     [MemberData(nameof(Templates))]
+    public void NothingOfTheIslandStandsInAWallsSeeThroughVolume(int number)
+    {
+        Boot();
+        var level = Instantiate(number);
+        var colliders = level.GetComponentsInChildren<Collider>();
+        // Anything inside would keep the wall see-through, or flip it when grass wakes up.
+        foreach (var check in colliders.Where(c => c.SceneObject.Name == "WallCheck"))
+            foreach (var other in colliders)
+                if (other != check) Assert.False(check.Bounds.Overlaps(other.Bounds), $"{other.SceneObject.Name} at {other.Bounds.Center} is inside a wall's check volume");
+    }
+
+    [Theory]
+    [MemberData(nameof(Templates))]
     public void EveryItemSellPointAndFruitCanBeWalkedToFromTheGangway(int number)
     {
         Boot();
