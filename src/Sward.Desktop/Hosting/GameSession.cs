@@ -13,11 +13,13 @@ internal sealed class GameSession : IDisposable
 {
     private readonly ConsoleSink console;
     private readonly FileSink file;
+    private readonly CommitReport? commitReport;
 
-    private GameSession(ConsoleSink console, FileSink file, World world)
+    private GameSession(ConsoleSink console, FileSink file, World world, CommitReport? commitReport)
     {
         this.console = console;
         this.file = file;
+        this.commitReport = commitReport;
         World = world;
     }
 
@@ -57,12 +59,13 @@ internal sealed class GameSession : IDisposable
         world.MakeCurrent();
         // There is no store to review the game in on a desktop.
         World.Platform.ReviewPrompt = new Sward.Game.ThankYouReviewPrompt();
-        return new GameSession(console, file, world);
+        return new GameSession(console, file, world, CommitReport.StartIfAsked(preferences));
     }
 
     public void Dispose()
     {
         World.Preferences.Dispose();
+        commitReport?.Dispose();
         World.Release();
         Log.RemoveSink(console);
         Log.RemoveSink(file);

@@ -29,6 +29,11 @@ internal static class SoakRun
             int frame = 0;
             for (; frame < FramesPerMinute && shutdown.RequestedBy == null; frame++) Frame(world, player);
             double rssStart = ResidentMegabytes();
+            // Halfway, so the second half shows whether memory still grows once every island has been loaded.
+            int halfway = Math.Max(FramesPerMinute, minutes * FramesPerMinute / 2);
+            for (; frame < halfway && shutdown.RequestedBy == null; frame++) Frame(world, player);
+            double rssHalfway = ResidentMegabytes();
+            double heapHalfway = HeapMegabytes();
             for (; frame < minutes * FramesPerMinute && shutdown.RequestedBy == null; frame++) Frame(world, player);
             world.Quit();
             if (player != null)
@@ -38,11 +43,12 @@ internal static class SoakRun
                 if (player.State == AutoplayState.Stuck) output.WriteLine(player.StuckReport);
             }
 
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            double heapEnd = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
+            double heapEnd = HeapMegabytes();
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"soak sizes objects={CountObjects()} pool_free={ObjectPool.Instance.FreeCount}"));
+            output.WriteLine(ViewSizes());
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"soak halfway game_min={halfway / FramesPerMinute} rss_mb={rssHalfway:F0} gc_heap_mb={heapHalfway:F1}"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"soak game_min={frame / FramesPerMinute} rss_start_mb={rssStart:F0} rss_end_mb={ResidentMegabytes():F0} gc_heap_end_mb={heapEnd:F1} errors={errors.Count}"));
             return errors.Count == 0 ? 0 : 1;
@@ -59,10 +65,33 @@ internal static class SoakRun
         world.RunFrame(HeadlessRun.FrameSeconds);
     }
 
+    private static double HeapMegabytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
+    }
+
     private static double ResidentMegabytes()
     {
         using var self = Process.GetCurrentProcess();
         return self.WorkingSet64 / (1024.0 * 1024.0);
+    }
+
+    /// <summary>The game's own lists of views, which should stay within what one level and the windows need.</summary>
+    private static string ViewSizes()
+    {
+        var collect = CollectMgr.Instance;
+        var flights = BezierMgr.Instance;
+        var upgrade = UpgradeWindow.Instance;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"soak views sell_points={LevelMgr.Instance.mapSellViewList.Count} " +
+            $"grass_waiting={collect.WaitItemList.Count} grass_collected={collect.CollectItemList.Count} grass_to_sell={collect.WaitSellList.Count} grass_lookup={collect.LookupCount} " +
+            $"fruit={collect.decorateViewList.Count} fruit_free={collect.unUsedecorateViewList.Count} " +
+            $"hud_stars={MainWindow.Instance?.topPanelProxy.StarViewList.Count ?? 0} " +
+            $"upgrade_rows={upgrade?.RowCount ?? 0} upgrade_tabs={upgrade?.TabCount ?? 0} " +
+            $"prop_pickups={PropMgr.Instance.ItemViewList.Count} map_entries={MapWindow.Instance?.mapItemViewList.Count ?? 0} " +
+            $"flights={flights.ListUse.Count} flights_free={flights.ListUnUse.Count}");
     }
 
     private static int CountObjects()

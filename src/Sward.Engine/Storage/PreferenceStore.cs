@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sward.Engine.Logging;
 
 namespace Sward.Engine.Storage;
@@ -82,6 +83,24 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>True from a failed commit (or the open of a read-only file) until a commit works again.</summary>
     public bool IsFailing => retry.IsFailing;
 
+    /// <summary>
+    /// Called just before a commit writes, with whether it first clears every key and the keys it writes (removed ones
+    /// included): lets a host record what each commit saves. Null, the default, costs nothing.
+    /// </summary>
+    public Action<bool, IReadOnlyCollection<string>>? Committing { get; set; }
+
+    /// <summary>A key's type and value as one text ("int:5", "float:1.5", "string:abc"); null when the key is absent.</summary>
+    public string? Describe(string key)
+    {
+        if (!values.TryGetValue(key, out var value)) return null;
+        return value.Type switch
+        {
+            PreferenceType.Int => "int:" + value.Bits.ToString(CultureInfo.InvariantCulture),
+            PreferenceType.Float => "float:" + value.AsFloat.ToString("R", CultureInfo.InvariantCulture),
+            _ => "string:" + value.Text,
+        };
+    }
+
     public int GetInt(string key, int defaultValue) =>
         values.TryGetValue(key, out var value) && value.Type == PreferenceType.Int ? value.Bits : defaultValue;
 
@@ -149,6 +168,7 @@ public sealed class PreferenceStore : IDisposable
 
     private bool TryWrite()
     {
+        Committing?.Invoke(clearAllPending, changedKeys);
         try
         {
             database?.Write(clearAllPending, changedKeys, values);

@@ -22,6 +22,9 @@ public sealed class CollectMgr : Singleton<CollectMgr>
 
     private readonly Dictionary<SceneObject, ICollectView> collectItemViewDic = [];
 
+    /// <summary>Entries of the lookup from a touched object to its view.</summary>
+    public int LookupCount => collectItemViewDic.Count;
+
     public Transform? CollectRoot { get; private set; }
 
     public readonly List<DecorateView> decorateViewList = [];
@@ -133,6 +136,8 @@ public sealed class CollectMgr : Singleton<CollectMgr>
     private void OnLevelCreateComplete(object[] _)
     {
         collectItemViewDic.Clear();
+        // The uncut grass of the island left behind can no longer be reached; kept, the list grew with every trip.
+        WaitItemList.Clear();
         CreateView();
     }
 

@@ -12,8 +12,14 @@ internal sealed class GameProcess : IDisposable
     private readonly ManualResetEventSlim booted = new();
 
     public GameProcess(string dataFolder, params string[] extraArgs)
+        : this(dataFolder, new Dictionary<string, string>(), extraArgs)
+    {
+    }
+
+    public GameProcess(string dataFolder, IReadOnlyDictionary<string, string> environment, params string[] extraArgs)
     {
         var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Sward.Desktop.dll"));
         foreach (string arg in new[] { "--headless", "--frames", "100000000", "--data-dir", dataFolder }) start.ArgumentList.Add(arg);
         foreach (string arg in extraArgs) start.ArgumentList.Add(arg);
