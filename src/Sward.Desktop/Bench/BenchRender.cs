@@ -1,8 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Raylib_cs;
-using Sward.Desktop.Diagnostics;
 using Transform = Sward.Engine.Scenes.Transform;
 
 namespace Sward.Desktop.Bench;
@@ -41,36 +38,17 @@ internal static class BenchRender
         build();
         for (int i = 0; i < lapFrames && !bench.CloseRequested; i++) bench.Frame(LapFrameSeconds);
 
-        var samples = new FrameTimeSamples(100_000);
-        var clock = Stopwatch.StartNew();
-        long frameStart = Stopwatch.GetTimestamp();
-        int drawnSum = 0;
-        long allocatedAtStart = 0;
-        bool running = true;
-        while (running && !bench.CloseRequested)
+        var timed = bench.TimeFrames(WarmUpSeconds, measureSeconds, screenshotPath, seconds =>
         {
-            running = clock.Elapsed.TotalSeconds < WarmUpSeconds + measureSeconds;
-            float seconds = Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 0.1f);
             beforeFrame(seconds);
             bench.World.RunFrame(seconds);
-            bench.Draw(running ? null : screenshotPath);
-
-            long now = Stopwatch.GetTimestamp();
-            if (clock.Elapsed.TotalSeconds >= WarmUpSeconds)
-            {
-                if (samples.Count == 0) allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
-                samples.Add(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds);
-                drawnSum += bench.Renderer.DrawnObjects;
-            }
-            frameStart = now;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+        });
         bench.Quit();
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "{0} median={1:F2} p95={2:F2}", figure, samples.Median, samples.P95));
+            "{0} median={1:F2} p95={2:F2}", figure, timed.Samples.Median, timed.Samples.P95));
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "render_bench frames={0} drawn_mean={1:F0} allocated_bytes_per_frame={2:F0} window={3}x{4}", samples.Count,
-            samples.Count > 0 ? (double)drawnSum / samples.Count : 0, samples.Count > 0 ? (double)allocated / samples.Count : 0, bench.Width, bench.Height));
+            "render_bench frames={0} drawn_mean={1:F0} allocated_bytes_per_frame={2:F0} window={3}x{4}", timed.Samples.Count,
+            timed.DrawnMean, timed.AllocatedPerFrame, bench.Width, bench.Height));
         return 0;
     }
 }

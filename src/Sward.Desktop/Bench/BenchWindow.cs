@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Sward.Desktop.Diagnostics;
 using Sward.Desktop.Rendering;
@@ -52,6 +53,41 @@ internal sealed class BenchWindow : IDisposable
         Renderer.Draw(viewport);
         if (screenshotPath != null) ScreenCapture.SavePng(screenshotPath);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Uncapped frames for <paramref name="warmUpSeconds"/> and then <paramref name="measureSeconds"/>, each the time
+    /// since the last (world frame, drawing and presenting); <paramref name="step"/> runs the world frame for the
+    /// seconds the window took. The last frame is saved when a screenshot path is given.
+    /// </summary>
+    public TimedFrames TimeFrames(double warmUpSeconds, double measureSeconds, string? screenshotPath, Action<float> step)
+    {
+        var samples = new FrameTimeSamples(100_000);
+        var clock = Stopwatch.StartNew();
+        long frameStart = Stopwatch.GetTimestamp();
+        long drawnSum = 0;
+        long drawCallSum = 0;
+        long allocatedAtStart = 0;
+        bool running = true;
+        while (running && !CloseRequested)
+        {
+            running = clock.Elapsed.TotalSeconds < warmUpSeconds + measureSeconds;
+            step(Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 0.1f));
+            Draw(running ? null : screenshotPath);
+
+            long now = Stopwatch.GetTimestamp();
+            if (clock.Elapsed.TotalSeconds >= warmUpSeconds)
+            {
+                if (samples.Count == 0) allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+                samples.Add(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds);
+                drawnSum += Renderer.DrawnObjects;
+                drawCallSum += Renderer.DrawCalls;
+            }
+            frameStart = now;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+        double frames = Math.Max(1, samples.Count);
+        return new TimedFrames(samples, drawnSum / frames, drawCallSum / frames, samples.Count > 0 ? allocated / frames : 0);
     }
 
     public void Quit()
