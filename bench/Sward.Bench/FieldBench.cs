@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Sward.Desktop.Bench;
 using Sward.Engine.Hosting;
 
 namespace Sward.Bench;
@@ -18,14 +19,14 @@ internal static class FieldBench
         Sward.Engine.Logging.Log.Enabled = false;
         long memoryBefore = GC.GetTotalMemory(forceFullCollection: true);
         var watch = Stopwatch.StartNew();
-        FieldScene.Build(ItemCount);
+        FieldBenchScene.BuildField(ItemCount);
         host.Step();
         double buildMs = watch.Elapsed.TotalMilliseconds;
         double memoryMb = (GC.GetTotalMemory(forceFullCollection: true) - memoryBefore) / (1024.0 * 1024.0);
 
-        int cutBefore = FieldScene.Cuts;
+        int cutBefore = FieldBenchScene.Cuts;
         var (samples, allocatedPerFrame) = FrameSampler.Measure(host, MeasuredFrames);
-        int cutMeasured = FieldScene.Cuts - cutBefore;
+        int cutMeasured = FieldBenchScene.Cuts - cutBefore;
         Sward.Engine.Logging.Log.Enabled = true;
 
         Figures.Print(output, "field_frame_us", Figures.Median(samples), "us", ("items", ItemCount), ("samples", MeasuredFrames), ("cut", cutMeasured));

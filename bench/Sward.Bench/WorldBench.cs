@@ -40,7 +40,7 @@ internal static class WorldBench
         }
 
         int cutBefore = player.GetCollectCount();
-        var (samples, allocated) = Measure(host, () => SteerField(player));
+        var (samples, allocated) = FrameSampler.Sample(host, MeasuredFrames, () => SteerField(player));
         int cut = player.GetCollectCount() - cutBefore;
         Sward.Engine.Logging.Log.Enabled = true;
 
@@ -69,7 +69,7 @@ internal static class WorldBench
         int salesBefore = island.Sales;
         int leftBefore = CollectMgr.Instance.TotalCollectCount;
         bool grassLeft = true;
-        var (samples, allocated) = Measure(host, () => grassLeft &= island.Steer());
+        var (samples, allocated) = FrameSampler.Sample(host, MeasuredFrames, () => grassLeft &= island.Steer());
         int cut = leftBefore - CollectMgr.Instance.TotalCollectCount;
         Sward.Engine.Logging.Log.Enabled = true;
 
@@ -97,24 +97,5 @@ internal static class WorldBench
         placeLevel(Sward.Engine.Core.World.Assets);
         host.Step();
         return new BootedRun(host, boot.Elapsed.TotalMilliseconds);
-    }
-
-    /// <returns>Microseconds of each frame, and bytes allocated per frame on average; <paramref name="steer"/> runs between frames, untimed.</returns>
-    private static (double[] Micros, double AllocatedPerFrame) Measure(HeadlessHost host, Action steer)
-    {
-        var samples = new double[MeasuredFrames];
-        long allocated = 0;
-        var watch = new Stopwatch();
-        for (int i = 0; i < MeasuredFrames; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            watch.Restart();
-            host.Step();
-            watch.Stop();
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            samples[i] = watch.Elapsed.TotalMicroseconds;
-            steer();
-        }
-        return (samples, (double)allocated / MeasuredFrames);
     }
 }

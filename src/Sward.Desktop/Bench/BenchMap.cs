@@ -1,13 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Raylib_cs;
 using Sward.Desktop.Diagnostics;
-using Sward.Desktop.Rendering;
-using Sward.Desktop.Window;
-using Sward.Engine.Assets;
 using Sward.Engine.Core;
-using Sward.Engine.Logging;
-using Sward.Engine.Storage;
 using Sward.Game;
 
 namespace Sward.Desktop.Bench;
@@ -25,18 +19,10 @@ internal static class BenchMap
 
     public static int Run()
     {
-        var console = new ConsoleSink();
-        Log.AddSink(console);
-        string assetFolder = Path.Combine(AppContext.BaseDirectory, "assets");
-        var world = new World(new AssetStore(assetFolder), PreferenceStore.InMemory(), Path.GetTempPath());
-        world.MakeCurrent();
-        using var window = GameWindow.Open(fps: 0);
-        using var renderer = new FrameRenderer(assetFolder);
-        var (width, height) = window.FramebufferSize;
-        var viewport = new PixelRect(0, 0, width, height);
-        World.Screen.Resize(width, height);
+        using var bench = new BenchWindow();
+        var world = bench.World;
         GameEntry.Boot(world);
-        for (int i = 0; i < SettleFrames; i++) Frame(world, renderer, viewport);
+        for (int i = 0; i < SettleFrames; i++) bench.Frame(1f / 60f);
 
         var samples = new FrameTimeSamples(4 * ScrollFrames + SettleFrames);
         long start = Stopwatch.GetTimestamp();
@@ -44,9 +30,7 @@ internal static class BenchMap
         double openCallMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         world.RunFrame(1f / 60f);
         double openFrameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        Raylib.BeginDrawing();
-        renderer.Draw(viewport);
-        Raylib.EndDrawing();
+        bench.Draw();
         double openMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         samples.Add(openMs);
 
@@ -65,7 +49,7 @@ internal static class BenchMap
             float t = i <= ScrollFrames ? (float)i / ScrollFrames : 2f - (float)i / ScrollFrames;
             map.SR.VerticalNormalizedPosition = 1f - t;
             long frameStart = Stopwatch.GetTimestamp();
-            Frame(world, renderer, viewport);
+            bench.Frame(1f / 60f);
             double ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
             samples.Add(ms);
             scrollMax = Math.Max(scrollMax, ms);
@@ -73,28 +57,17 @@ internal static class BenchMap
 
         // Opened again: what is left of the open once its entries and pictures are made.
         WindowMgr.Instance.CloseWindow<MapWindow>();
-        for (int i = 0; i < SettleFrames; i++) Frame(world, renderer, viewport);
+        for (int i = 0; i < SettleFrames; i++) bench.Frame(1f / 60f);
         start = Stopwatch.GetTimestamp();
         WindowMgr.Instance.OpenWindow<MapWindow>();
-        Frame(world, renderer, viewport);
+        bench.Frame(1f / 60f);
         double reopenMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        world.Quit();
-        Log.RemoveSink(console);
+        bench.Quit();
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "map_window_frame_ms max={0:F2} median={1:F2} frames={2}", samples.Percentile(100), samples.Median, samples.Count));
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "map_window_bench open_ms={0:F2} scroll_max_ms={1:F2} reopen_ms={2:F2} entries={3} window={4}x{5}",
-            openMs, scrollMax, reopenMs, entries, width, height));
-        World.Preferences.Dispose();
-        world.Release();
+            openMs, scrollMax, reopenMs, entries, bench.Width, bench.Height));
         return 0;
-    }
-
-    private static void Frame(World world, FrameRenderer renderer, PixelRect viewport)
-    {
-        world.RunFrame(1f / 60f);
-        Raylib.BeginDrawing();
-        renderer.Draw(viewport);
-        Raylib.EndDrawing();
     }
 }

@@ -1,15 +1,6 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Raylib_cs;
-using Sward.Desktop.Diagnostics;
-using Sward.Desktop.Rendering;
-using Sward.Desktop.Window;
-using Sward.Engine.Assets;
-using Sward.Engine.Core;
-using Sward.Engine.Logging;
 using Transform = Sward.Engine.Scenes.Transform;
-using Sward.Engine.Storage;
 
 namespace Sward.Desktop.Bench;
 
@@ -43,61 +34,21 @@ internal static class BenchRender
 
     private static int Measure(string figure, double measureSeconds, string? screenshotPath, Action build, Action<float> beforeFrame, int lapFrames)
     {
-        var console = new ConsoleSink();
-        Log.AddSink(console);
-        string assetFolder = Path.Combine(AppContext.BaseDirectory, "assets");
-        var world = new World(new AssetStore(assetFolder), PreferenceStore.InMemory(), Path.GetTempPath());
-        world.MakeCurrent();
-        using var window = GameWindow.Open(fps: 0);
-        using var renderer = new FrameRenderer(assetFolder);
-        var (width, height) = window.FramebufferSize;
-        var viewport = new PixelRect(0, 0, width, height);
-        World.Screen.Resize(width, height);
+        using var bench = new BenchWindow();
         build();
-        for (int i = 0; i < lapFrames && !window.CloseRequested; i++)
-        {
-            world.RunFrame(LapFrameSeconds);
-            Raylib.BeginDrawing();
-            renderer.Draw(viewport);
-            Raylib.EndDrawing();
-        }
+        for (int i = 0; i < lapFrames && !bench.CloseRequested; i++) bench.Frame(LapFrameSeconds);
 
-        var samples = new FrameTimeSamples(100_000);
-        var clock = Stopwatch.StartNew();
-        long frameStart = Stopwatch.GetTimestamp();
-        int drawnSum = 0;
-        long allocatedAtStart = 0;
-        bool running = true;
-        while (running && !window.CloseRequested)
+        var timed = bench.TimeFrames(WarmUpSeconds, measureSeconds, screenshotPath, seconds =>
         {
-            running = clock.Elapsed.TotalSeconds < WarmUpSeconds + measureSeconds;
-            float seconds = Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 0.1f);
             beforeFrame(seconds);
-            world.RunFrame(seconds);
-            Raylib.BeginDrawing();
-            renderer.Draw(viewport);
-            if (!running && screenshotPath != null) ScreenCapture.SavePng(screenshotPath);
-            Raylib.EndDrawing();
-
-            long now = Stopwatch.GetTimestamp();
-            if (clock.Elapsed.TotalSeconds >= WarmUpSeconds)
-            {
-                if (samples.Count == 0) allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
-                samples.Add(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds);
-                drawnSum += renderer.DrawnObjects;
-            }
-            frameStart = now;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
-        world.Quit();
-        Log.RemoveSink(console);
+            bench.World.RunFrame(seconds);
+        });
+        bench.Quit();
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "{0} median={1:F2} p95={2:F2}", figure, samples.Median, samples.P95));
+            "{0} median={1:F2} p95={2:F2}", figure, timed.Samples.Median, timed.Samples.P95));
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "render_bench frames={0} drawn_mean={1:F0} allocated_bytes_per_frame={2:F0} window={3}x{4}", samples.Count,
-            samples.Count > 0 ? (double)drawnSum / samples.Count : 0, samples.Count > 0 ? (double)allocated / samples.Count : 0, width, height));
-        World.Preferences.Dispose();
-        world.Release();
+            "render_bench frames={0} drawn_mean={1:F0} allocated_bytes_per_frame={2:F0} window={3}x{4}", timed.Samples.Count,
+            timed.DrawnMean, timed.AllocatedPerFrame, bench.Width, bench.Height));
         return 0;
     }
 }

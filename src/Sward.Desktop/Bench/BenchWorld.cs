@@ -1,13 +1,6 @@
-using System.Diagnostics;
 using System.Globalization;
-using Raylib_cs;
-using Sward.Desktop.Diagnostics;
-using Sward.Desktop.Rendering;
-using Sward.Desktop.Window;
-using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
-using Sward.Engine.Storage;
 using Sward.Game;
 using Sward.Game.Content;
 
@@ -24,16 +17,8 @@ internal static class BenchWorld
 
     public static int Run(int seconds, string? screenshotPath)
     {
-        var console = new ConsoleSink();
-        Log.AddSink(console);
-        string assetFolder = Path.Combine(AppContext.BaseDirectory, "assets");
-        var world = new World(new AssetStore(assetFolder), PreferenceStore.InMemory(), Path.GetTempPath());
-        world.MakeCurrent();
-        using var window = GameWindow.Open(fps: 0);
-        using var renderer = new FrameRenderer(assetFolder);
-        var (width, height) = window.FramebufferSize;
-        var viewport = new PixelRect(0, 0, width, height);
-        World.Screen.Resize(width, height);
+        using var bench = new BenchWindow();
+        var world = bench.World;
         GameEntry.Boot(world);
         BenchField.ReplaceFirstLevel(World.Assets);
         world.RunFrame(1f / 60f);
@@ -42,43 +27,18 @@ internal static class BenchWorld
         var player = PlayerMgr.Instance.ItemView!;
         BenchField.StartMowing(player);
 
-        var samples = new FrameTimeSamples(100_000);
-        var clock = Stopwatch.StartNew();
-        long frameStart = Stopwatch.GetTimestamp();
-        int drawnSum = 0;
-        int drawCallSum = 0;
-        bool running = true;
-        while (running && !window.CloseRequested)
+        var timed = bench.TimeFrames(WarmUpSeconds, seconds, screenshotPath, frameSeconds =>
         {
-            running = clock.Elapsed.TotalSeconds < WarmUpSeconds + seconds;
-            float frameSeconds = Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 0.1f);
             world.RunFrame(frameSeconds);
             BenchField.SteerLanes(player);
-            Raylib.BeginDrawing();
-            renderer.Draw(viewport);
-            if (!running && screenshotPath != null) ScreenCapture.SavePng(screenshotPath);
-            Raylib.EndDrawing();
-
-            long now = Stopwatch.GetTimestamp();
-            if (clock.Elapsed.TotalSeconds >= WarmUpSeconds)
-            {
-                samples.Add(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds);
-                drawnSum += renderer.DrawnObjects;
-                drawCallSum += renderer.DrawCalls;
-            }
-            frameStart = now;
-        }
+        });
         Log.Enabled = true;
-        world.Quit();
-        Log.RemoveSink(console);
+        bench.Quit();
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "world_render_frame_ms items={0} median={1:F2} p95={2:F2}", items, samples.Median, samples.P95));
+            "world_render_frame_ms items={0} median={1:F2} p95={2:F2}", items, timed.Samples.Median, timed.Samples.P95));
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "world_render_bench frames={0} drawn_mean={1:F0} draw_calls_mean={2:F0} cut={3} window={4}x{5}", samples.Count,
-            samples.Count > 0 ? (double)drawnSum / samples.Count : 0, samples.Count > 0 ? (double)drawCallSum / samples.Count : 0,
-            player.GetCollectCount(), width, height));
-        World.Preferences.Dispose();
-        world.Release();
+            "world_render_bench frames={0} drawn_mean={1:F0} draw_calls_mean={2:F0} cut={3} window={4}x{5}", timed.Samples.Count,
+            timed.DrawnMean, timed.DrawCallsMean, player.GetCollectCount(), bench.Width, bench.Height));
         return 0;
     }
 }

@@ -12,10 +12,12 @@ namespace Sward.Desktop.Bench;
 /// <summary>
 /// The field bench's scene: a level's grass field as the game lays it out (items of three looks with tag, small
 /// trigger sphere, an idle item component and a shared mesh and material, copied from templates into tools of 50
-/// that wake their colliders near the character), the character mowing lanes through it with the camera following,
-/// and the bench scene's HUD. Cut items shrink onto the machine's heap; a full heap is sold back to the field.
+/// that wake their colliders near the character), the character mowing lanes through it, cutting a few items a
+/// second. Cut items shrink onto the machine's heap; a full heap is sold back to its place in the field (pooled), so
+/// the field stays whole however long it is measured. The window bench draws it with the camera following and the
+/// bench scene's HUD; the headless bench times the same field without them.
 /// </summary>
-internal static class FieldBenchScene
+public static class FieldBenchScene
 {
     private static readonly Vector3 CameraOffset = new(0f, 21.43f, -19.06f);
     private const float Width = 24f;
@@ -29,14 +31,29 @@ internal static class FieldBenchScene
     /// <summary>Time the character takes to walk up the field and back.</summary>
     public static float LapSeconds => 2f * (Length - 4f) / WalkSpeed;
 
-    public static void Build(int itemCount)
-    {
-        int columns = (int)MathF.Ceiling(MathF.Sqrt(itemCount * Width / Length));
-        float spacing = Width / columns;
-        float length = Length;
-        BenchScene.AddBox("Water", new Vector3(0f, -0.6f, length * 0.5f), new Vector3(400f, 0.2f, length + 400f), Color.FromBytes(64, 140, 210));
-        BenchScene.AddBox("Island", new Vector3(0f, -0.25f, length * 0.5f), new Vector3(Width + 3f, 0.5f, length + 6f), Color.FromBytes(236, 204, 140));
+    /// <summary>Items cut since the field was built.</summary>
+    public static int Cuts => Mower.Cuts;
 
+    /// <summary>The field with the camera following the character, over water and sand, under the HUD.</summary>
+    internal static void Build(int itemCount)
+    {
+        BenchScene.AddBox("Water", new Vector3(0f, -0.6f, Length * 0.5f), new Vector3(400f, 0.2f, Length + 400f), Color.FromBytes(64, 140, 210));
+        BenchScene.AddBox("Island", new Vector3(0f, -0.25f, Length * 0.5f), new Vector3(Width + 3f, 0.5f, Length + 6f), Color.FromBytes(236, 204, 140));
+        var player = BuildField(itemCount);
+
+        var cameraObject = new SceneObject("Camera");
+        cameraObject.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Atan2(CameraOffset.Y, -CameraOffset.Z));
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.ClearColor = Color.FromBytes(78, 160, 222);
+        cameraObject.AddComponent<FollowCharacter>().Target = player;
+        BenchScene.BuildHud();
+    }
+
+    /// <summary>The level with its ground and grass, and the character walking it; returns the character.</summary>
+    public static Transform BuildField(int itemCount)
+    {
+        Mower.Cuts = 0;
         var blade = BenchScene.GrassBladeMesh();
         var looks = BenchScene.GrassMaterials();
         var templates = new Template[looks.Length];
@@ -47,8 +64,15 @@ internal static class FieldBenchScene
             templates[i] = World.Assets.Load<Template>("Bench/grass" + i)!;
         }
         var level = new SceneObject("Level");
+        var ground = new SceneObject("Ground").AddComponent<BoxCollider>();
+        ground.Transform.SetParent(level.Transform, false);
+        ground.Size = new Vector3(Width + 10f, 1f, Length + 20f);
+        ground.Transform.LocalPosition = new Vector3(0f, -0.5f, Length / 2f);
         var garbageRoot = new SceneObject("GarbageRoot");
         garbageRoot.Transform.SetParent(level.Transform, false);
+
+        int columns = (int)MathF.Ceiling(MathF.Sqrt(itemCount * Width / Length));
+        float spacing = Width / columns;
         var random = new Random(20240601);
         Transform? tool = null;
         for (int i = 0; i < itemCount; i++)
@@ -68,8 +92,7 @@ internal static class FieldBenchScene
             item.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * MathF.Tau);
             item.Transform.LocalScale = new Vector3(1f, 0.45f + kind * 0.12f + random.NextSingle() * 0.1f, 1f);
         }
-        BuildCharacter(length);
-        BenchScene.BuildHud();
+        return BuildCharacter();
     }
 
     private static SceneObject BuildItem(Mesh blade, Material look)
@@ -88,7 +111,7 @@ internal static class FieldBenchScene
         return item;
     }
 
-    private static void BuildCharacter(float length)
+    private static Transform BuildCharacter()
     {
         var player = new SceneObject("Player") { Tag = "Player" };
         var controller = player.AddComponent<CharacterController>();
@@ -111,15 +134,9 @@ internal static class FieldBenchScene
         sphere.IsTrigger = true;
         sphere.Radius = 0.9f;
         collect.AddComponent<Mower>().Heap = heap.Transform;
-        player.AddComponent<Walker>().Length = length;
+        player.AddComponent<Walker>();
         player.Transform.Position = new Vector3(0f, 0f, 2f);
-
-        var cameraObject = new SceneObject("Camera");
-        cameraObject.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Atan2(CameraOffset.Y, -CameraOffset.Z));
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 55f;
-        camera.ClearColor = Color.FromBytes(78, 160, 222);
-        cameraObject.AddComponent<FollowCharacter>().Target = player.Transform;
+        return player.Transform;
     }
 
     /// <summary>Stands for the game's item component: no per-frame hooks.</summary>
@@ -155,7 +172,10 @@ internal static class FieldBenchScene
             if (near == awake) return;
             awake = near;
             for (int i = 0; i < colliders.Count; i++)
-                if (!colliders[i].GetComponent<FieldItem>()!.Cut) colliders[i].Enabled = near;
+            {
+                var c = colliders[i];
+                if (Component.Exists(c) && !c.GetComponent<FieldItem>()!.Cut) c.Enabled = near;
+            }
         }
 
         /// <summary>Puts a sold item back in its place, so the field never runs out while it is measured.</summary>
@@ -174,7 +194,6 @@ internal static class FieldBenchScene
     private sealed class Walker : Component
     {
         public static Vector3 Position;
-        public float Length;
         private CharacterController controller = null!;
         private float travelled;
 
@@ -203,6 +222,7 @@ internal static class FieldBenchScene
     private sealed class Mower : Component
     {
         public Transform Heap = null!;
+        public static int Cuts;
         private readonly List<FieldItem> carried = new(HeapSize);
         private float budget;
 
@@ -214,6 +234,7 @@ internal static class FieldBenchScene
             var item = other.GetComponent<FieldItem>();
             if (item == null || item.Cut) return;
             budget -= 1f;
+            Cuts++;
             item.Cut = true;
             other.Enabled = false;
             if (carried.Count == HeapSize) Sell();

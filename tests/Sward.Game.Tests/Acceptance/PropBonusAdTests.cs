@@ -11,22 +11,26 @@ public sealed class PropBonusAdTests : AcceptanceTestBase
 
     private string Countdown => Host.FindUI(Card + "imgCard/imgTimer/txtCountdown").GetComponent<Text>()!.Value;
 
-    [Fact]
-    public void ABonusAdFromTheHudPlaysItsCardCountsDownAndStartsThePropWhenItEnds()
+    /// <summary>Boots with three-second ads, walks over the gangway so the bonus buttons slide in, and taps one.</summary>
+    private void BootAndTapBonus(PropType prop)
     {
         Network.adSeconds = 3f;
         BootGame();
         RunUntilAdsLoaded();
-        // Crossing the gangway slides the bonus buttons in.
         Steer(new Vector2(0f, 120f));
         Assert.True(RunUntil(() => Player.Trans.Position.Z > 16f, 4f), "crossed the gangway");
         Release();
         Host.RunFor(0.6f);
-        var magnet = MainWindow.Instance!.topPanelProxy.PropBonusProxy.PropViewDic[PropType.Magnet];
         // The three buttons are clones of one template; a name of its own lets the tap find this one.
-        magnet.ItemGO.Name = "bonusMagnet";
+        string name = "bonus" + prop;
+        MainWindow.Instance!.topPanelProxy.PropBonusProxy.PropViewDic[prop].ItemGO.Name = name;
+        Host.Click("Win_MainWindow/Root/TopPanel/PropBonus/" + name);
+    }
 
-        Host.Click("Win_MainWindow/Root/TopPanel/PropBonus/bonusMagnet");
+    [Fact]
+    public void ABonusAdFromTheHudPlaysItsCardCountsDownAndStartsThePropWhenItEnds()
+    {
+        BootAndTapBonus(PropType.Magnet);
         Assert.True(CardShown);
         string first = Countdown;
         Host.RunFor(1.1f);
@@ -47,16 +51,7 @@ public sealed class PropBonusAdTests : AcceptanceTestBase
     [Fact]
     public void ClosingTheBonusCardEarlyStartsNothing()
     {
-        Network.adSeconds = 3f;
-        BootGame();
-        RunUntilAdsLoaded();
-        Steer(new Vector2(0f, 120f));
-        Assert.True(RunUntil(() => Player.Trans.Position.Z > 16f, 4f), "crossed the gangway");
-        Release();
-        Host.RunFor(0.6f);
-        MainWindow.Instance!.topPanelProxy.PropBonusProxy.PropViewDic[PropType.Power].ItemGO.Name = "bonusPower";
-
-        Host.Click("Win_MainWindow/Root/TopPanel/PropBonus/bonusPower");
+        BootAndTapBonus(PropType.Power);
         Host.RunFor(0.5f);
         Host.Click(Card + "btnSkip");
         Host.RunFor(0.5f);

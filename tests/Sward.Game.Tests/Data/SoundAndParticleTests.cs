@@ -18,6 +18,24 @@ public sealed class SoundAndParticleTests() : GameTestBase(new AssetStore(Path.C
 
     private int Plays(string clip) => Host.SilentAudio.History.Count(p => p.ClipName == clip);
 
+    /// <summary>The pool and its coroutine runner with the up effect; a short run plays 1 s and its particles live 0.5 s.</summary>
+    private void StartEffects(bool shortRun)
+    {
+        World.Assets.RegisterTemplate(FX_UP.Path, () =>
+        {
+            var root = FX_UP.Build();
+            if (shortRun)
+            {
+                var ps = root.GetComponent<ParticleSystem>()!;
+                ps.Duration = 1f;
+                ps.StartLifetime = 0.5f;
+            }
+            return root;
+        });
+        new SceneObject("Launch").AddComponent<CoDelegator>();
+        ObjectPool.Instance.Init();
+    }
+
     [Fact]
     public void SameSoundWithinATenthOfASecondPlaysOnceAndOtherNamesStillPlay()
     {
@@ -61,16 +79,7 @@ public sealed class SoundAndParticleTests() : GameTestBase(new AssetStore(Path.C
     [Fact]
     public void EffectGoesBackToThePoolAfterDurationPlusLifetimeAndIsReused()
     {
-        World.Assets.RegisterTemplate(FX_UP.Path, () =>
-        {
-            var root = FX_UP.Build();
-            var ps = root.GetComponent<ParticleSystem>()!;
-            ps.Duration = 1f;
-            ps.StartLifetime = 0.5f;
-            return root;
-        });
-        new SceneObject("Launch").AddComponent<CoDelegator>();
-        ObjectPool.Instance.Init();
+        StartEffects(shortRun: true);
 
         var first = ParticleMgr.Instance.CreateParticle(ParticleType.FX_UP, new Vector3(1, 0, 2))!;
         Assert.Equal("FX_UP(Clone)", first.Name);
@@ -90,9 +99,7 @@ public sealed class SoundAndParticleTests() : GameTestBase(new AssetStore(Path.C
     [Fact]
     public void AnEffectDestroyedWithItsParentBeforeItEndsIsNotPutBackUnderThePool()
     {
-        World.Assets.RegisterTemplate(FX_UP.Path, FX_UP.Build);
-        new SceneObject("Launch").AddComponent<CoDelegator>();
-        ObjectPool.Instance.Init();
+        StartEffects(shortRun: false);
         var machine = new SceneObject("Machine");
         var doomed = ParticleMgr.Instance.CreateParticle(ParticleType.FX_UP, machine.Transform, Vector3.Zero)!;
 
@@ -107,16 +114,7 @@ public sealed class SoundAndParticleTests() : GameTestBase(new AssetStore(Path.C
     [Fact]
     public void AnEffectSentBackEarlyAndPlayedAgainKeepsPlayingItsWholeNewRun()
     {
-        World.Assets.RegisterTemplate(FX_UP.Path, () =>
-        {
-            var root = FX_UP.Build();
-            var ps = root.GetComponent<ParticleSystem>()!;
-            ps.Duration = 1f;
-            ps.StartLifetime = 0.5f;
-            return root;
-        });
-        new SceneObject("Launch").AddComponent<CoDelegator>();
-        ObjectPool.Instance.Init();
+        StartEffects(shortRun: true);
 
         var first = ParticleMgr.Instance.CreateParticle(ParticleType.FX_UP, Vector3.Zero)!;
         Host.RunFor(1f);
@@ -133,9 +131,7 @@ public sealed class SoundAndParticleTests() : GameTestBase(new AssetStore(Path.C
     [Fact]
     public void AnEffectSentBackTwiceIsHandedOutOnlyOnce()
     {
-        World.Assets.RegisterTemplate(FX_UP.Path, FX_UP.Build);
-        new SceneObject("Launch").AddComponent<CoDelegator>();
-        ObjectPool.Instance.Init();
+        StartEffects(shortRun: false);
         var effect = ParticleMgr.Instance.CreateParticle(ParticleType.FX_UP, Vector3.Zero)!;
 
         effect.GetComponent<RecycleParticle>()!.Recycle();

@@ -20,34 +20,22 @@ public abstract class MetaTestBase : GameTestBase
         base.Dispose();
     }
 
-    protected static void LoadTasks(params string[] rows)
-    {
-        Register("task", TaskHeader, rows);
-        RefDataMgr.LoadGeneric(RefTask.cacheMap);
-    }
+    protected static void LoadTasks(params string[] rows) => Load("task", TaskHeader, RefTask.cacheMap, rows);
 
-    protected static void LoadShop(params string[] rows)
-    {
-        Register("shop", ShopHeader, rows);
-        RefDataMgr.LoadGeneric(RefShop.cacheMap);
-    }
+    protected static void LoadShop(params string[] rows) => Load("shop", ShopHeader, RefShop.cacheMap, rows);
 
-    protected static void LoadPets(params string[] rows)
-    {
-        Register("shoppet", PetHeader, rows);
-        RefDataMgr.LoadGeneric(RefShopPet.cacheMap);
-    }
+    protected static void LoadPets(params string[] rows) => Load("shoppet", PetHeader, RefShopPet.cacheMap, rows);
 
-    protected static void LoadSkins(params string[] rows)
-    {
-        Register("shopskin", SkinHeader, rows);
-        RefDataMgr.LoadGeneric(RefShopSkin.cacheMap);
-    }
+    protected static void LoadSkins(params string[] rows) => Load("shopskin", SkinHeader, RefShopSkin.cacheMap, rows);
 
-    protected static void LoadSigns(params string[] rows)
+    protected static void LoadSigns(params string[] rows) => Load("sign", SignHeader, RefSign.cacheMap, rows);
+
+    private static void Load<TKey, TValue>(string name, string header, Dictionary<TKey, TValue> table, string[] rows)
+        where TKey : notnull
+        where TValue : RefBase, new()
     {
-        Register("sign", SignHeader, rows);
-        RefDataMgr.LoadGeneric(RefSign.cacheMap);
+        Register(name, header, rows);
+        RefDataMgr.LoadGeneric(table);
     }
 
     /// <summary>Registers a table text the boot will load in place of the shipped one.</summary>

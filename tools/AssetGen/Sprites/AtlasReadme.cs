@@ -16,16 +16,20 @@ public static class AtlasReadme
         text.AppendLine("4 px into transparent pixels, so bilinear filtering does not darken edges.");
         text.AppendLine("White sprites are meant to be tinted by the renderer; coloured ones are drawn as they are.");
         text.AppendLine("9-slice borders are given as left, right, top, bottom in pixels.");
-        foreach (var pack in packs)
+        // Packs that share a folder get one section, as they land in one folder.
+        foreach (var folder in packs.GroupBy(pack => pack.Name))
         {
             text.AppendLine();
-            text.AppendLine($"## {pack.Name}");
-            text.AppendLine();
-            text.AppendLine(pack.Summary);
+            text.AppendLine($"## {folder.Key}");
+            foreach (var pack in folder)
+            {
+                text.AppendLine();
+                text.AppendLine(pack.Summary);
+            }
             text.AppendLine();
             text.AppendLine("| file | size | 9-slice | what it is |");
             text.AppendLine("| --- | --- | --- | --- |");
-            foreach (var sprite in pack.Sprites)
+            foreach (var sprite in folder.SelectMany(pack => pack.Sprites))
             {
                 var border = sprite.Border is { } b ? $"{b.Left},{b.Right},{b.Top},{b.Bottom}" : "-";
                 text.AppendLine($"| {sprite.Name}.png | {sprite.Image.Width}x{sprite.Image.Height} | {border} | {sprite.Description} |");

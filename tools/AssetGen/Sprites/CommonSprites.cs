@@ -20,8 +20,8 @@ public static class CommonSprites
             new("bar_fill", "white rounded bar, radius 16, shading to grey in the bottom 12 px", BarFill(), NineSlice.Uniform(16)),
             new("circle", "white disc", Disc()),
             new("coin", "gold coin with rim and shine", Coin()),
-            new("star", "gold faceted five-point star", GoldStar()),
-            new("star_empty", "grey outlined star, half-transparent inside", EmptyStar()),
+            new("star", "gold faceted five-point star", StarArt.Faceted()),
+            new("star_empty", "grey outlined star, half-transparent inside", StarArt.Outlined(Color.Grey(0.78f).WithAlpha(0.5f), Color.Hex("#9B9EA4"))),
             new("ad", "purple 'AD' badge with a play button", AdBadge()),
             new("lock", "gold padlock with silver shackle", Padlock()),
             new("gear", "white settings cog", Gear()),
@@ -93,35 +93,6 @@ public static class CommonSprites
         canvas.Fill(Star(48, 48, 16, 7).Grow(2), Palette.GoldDark.WithAlpha(0.8f));
         var shine = Circle(48, 47, 32).Outline(5) & Circle(22, 20, 30);
         canvas.Fill(shine, Color.White.WithAlpha(0.75f));
-        return canvas;
-    }
-
-    private static Canvas GoldStar()
-    {
-        var canvas = new Canvas(96, 96);
-        var outline = Star(48, 51, 40, 18).Grow(4);
-        canvas.Fill(outline.Translate(0, 4), Palette.GoldRim);
-        canvas.Fill(outline, Palette.GoldDark);
-        var face = Star(48, 51, 35, 15.5f).Grow(2);
-        var corners = StarCorners(48, 51, 60, 27, 5);
-        var centre = new Vector2(48, 51);
-        for (var i = 0; i < corners.Length; i++)
-        {
-            var next = corners[(i + 1) % corners.Length];
-            var facet = Polygon((centre.X, centre.Y), (corners[i].X, corners[i].Y), (next.X, next.Y));
-            // Facets lit from the upper left alternate light and shaded: the low-poly look.
-            var lit = i % 2 == 0 ? Palette.GoldLight : Palette.Gold;
-            canvas.Fill(face & facet.Grow(0.5f), lit);
-        }
-        return canvas;
-    }
-
-    private static Canvas EmptyStar()
-    {
-        var canvas = new Canvas(96, 96);
-        var star = Star(48, 51, 38, 17).Grow(4);
-        canvas.Fill(star, Color.Grey(0.78f).WithAlpha(0.5f));
-        canvas.Fill(star.Outline(6), Color.Hex("#9B9EA4"));
         return canvas;
     }
 

@@ -13,7 +13,7 @@ public static class HudSprites
         "HUD and window art loaded by name. starUnchoose is light grey so the HUD's dark tint shows; the rest are drawn as they are.",
         [
             new("starChoose", "gold faceted star, earned", EarnedStar()),
-            new("starUnchoose", "light grey star with a pale inside, not earned yet", EmptyStar()),
+            new("starUnchoose", "light grey star with a pale inside, not earned yet", StarArt.Outlined(Color.Grey(0.92f).WithAlpha(0.55f), Color.Grey(0.97f))),
             new("coin_32", "small gold coin for the coin flights", SmallCoin()),
             new("Upgrade1000", "steel blade with a shine: sharper blades", Icon(SharpBlade)),
             new("Upgrade1001", "wide red cutting deck seen from above", Icon(CuttingDeck)),
@@ -38,28 +38,8 @@ public static class HudSprites
 
     private static Canvas EarnedStar()
     {
-        var canvas = new Canvas(96, 96);
-        var outline = Star(48, 51, 40, 18).Grow(4);
-        canvas.Fill(outline.Translate(0, 4), Palette.GoldRim);
-        canvas.Fill(outline, Palette.GoldDark);
-        var face = Star(48, 51, 35, 15.5f).Grow(2);
-        var corners = StarCorners(48, 51, 60, 27, 5);
-        for (var i = 0; i < corners.Length; i++)
-        {
-            var next = corners[(i + 1) % corners.Length];
-            var facet = Polygon((48, 51), (corners[i].X, corners[i].Y), (next.X, next.Y));
-            canvas.Fill(face & facet.Grow(0.5f), i % 2 == 0 ? Palette.GoldLight : Palette.Gold);
-        }
+        var canvas = StarArt.Faceted();
         canvas.Fill(Circle(36, 36, 5), Color.White.WithAlpha(0.8f));
-        return canvas;
-    }
-
-    private static Canvas EmptyStar()
-    {
-        var canvas = new Canvas(96, 96);
-        var star = Star(48, 51, 38, 17).Grow(4);
-        canvas.Fill(star, Color.Grey(0.92f).WithAlpha(0.55f));
-        canvas.Fill(star.Outline(6), Color.Grey(0.97f));
         return canvas;
     }
 
