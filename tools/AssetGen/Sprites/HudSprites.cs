@@ -23,7 +23,6 @@ public static class HudSprites
             new("Upgrade2001", "wicker basket heaped with grass", Icon(BiggerBasket)),
             new("Upgrade2002", "blue running shoe with speed lines", Icon(RunningShoe)),
             new("Upgrade3001", "press with a piston and a down arrow", Icon(FastPress)),
-            new("Upgrade3002", "silver storage tank with a gauge", Icon(StorageTank)),
             new("iconADBasket", "basket full of grass on a teal disc", Icon(BonusBasket)),
             new("iconADMagnet", "red horseshoe magnet on a purple disc", Icon(BonusMagnet)),
             new("iconADPower", "yellow bolt on a blue disc", Icon(BonusPower)),
@@ -164,18 +163,6 @@ public static class HudSprites
         SpriteStyle.Part(canvas, RoundedRect(36, 86, 56, 26, 6), Palette.Green, 3);
         canvas.Fill(Polygon((64, 82), (52, 68), (76, 68)).Grow(1.5f), Palette.Gold);
         SpriteStyle.Part(canvas, RoundedRect(10, 110, 108, 10, 4), Palette.Brown, 3);
-    }
-
-    private static void StorageTank(Canvas canvas)
-    {
-        var tank = RoundedRect(24, 18, 80, 96, 28);
-        SpriteStyle.Part(canvas, tank, Palette.Silver);
-        canvas.Fill(tank & Rect(24, 40, 80, 6) | tank & Rect(24, 88, 80, 6), Palette.Silver.Darker(0.15f));
-        canvas.Fill(tank & Rect(34, 20, 14, 92), Color.White.WithAlpha(0.6f));
-        SpriteStyle.Part(canvas, Circle(72, 64, 16), Palette.Cream, 3);
-        canvas.Fill(Capsule(72, 64, 80, 54, 2.5f), Palette.Red);
-        canvas.Fill(Circle(72, 64, 3), Palette.Charcoal);
-        SpriteStyle.Part(canvas, Rect(50, 8, 28, 12), Palette.Charcoal.Lighter(0.3f), 3);
     }
 
     private static void BonusBasket(Canvas canvas)
