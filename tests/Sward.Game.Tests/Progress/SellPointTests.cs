@@ -166,6 +166,27 @@ public sealed class SellPointTests : ProgressTestBase
     }
 
     [Fact]
+    public void TheUnlockOfferDimsTheGameBehindItAndLeavesThePropButtonsClear()
+    {
+        Boot();
+        WalkInto(SellPoint(0).Trans);
+        Host.RunFor(0.5f);
+        var window = MapSellWindow.Instance!;
+        Assert.True(window.hasOpen);
+
+        var mask = Assert.Single(WindowMgr.Instance.maskItemViewList, m => m.ItemGO.ActiveSelf);
+        Assert.Same(window.Transform.Parent, mask.ItemGO.Transform.Parent);
+        Assert.Equal(window.Transform.GetSiblingIndex() - 1, mask.ItemGO.Transform.GetSiblingIndex());
+
+        var props = Host.FindUI("Win_MainWindow/Root/TopPanel/PropBonus").GetComponent<RectTransform>()!.GetScreenRect();
+        foreach (var part in new[] { "Root/imgBG", "Root/btnClose" })
+        {
+            var rect = window.SceneObject.Find(part)!.GetComponent<RectTransform>()!.GetScreenRect();
+            Assert.True(rect.Max.X < props.X, $"{part} {rect} reaches the prop column {props}");
+        }
+    }
+
+    [Fact]
     public void UnlockingWhileInsideSellsOnTheNextTickWithoutLeaving()
     {
         Boot();
