@@ -6,11 +6,12 @@ namespace Sward.Game;
 
 /// <summary>
 /// The cutter that trails the character: it catches up in short moves whenever it falls behind, and shows the
-/// cutter shape the upgrades bought, with its aura and full look.
+/// cutter shape the upgrades bought, with its aura, full look and the worn skin fitted to that shape.
 /// </summary>
 public sealed class MoveClearProxy : Component
 {
     public const string ShapeNameMark = "Collect";
+    public const string SkinsName = "Skins";
 
     [NotCopied] public Transform? tartgetTR;
     [NotCopied] public TweenHandle moveTW;
@@ -21,7 +22,9 @@ public sealed class MoveClearProxy : Component
     [NotCopied] public List<SceneObject> upgradeViewList = [];
     [NotCopied] public List<SceneObject> effectViewList = [];
     [NotCopied] public List<SceneObject> fullViewList = [];
+    [NotCopied] public List<SceneObject> skinList = [];
     [NotCopied] public SceneObject? currentGO;
+    [NotCopied] public Transform? skinsTR;
     [NotCopied] public bool isFollow = true;
 
     protected override void OnCreate()
@@ -34,6 +37,9 @@ public sealed class MoveClearProxy : Component
             AddHidden(shape, "Root/AuraChargeBlue", effectViewList);
             AddHidden(shape, "Root/Full", fullViewList);
         }
+        skinsTR = Transform.Find(SkinsName);
+        if (skinsTR == null) return;
+        for (int i = 0; i < skinsTR.ChildCount; i++) skinList.Add(skinsTR.GetChild(i).SceneObject);
     }
 
     private static void AddHidden(SceneObject shape, string path, List<SceneObject> list)
@@ -84,6 +90,16 @@ public sealed class MoveClearProxy : Component
             Util.SetExtenActive(upgradeViewList[k], shown);
             if (shown) currentGO = upgradeViewList[k];
         }
+        FitSkins();
+    }
+
+    // Skins are built for a deck of 1 by 1, so they take the shown deck's width and length.
+    private void FitSkins()
+    {
+        var deck = currentGO?.Find("Root/Deck");
+        if (skinsTR == null || deck == null) return;
+        var size = deck.Transform.LocalScale;
+        skinsTR.LocalScale = new Vector3(size.X, 1f, size.Z);
     }
 
     public void SetEffect(bool isShow)

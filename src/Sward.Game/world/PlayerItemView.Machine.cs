@@ -80,11 +80,7 @@ public sealed partial class PlayerItemView
             rayTrigger.ExitAction += OnRayExit;
         }
 
-        if (roleProxy != null)
-        {
-            skinList = roleProxy.skinList;
-            petList = roleProxy.hatList;
-        }
+        if (roleProxy != null) petList = roleProxy.hatList;
         matNormal = LocalAssetMgr.Instance.Load_Asset<Material>(Material.AssetFolder, "role01");
         matGold = LocalAssetMgr.Instance.Load_Asset<Material>(Material.AssetFolder, "role02");
 
@@ -94,6 +90,8 @@ public sealed partial class PlayerItemView
 
         var cutter = WorldPool.TryTake("Cleaner", "CleanerSkin");
         if (cutter != null) moveClearProxy = Util.AddMissingComponent<MoveClearProxy>(cutter);
+        // Skins are worn on the trailer, the part the camera behind the character sees.
+        if (moveClearProxy != null) skinList = moveClearProxy.skinList;
 
         if (effectTR != null) effectTR.SceneObject.SetActive(false);
         powerEffectPS?.SetActive(false);

@@ -3,11 +3,10 @@ using Sward.Engine.Scenes;
 
 namespace Sward.Game;
 
-/// <summary>What the character template wires up for its view: hats, skins, feet, machine models, effects and the heap.</summary>
+/// <summary>What the character template wires up for its view: hats, feet, machine models, effects and the heap.</summary>
 public sealed class PlayerProxy : Component
 {
     public List<SceneObject> hatList = [];
-    public List<SceneObject> skinList = [];
     public List<Transform> effectFootList = [];
     public Transform? machineTR;
     public Transform? effectTR;

@@ -2,6 +2,7 @@ using Sward.Engine.Core;
 using Sward.Engine.Hosting;
 using Sward.Engine.Rendering;
 using Sward.Engine.UI;
+using Sward.Game.Content;
 
 namespace Sward.Game.Tests.Progress;
 
@@ -163,6 +164,43 @@ public sealed class SellPointTests : ProgressTestBase
         WalkAway();
         Host.RunFor(0.3f);
         Assert.False(window.hasOpen);
+    }
+
+    [Fact]
+    public void TheUnlockOfferDimsTheGameBehindItAndLeavesThePropButtonsClear()
+    {
+        Boot();
+        WalkInto(SellPoint(0).Trans);
+        Host.RunFor(0.5f);
+        var window = MapSellWindow.Instance!;
+        Assert.True(window.hasOpen);
+
+        var mask = Assert.Single(WindowMgr.Instance.maskItemViewList, m => m.ItemGO.ActiveSelf);
+        Assert.Same(window.Transform.Parent, mask.ItemGO.Transform.Parent);
+        Assert.Equal(window.Transform.GetSiblingIndex() - 1, mask.ItemGO.Transform.GetSiblingIndex());
+
+        var props = Host.FindUI("Win_MainWindow/Root/TopPanel/PropBonus").GetComponent<RectTransform>()!.GetScreenRect();
+        foreach (var part in new[] { "Root/imgBG", "Root/btnClose" })
+        {
+            var rect = window.SceneObject.Find(part)!.GetComponent<RectTransform>()!.GetScreenRect();
+            Assert.True(rect.Max.X < props.X, $"{part} {rect} reaches the prop column {props}");
+        }
+    }
+
+    [Theory]
+    [InlineData("lock")]
+    [InlineData("unlock")]
+    public void EachPressLookStandsOutFromEveryGroundItCanStandOn(string look)
+    {
+        Boot();
+        var press = LocalAssetMgr.Instance.Load_Asset<Material>(Material.AssetFolder, look)!.Color;
+        Material[] grounds = [WorldMaterials.Lawn, WorldMaterials.GrassSoft, WorldMaterials.GrassMedium, WorldMaterials.GrassHard];
+        foreach (var ground in grounds)
+        {
+            var g = ground.Color;
+            float distance = MathF.Sqrt((press.R - g.R) * (press.R - g.R) + (press.G - g.G) * (press.G - g.G) + (press.B - g.B) * (press.B - g.B));
+            Assert.True(distance > 0.4f, $"{look} {press} is close to {ground.Name} {g}");
+        }
     }
 
     [Fact]

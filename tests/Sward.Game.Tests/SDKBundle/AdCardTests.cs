@@ -1,3 +1,5 @@
+using System.Numerics;
+using Sward.Engine.Scenes;
 using Sward.Engine.UI;
 using Sward.Game.Content;
 using Sward.Game.Platform;
@@ -62,6 +64,44 @@ public sealed class AdCardTests : BundleTestBase
         Assert.False(Active("Root/btnSkip"));
         Assert.True(Active("Root/btnClose"));
         Assert.Equal(AdCardWindow.RewardedEndedHint, AdCardWindow.Instance.txtHint.Value);
+    }
+
+    [Theory]
+    [InlineData(nameof(SettingWindow))]
+    [InlineData(nameof(ShopWindow))]
+    [InlineData(nameof(SignWindow))]
+    [InlineData(nameof(UpgradeWindow))]
+    [InlineData(nameof(PetWindow))]
+    [InlineData(nameof(SkinWindow))]
+    [InlineData(nameof(MapSellWindow))]
+    public void The_close_button_at_the_end_of_an_ad_is_clear_of_the_close_button_of_the_window_below(string windowClass)
+    {
+        Network.adSeconds = 0.5f;
+        Boot();
+        RunUntilAdsLoaded();
+        var windowType = typeof(BaseWindow).Assembly.GetType("Sward.Game." + windowClass)!;
+        typeof(WindowMgr).GetMethod(nameof(WindowMgr.OpenWindow))!.MakeGenericMethod(windowType).Invoke(WindowMgr.Instance, null);
+        Host.RunFor(0.5f);
+        var windowClose = Descendant(Host.FindUI("Win_" + windowClass), "btnClose")!.GetComponent<RectTransform>()!.GetScreenRect();
+
+        AdManager.Instance.ShowInterstitialAD();
+        Host.RunFor(0.6f);
+        var adClose = AdCardWindow.Instance!.SceneObject.Find("Root/btnClose")!.GetComponent<RectTransform>()!.GetScreenRect();
+
+        Assert.True(windowClose.Width > 0f && adClose.Width > 0f);
+        Assert.Equal(0f, adClose.Intersect(windowClose).Width * adClose.Intersect(windowClose).Height);
+        Assert.True(Vector2.Distance(adClose.Center, windowClose.Center) > adClose.Size.Length(), $"{adClose} is near {windowClose}");
+    }
+
+    private static SceneObject? Descendant(SceneObject root, string name)
+    {
+        for (int i = 0; i < root.Transform.ChildCount; i++)
+        {
+            var child = root.Transform.GetChild(i).SceneObject;
+            var found = child.Name == name ? child : Descendant(child, name);
+            if (found != null) return found;
+        }
+        return null;
     }
 
     [Fact]

@@ -100,6 +100,27 @@ public sealed class SettingWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(0.6f)]
+    [InlineData(1f)]
+    public void TheVolumeKnobSitsAtTheEndOfTheFillBothWhenTappedAndWhenRestored(float volume)
+    {
+        var area = host.FindUI(Panel + "sldVolume/HandleArea").GetComponent<RectTransform>()!.GetScreenRect();
+        float KnobX() => host.FindUI(Panel + "sldVolume/HandleArea/imgHandle").GetComponent<RectTransform>()!.GetScreenRect().Center.X;
+        var bar = host.FindUI(Panel + "sldVolume").GetComponent<RectTransform>()!.GetScreenRect();
+        // Taps at either end land just inside the bar.
+        float tapX = Math.Clamp(bar.X + bar.Width * volume, bar.X + 0.5f, bar.Max.X - 0.5f);
+        host.Tap(new Vector2(tapX, bar.Center.Y));
+        host.Step();
+        Assert.Equal(volume, SettingsMgr.Instance.Volume, 0.01f);
+        float expected = area.X + area.Width * SettingsMgr.Instance.Volume;
+        Assert.Equal(expected, KnobX(), 1f);
+
+        Restart();
+        Assert.Equal(expected, KnobX(), 1f);
+    }
+
+    [Theory]
     [InlineData(float.NaN, 1f)]
     [InlineData(-3f, 0f)]
     [InlineData(7f, 1f)]

@@ -173,4 +173,21 @@ public sealed class MachineTests : WorldTestBase
         Player.SetSkin(id);
         Assert.Equal(shown, Player.skinList.Where(s => s.ActiveSelf).Select(s => s.Name));
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(5, 3)]
+    public void TheWornSkinRidesOnTheTrailerAndWrapsTheDeckShown(int level, int shape)
+    {
+        Boot();
+        var cutter = Player.moveClearProxy!;
+        cutter.SetShape(level);
+        Player.SetSkin(1003);
+
+        var skin = Player.skinList.Single(s => s.ActiveSelf);
+        Assert.True(skin.ActiveInHierarchy);
+        Assert.Same(cutter.Transform, skin.Transform.Parent!.Parent);
+        var deck = cutter.upgradeViewList[shape].Find("Root/Deck")!.Transform.LocalScale;
+        Assert.Equal(new Vector3(deck.X, 1f, deck.Z), skin.Transform.Parent!.LocalScale);
+    }
 }

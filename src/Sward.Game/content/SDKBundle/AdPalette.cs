@@ -14,6 +14,7 @@ internal static class AdPalette
     public static readonly Color Title = Color.FromBytes(0x1B, 0x2A, 0x4A);
     public static readonly Color Hint = Color.FromBytes(0x4A, 0x5A, 0x78);
     public static readonly Color Timer = Color.FromBytes(0x1B, 0x2A, 0x4A);
+    public static readonly Color Close = Color.FromBytes(0x3D, 0x7B, 0xE0);
     public static readonly Color Skip = Color.FromBytes(0x8A, 0x94, 0xA8);
     public static readonly Color Strip = Color.FromBytes(0x1B, 0x2A, 0x4A);
 }

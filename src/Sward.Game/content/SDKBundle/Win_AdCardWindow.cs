@@ -8,14 +8,16 @@ namespace Sward.Game.Content;
 
 /// <summary>
 /// The ad card: a dark backdrop over the whole screen that swallows every tap, a card with the "Advertisement"
-/// badge, the ad's kind, a stand-in picture, a hint and the countdown; the close button sits on the top right and
-/// the skip button of rewarded ads below the card.
+/// badge, the ad's kind, a stand-in picture, a hint and the countdown; below the card the skip button of rewarded
+/// ads and, once the ad is over, a wide close button in its place.
 /// </summary>
 internal static class Win_AdCardWindow
 {
     public const string Path = "ui/Win_AdCardWindow";
 
     public const string BadgeText = "Advertisement";
+
+    private static readonly Vector2 BottomButtonPos = new(0f, -500f);
 
     public static SceneObject Build()
     {
@@ -43,12 +45,10 @@ internal static class Win_AdCardWindow
         UiParts.AddText(UiParts.Centred("txtHint", card.Transform, new Vector2(580f, 120f), new Vector2(0f, -260f)),
             AdCardWindow.InterstitialHint, 36, AdPalette.Hint);
 
-        var close = UiParts.Rect("btnClose", root.Transform, UiParts.TopRight, Vector2.One, new Vector2(-24f, -24f), new Vector2(100f, 100f));
-        UiParts.AddImage(close, Color.White, UiSprites.Close);
-        close.SceneObject.AddComponent<Button>();
-        close.SceneObject.AddComponent<ButtonSound>();
-
-        UiParts.TextButton("btnSkip", root.Transform, "Skip (no reward)", new Vector2(0f, -500f), new Vector2(380f, 96f), AdPalette.Skip);
+        // Far from the top-right corner where the windows keep their close buttons, so a quick second tap after
+        // the ad does not close the window below.
+        UiParts.TextButton("btnClose", root.Transform, "Close", BottomButtonPos, new Vector2(420f, 110f), AdPalette.Close);
+        UiParts.TextButton("btnSkip", root.Transform, "Skip (no reward)", BottomButtonPos, new Vector2(380f, 96f), AdPalette.Skip);
         return window;
     }
 }

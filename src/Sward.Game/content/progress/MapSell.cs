@@ -17,6 +17,10 @@ internal static class MapSell
 {
     public const string Path = "Templates/Env/MapSell";
 
+    // The wait gauge is read from afar over grass and sky, so it is dark and solid with a bright fill.
+    private static readonly Color GaugeBack = Color.FromBytes(0x26, 0x22, 0x2E, 0xE6);
+    private static readonly Color GaugeFill = Color.FromBytes(0xFF, 0xC8, 0x2E);
+
     public static SceneObject Build()
     {
         var root = new SceneObject("MapSell");
@@ -47,16 +51,16 @@ internal static class MapSell
         chaff.Shape = ParticleShape.Cone;
     }
 
-    // A flat world-space bar just above the pad, drained while the point waits.
+    // A world-space bar above the press, drained while the point waits.
     private static void BuildGauge(SceneObject root)
     {
-        var fill = StationParts.Child("Fill", root, new Vector3(0f, 3.2f, 0.6f));
+        var fill = StationParts.Child("Fill", root, new Vector3(0f, 3.3f, 0.6f));
         fill.Transform.LocalScale = new Vector3(0.01f);
         fill.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
-        fill.AddComponent<RectTransform>().SizeDelta = new Vector2(200f, 30f);
+        fill.AddComponent<RectTransform>().SizeDelta = new Vector2(240f, 52f);
         var back = UiParts.Stretch("bgFill", fill.Transform);
-        UiParts.AddImage(back, UiPalette.BarBack, UiSprites.BarBack, raycastTarget: false);
-        var bar = UiParts.AddImage(UiParts.Stretch("fill", back.Transform, 4f, 4f, 4f, 4f), UiPalette.BarFill, UiSprites.BarFill, raycastTarget: false);
+        UiParts.AddImage(back, GaugeBack, UiSprites.BarBack, raycastTarget: false);
+        var bar = UiParts.AddImage(UiParts.Stretch("fill", back.Transform, 7f, 7f, 7f, 7f), GaugeFill, UiSprites.BarFill, raycastTarget: false);
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 1f;

@@ -15,9 +15,9 @@ public static class ProgressContent
         assets.RegisterTemplate(ShopStations.Folder + nameof(BoatShopType.Next), ShopStations.Next);
         assets.RegisterTemplate(ShopStations.Folder + nameof(BoatShopType.Skin), ShopStations.Skin);
         assets.RegisterTemplate(ShopStations.Folder + nameof(BoatShopType.Pet), ShopStations.Pet);
-        // The sell point's press: grey while it cannot buy, green while it can.
-        assets.Register(Material.PathOf("lock"), new Material("lock", Color.FromBytes(0x8A, 0x8A, 0x8A)));
-        assets.Register(Material.PathOf("unlock"), new Material("unlock", Color.FromBytes(0x5C, 0xC2, 0x4A)));
+        // The sell point's press: slate violet while it cannot buy, orange while it can; neither may pass for grass.
+        assets.Register(Material.PathOf("lock"), new Material("lock", Color.FromBytes(0x5E, 0x50, 0x78)));
+        assets.Register(Material.PathOf("unlock"), new Material("unlock", Color.FromBytes(0xFF, 0x74, 0x20)));
         assets.RegisterTemplate(Win_MapSellWindow.Path, Win_MapSellWindow.Build);
         assets.RegisterTemplate(Win_MapWindow.Path, Win_MapWindow.Build);
     }

@@ -5,12 +5,16 @@ using Sward.Engine.UI;
 
 namespace Sward.Game.Content;
 
-/// <summary>The unlock offer of a locked sell point: a small panel with the unlock button and its ad badge.</summary>
+/// <summary>
+/// The unlock offer of a locked sell point: a small panel over a mask with the unlock button and its ad badge, set
+/// left of centre so the prop buttons down the right edge stay clear.
+/// </summary>
 internal static class Win_MapSellWindow
 {
     public const string Path = "ui/Win_MapSellWindow";
 
-    private static readonly Vector2 PanelSize = new(560f, 420f);
+    private static readonly Vector2 PanelSize = new(500f, 420f);
+    private static readonly Vector2 PanelCentre = new(-50f, 0f);
 
     public static SceneObject Build()
     {
@@ -21,13 +25,15 @@ internal static class Win_MapSellWindow
             info.closeAnimType = OpenAnimType.Scale;
             info.animTime = 0.2f;
             info.group = 2;
+            info.mask = true;
         });
         var panel = UiParts.Panel(root, "Sell Point", PanelSize);
-        UiParts.AddText(UiParts.Centred("txtDes", panel.Transform, new Vector2(480f, 110f), new Vector2(0f, 40f)),
+        panel.AnchoredPosition = PanelCentre;
+        UiParts.AddText(UiParts.Centred("txtDes", panel.Transform, new Vector2(440f, 110f), new Vector2(0f, 40f)),
             "Unlock this press to sell your grass here.", 34, UiPalette.TextDark);
-        RootCloseButton(root);
+        RootCloseButton(root, PanelSize, PanelCentre);
 
-        var get = UiParts.TextButton("btnGet", root.Transform, "UNLOCK", new Vector2(0f, -100f), new Vector2(300f, 110f), UiPalette.ButtonGreen, "txtUnlok");
+        var get = UiParts.TextButton("btnGet", root.Transform, "UNLOCK", PanelCentre + new Vector2(0f, -100f), new Vector2(300f, 110f), UiPalette.ButtonGreen, "txtUnlok");
         // The label's place is set by the window (centred when free, beside the badge when it costs an ad).
         var label = get.SceneObject.Find("txtUnlok")!.GetComponent<RectTransform>()!;
         label.AnchorMin = UiParts.Centre;
@@ -40,10 +46,10 @@ internal static class Win_MapSellWindow
     }
 
     /// <summary>"Root/btnClose" on the panel's top right corner; the window itself closes on its click.</summary>
-    public static Button RootCloseButton(RectTransform root, Vector2? panelSize = null)
+    public static Button RootCloseButton(RectTransform root, Vector2 panelSize, Vector2 panelCentre = default)
     {
-        var size = panelSize ?? PanelSize;
-        var rt = UiParts.Centred("btnClose", root.Transform, new Vector2(84f, 84f), new Vector2(size.X / 2f - 14f, size.Y / 2f - 14f));
+        var corner = new Vector2(panelSize.X / 2f - 14f, panelSize.Y / 2f - 14f);
+        var rt = UiParts.Centred("btnClose", root.Transform, new Vector2(84f, 84f), panelCentre + corner);
         UiParts.AddImage(rt, Color.White, UiSprites.Close);
         var button = rt.SceneObject.AddComponent<Button>();
         rt.SceneObject.AddComponent<ButtonSound>();

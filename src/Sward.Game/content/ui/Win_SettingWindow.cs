@@ -64,7 +64,8 @@ internal static class Win_SettingWindow
         UiParts.TextButton(buttonName, panel.Transform, "On", new Vector2(150f, y), new Vector2(180f, 90f), UiPalette.ButtonGreen, "txtState");
     }
 
-    // The slider "sldVolume": a bar the player presses or drags, its fill "imgFill" showing the volume.
+    // The slider "sldVolume": a bar the player presses or drags, its fill "imgFill" and the knob at the fill's end
+    // "HandleArea/imgHandle" showing the volume. The knob's area has the fill's insets, so the two ends meet.
     private static void VolumeRow(RectTransform panel, int index)
     {
         float y = RowCentre(panel, index).Y;
@@ -74,6 +75,10 @@ internal static class Win_SettingWindow
         var fill = UiParts.AddImage(UiParts.Stretch("imgFill", bar.Transform, 6f, 6f, 6f, 6f), UiPalette.ButtonGreen, UiSprites.BarFill, raycastTarget: false);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
+        var area = UiParts.Stretch("HandleArea", bar.Transform, 6f, 6f, 6f, 6f);
+        var knob = UiParts.Centred("imgHandle", area.Transform, new Vector2(44f, 76f));
+        UiParts.AddImage(knob, UiPalette.TextDark, UiSprites.Panel, raycastTarget: false);
+        UiParts.AddImage(UiParts.Stretch("imgKnob", knob.Transform, 5f, 5f, 5f, 5f), Color.White, UiSprites.Panel, raycastTarget: false);
         bar.SceneObject.AddComponent<VolumeSlider>();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sward.Engine;
 using Sward.Engine.Physics;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
@@ -7,7 +8,8 @@ namespace Sward.Game.Content;
 
 /// <summary>
 /// The cutter that trails the character: four deck shapes ("Collect0" to "Collect3"), larger with each stage, each
-/// with its charge aura, full look and grass bed ("Root/glass" with "Collect", "glass" and 60 heap places "Pos").
+/// with its charge aura, full look and grass bed ("Root/glass" with "Collect", "glass" and 60 heap places "Pos"),
+/// and the worn skins "Skins/skin_ID" around the deck.
 /// </summary>
 public static class CleanerSkinTemplate
 {
@@ -17,11 +19,43 @@ public static class CleanerSkinTemplate
     private const int PlacesAcross = 6;
     private const int PlacesAlong = 10;
 
+    // The skins' colours match their shop swatches, so the cutter a player picks is the one they see.
+    private static readonly (int Id, Color Body, Color Accent)[] Skins =
+    [
+        (1001, Color.FromBytes(0xE8, 0x48, 0x3E), Color.FromBytes(0xFF, 0xD4, 0x4A)),
+        (1002, Color.FromBytes(0x3F, 0x8F, 0xE8), Color.FromBytes(0xF4, 0xF8, 0xFF)),
+        (1003, Color.FromBytes(0x4D, 0xB8, 0x5A), Color.FromBytes(0xF5, 0xE5, 0x6B)),
+        (1004, Color.FromBytes(0xFF, 0xC5, 0x3A), Color.FromBytes(0x3A, 0x38, 0x44)),
+        (1005, Color.FromBytes(0xA5, 0x5B, 0xE0), Color.FromBytes(0xFF, 0x92, 0xC8)),
+        (1006, Color.FromBytes(0xFF, 0x88, 0x38), Color.FromBytes(0xFF, 0xF0, 0xD2)),
+        (1007, Color.FromBytes(0x33, 0xC2, 0xAE), Color.FromBytes(0xF7, 0xB5, 0x3A)),
+        (1008, Color.FromBytes(0x3A, 0x40, 0x60), Color.FromBytes(0x5F, 0xF2, 0xC4)),
+    ];
+
     public static SceneObject Build()
     {
         var cleaner = new SceneObject("CleanerSkin");
         for (int k = 0; k < ShapeCount; k++) BuildShape(cleaner.Transform, k);
+        BuildSkins(cleaner.Transform);
         return cleaner;
+    }
+
+    // The trailer is what the camera sees behind the character, so the skin wraps its deck: a coloured skirt, a trim
+    // band and a pennant at the back. Built for a deck of 1 by 1; the cutter stretches it to the shape shown.
+    private static void BuildSkins(Transform parent)
+    {
+        var skins = Parts.Child(MoveClearProxy.SkinsName, parent, Vector3.Zero);
+        foreach (var (id, body, accent) in Skins)
+        {
+            var skin = Parts.Child("skin_" + id, skins.Transform, Vector3.Zero);
+            var bodyMat = new Material("Skin" + id, body);
+            var accentMat = new Material("SkinTrim" + id, accent);
+            Parts.Shape("cover", skin.Transform, PrimitiveShape.Box, bodyMat, new Vector3(0f, 0.3f, 0f), new Vector3(1.06f, 0.28f, 1.06f));
+            Parts.Shape("trim", skin.Transform, PrimitiveShape.Box, accentMat, new Vector3(0f, 0.36f, 0f), new Vector3(1.1f, 0.07f, 1.1f));
+            Parts.Shape("pole", skin.Transform, PrimitiveShape.Box, accentMat, new Vector3(-0.45f, 0.75f, -0.45f), new Vector3(0.05f, 0.7f, 0.05f));
+            Parts.Shape("pennant", skin.Transform, PrimitiveShape.Box, bodyMat, new Vector3(-0.31f, 0.98f, -0.45f), new Vector3(0.26f, 0.2f, 0.03f));
+            skin.SetActive(false);
+        }
     }
 
     private static void BuildShape(Transform parent, int k)

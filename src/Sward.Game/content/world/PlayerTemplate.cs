@@ -22,19 +22,6 @@ public static class PlayerTemplate
     /// <summary>Where the trailer with the heap follows, behind the character, so the camera behind sees the heap grow.</summary>
     public static readonly Vector3 TrailerOffset = new(0f, 0f, -1.45f);
 
-    // The skins' colours match their shop swatches, so the cutter a player picks is the one they see.
-    private static readonly (int Id, Color Body, Color Accent)[] Skins =
-    [
-        (1001, Color.FromBytes(0xE8, 0x48, 0x3E), Color.FromBytes(0xFF, 0xD4, 0x4A)),
-        (1002, Color.FromBytes(0x3F, 0x8F, 0xE8), Color.FromBytes(0xF4, 0xF8, 0xFF)),
-        (1003, Color.FromBytes(0x4D, 0xB8, 0x5A), Color.FromBytes(0xF5, 0xE5, 0x6B)),
-        (1004, Color.FromBytes(0xFF, 0xC5, 0x3A), Color.FromBytes(0x3A, 0x38, 0x44)),
-        (1005, Color.FromBytes(0xA5, 0x5B, 0xE0), Color.FromBytes(0xFF, 0x92, 0xC8)),
-        (1006, Color.FromBytes(0xFF, 0x88, 0x38), Color.FromBytes(0xFF, 0xF0, 0xD2)),
-        (1007, Color.FromBytes(0x33, 0xC2, 0xAE), Color.FromBytes(0xF7, 0xB5, 0x3A)),
-        (1008, Color.FromBytes(0x3A, 0x40, 0x60), Color.FromBytes(0x5F, 0xF2, 0xC4)),
-    ];
-
     public static SceneObject Build()
     {
         var player = new SceneObject("Player");
@@ -98,19 +85,6 @@ public static class PlayerTemplate
         {
             hat.SetActive(false);
             proxy.hatList.Add(hat);
-        }
-        // A coloured cover over the mower's hood with a trim stripe and a cap on the motor.
-        var skins = Parts.Child("Skins", root, MachineOffset);
-        foreach (var (id, body, accent) in Skins)
-        {
-            var skin = Parts.Child("skin_" + id, skins.Transform, Vector3.Zero);
-            var bodyMat = new Material("Skin" + id, body);
-            var accentMat = new Material("SkinTrim" + id, accent);
-            Parts.Shape("cover", skin.Transform, PrimitiveShape.Box, bodyMat, new Vector3(0f, 0.27f, 0.1f), new Vector3(0.96f, 0.1f, 0.78f));
-            Parts.Shape("trim", skin.Transform, PrimitiveShape.Box, accentMat, new Vector3(0f, 0.33f, 0.1f), new Vector3(0.98f, 0.04f, 0.18f));
-            Parts.Shape("cap", skin.Transform, PrimitiveShape.Sphere, accentMat, new Vector3(0f, 0.47f, 0.1f), new Vector3(0.3f, 0.18f, 0.3f));
-            skin.SetActive(false);
-            proxy.skinList.Add(skin);
         }
     }
 
