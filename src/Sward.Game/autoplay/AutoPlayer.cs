@@ -10,7 +10,8 @@ namespace Sward.Game;
 /// Plays the game through the player's own input: a finger on the control area steers, taps press buttons. It mows
 /// the nearest reachable grass, sells when the machine is full, buys the cheapest affordable upgrade at the upgrade
 /// station and, once the level's first star has opened the next one, travels on through the map station. Reading
-/// the game's state to decide is all it does besides; it never calls a manager or sets a value.
+/// the game's state to decide is all it does besides; it never calls a manager or sets a value. Told to play on, it
+/// does not stop at the level it was given but goes round the islands reached, as a long-time player does.
 /// Call <see cref="BeforeFrame"/> before every frame of the world.
 /// </summary>
 public sealed class AutoPlayer
@@ -25,6 +26,7 @@ public sealed class AutoPlayer
 
     private readonly int untilLevel;
     private readonly float stuckSeconds;
+    private readonly bool playOn;
     private readonly AutoFinger finger = new();
     private readonly AutoWindows windows;
     private readonly WalkGrid grid = new();
@@ -42,6 +44,8 @@ public sealed class AutoPlayer
     private int lastCarried = -1;
     private int lastLevel;
     private int reportedLevel;
+    private int roamTo;
+    private bool roaming;
 
     private string mode = "start";
     private ICollectView? grass;
@@ -60,10 +64,12 @@ public sealed class AutoPlayer
 
     /// <param name="untilLevel">The level whose reaching ends the play.</param>
     /// <param name="stuckSeconds">Game seconds without progress that count as stuck.</param>
-    public AutoPlayer(int untilLevel, float stuckSeconds = StuckSeconds)
+    /// <param name="playOn">Keep playing once the level is reached: mow, sell, buy and travel round the reached islands.</param>
+    public AutoPlayer(int untilLevel, float stuckSeconds = StuckSeconds, bool playOn = false)
     {
         this.untilLevel = untilLevel;
         this.stuckSeconds = stuckSeconds;
+        this.playOn = playOn;
         windows = new AutoWindows(finger);
         distance = DistanceToGoal;
     }
@@ -75,6 +81,9 @@ public sealed class AutoPlayer
 
     /// <summary>What it saw when it gave up, once <see cref="State"/> is <see cref="AutoplayState.Stuck"/>.</summary>
     public string StuckReport { get; private set; } = "";
+
+    /// <summary>Travels, gold earned and items cut so far.</summary>
+    public PlayTally Tally { get; } = new();
 
     /// <summary>A level reached for the first time in this run: level, game seconds, gold.</summary>
     public event Action<int, double, int>? LevelReached;
@@ -92,6 +101,7 @@ public sealed class AutoPlayer
         GameSeconds += dt;
         var player = PlayerMgr.Instance.ItemView;
         var levels = LevelMgr.Instance;
+        Tally.Observe(CurrencyMgr.Instance.Gold, player?.GetCollectCount() ?? -1, levels.UseLevel);
         if (player == null || levels.CurrentLevelInfo == null || MainWindow.Instance is not { hasOpen: true })
         {
             CountProgress(dt, 0);
@@ -103,7 +113,7 @@ public sealed class AutoPlayer
             reportedLevel = levels.UseLevel;
             LevelReached?.Invoke(reportedLevel, GameSeconds, CurrencyMgr.Instance.Gold);
         }
-        if (levels.UseLevel >= untilLevel)
+        if (levels.UseLevel >= untilLevel && !playOn)
         {
             finger.Lift();
             State = AutoplayState.Done;
@@ -150,7 +160,14 @@ public sealed class AutoPlayer
 
     private void Think(PlayerItemView player, LevelMgr levels, float dt)
     {
-        int travelTo = levels.UseLevel < levels.LogLevel ? levels.LogLevel : 0;
+        if (roamTo == levels.UseLevel) roamTo = 0;
+        if (windows.TravelRefused > 0)
+        {
+            if (windows.TravelRefused == roamTo) roamTo = NextIsland(levels, roamTo);
+            windows.TravelRefused = 0;
+        }
+        roaming |= playOn && levels.UseLevel >= untilLevel;
+        int travelTo = roamTo > 0 ? roamTo : !roaming && levels.UseLevel < levels.LogLevel ? levels.LogLevel : 0;
         windows.TravelTo = travelTo;
         if (windows.Handle(dt))
         {
@@ -178,6 +195,8 @@ public sealed class AutoPlayer
         var next = BoatMgr.Instance.GetShopItemView(BoatShopType.Next);
         bool canTravel = travelTo > 0 && next != null && next.ItemGO.ActiveInHierarchy;
         bool hasGrass = PickGrass(pos, dt);
+        // Nothing left to gain here: on to the next island, once the load is sold.
+        if (playOn && travelTo == 0 && !hasGrass && cheapest == null) roamTo = NextIsland(levels, levels.UseLevel);
 
         // A load once taken to a sell point is sold to the last item.
         bool selling = mode == "sell" && carried > 0;
@@ -192,6 +211,14 @@ public sealed class AutoPlayer
             return;
         }
         Drive(player, pos, dt);
+    }
+
+    /// <summary>The reached island after <paramref name="after"/> in a round over all of them, skipping the current one.</summary>
+    private static int NextIsland(LevelMgr levels, int after)
+    {
+        if (levels.LogLevel < 2) return 0;
+        int next = after % levels.LogLevel + 1;
+        return next == levels.UseLevel ? next % levels.LogLevel + 1 : next;
     }
 
     private void BuildGrid(PlayerItemView player, SceneObject level)
