@@ -31,6 +31,7 @@ public sealed class AutoPlayer
     private readonly AutoWindows windows;
     private readonly WalkGrid grid = new();
     private readonly HashSet<ICollectView> givenUp = [];
+    private readonly HashSet<DecorateView> fruitGivenUp = [];
     private readonly List<SceneObject> roots = new(2);
     private readonly List<Collider> triggers = new(8);
     private readonly AutoSteer.Distance distance;
@@ -50,6 +51,8 @@ public sealed class AutoPlayer
     private string mode = "start";
     private ICollectView? grass;
     private float grassTime;
+    private DecorateView? fruit;
+    private float fruitTime;
     private BoatShopItemView? station;
     private Vector2 goal;
     private bool goalByField;
@@ -155,7 +158,15 @@ public sealed class AutoPlayer
             $"autoplay stuck level={levels.UseLevel} log_level={levels.LogLevel} game_s={GameSeconds:F0} gold={CurrencyMgr.Instance.Gold} " +
             $"carried={player?.GetCollectCount() ?? 0} capacity={player?.CollectCapacity() ?? 0} grass_left={CollectMgr.Instance.TotalCollectCount} " +
             $"mode={mode} pos=({p.X:F1},{p.Z:F1}) goal=({goal.X:F1},{goal.Y:F1}) window={windows.LastSeen} " +
-            $"open=[{string.Join(",", WindowMgr.Instance.openList)}] control_free={AutoFinger.ControlAreaFree()}");
+            $"open=[{string.Join(",", WindowMgr.Instance.openList)}] control_free={AutoFinger.ControlAreaFree()} tap_hit={finger.LastTapHit}{DescribeAd()}");
+    }
+
+    private static string DescribeAd()
+    {
+        var card = Platform.AdCardWindow.Instance;
+        if (card == null || !card.hasOpen) return "";
+        return string.Create(CultureInfo.InvariantCulture,
+            $" ad_left={card.Ad?.SecondsLeft ?? -1f:F1} ad_showing={card.Ad?.IsShowing ?? false} ad_close={card.btnClose.SceneObject.ActiveInHierarchy} DBG net_showing_same={Platform.SimulatedAdNetwork.Instance.Showing == card.Ad} udt={World.Time.UnscaledDeltaTime} net_active={Platform.SimulatedAdNetwork.Instance.SceneObject.ActiveInHierarchy} net_enabled={Platform.SimulatedAdNetwork.Instance.Enabled} ads={Platform.SimulatedAdNetwork.Instance.Ads.Count} contains={System.Linq.Enumerable.Contains(Platform.SimulatedAdNetwork.Instance.Ads, card.Ad)}");
     }
 
     private void Think(PlayerItemView player, LevelMgr levels, float dt)
@@ -195,8 +206,10 @@ public sealed class AutoPlayer
         var next = BoatMgr.Instance.GetShopItemView(BoatShopType.Next);
         bool canTravel = travelTo > 0 && next != null && next.ItemGO.ActiveInHierarchy;
         bool hasGrass = PickGrass(pos, dt);
+        // Once the grass is gone, the fruit that grew back still pays.
+        bool hasFruit = playOn && !hasGrass && PickFruit(pos, dt);
         // Nothing left to gain here: on to the next island, once the load is sold.
-        if (playOn && travelTo == 0 && !hasGrass && cheapest == null) roamTo = NextIsland(levels, levels.UseLevel);
+        if (playOn && travelTo == 0 && !hasGrass && !hasFruit && cheapest == null) roamTo = NextIsland(levels, levels.UseLevel);
 
         // A load once taken to a sell point is sold to the last item.
         bool selling = mode == "sell" && carried > 0;
@@ -204,6 +217,7 @@ public sealed class AutoPlayer
         else if (cheapest != null && (carried == 0 || pos.Y < BoatEndZ)) GoInto("upgrade", BoatMgr.Instance.GetShopItemView(BoatShopType.Upgrade));
         else if (canTravel) GoInto("travel", next);
         else if (hasGrass) Mow();
+        else if (hasFruit) GoForFruit();
         else
         {
             mode = "idle";
@@ -229,6 +243,8 @@ public sealed class AutoPlayer
         grid.Build(roots, player.ItemGO);
         gridLevel = level;
         givenUp.Clear();
+        fruitGivenUp.Clear();
+        fruit = null;
         grass = null;
         station = null;
         fieldGoal = new Vector2(float.NaN);
@@ -279,6 +295,43 @@ public sealed class AutoPlayer
             grass = item;
         }
         return grass != null;
+    }
+
+    /// <summary>Keeps or picks the uncut fruit of this island to walk into; false when none can be reached.</summary>
+    private bool PickFruit(Vector2 pos, float dt)
+    {
+        if (fruit != null && IsHanging(fruit) && !fruitGivenUp.Contains(fruit))
+        {
+            fruitTime += dt;
+            if (mode != "fruit" || fruitTime < GiveUpOnGrassSeconds) return true;
+            fruitGivenUp.Add(fruit);
+        }
+        fruit = null;
+        fruitTime = 0f;
+        float best = float.MaxValue;
+        var all = CollectMgr.Instance.decorateViewList;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var item = all[i];
+            if (!IsHanging(item) || fruitGivenUp.Contains(item)) continue;
+            var at = Flat(item.Trans!.Position);
+            if (!grid.TryIndex(at, out int cell) || !nearReachable[cell]) continue;
+            float d = Vector2.DistanceSquared(at, pos);
+            if (d >= best) continue;
+            best = d;
+            fruit = item;
+        }
+        return fruit != null;
+    }
+
+    private static bool IsHanging(DecorateView item) =>
+        item.LevelID == LevelMgr.Instance.UseLevel && item.Trans != null && item.ItemGO != null && SceneObject.Exists(item.ItemGO) && item.ItemGO.ActiveInHierarchy;
+
+    private void GoForFruit()
+    {
+        mode = "fruit";
+        station = null;
+        SetGoal(Flat(fruit!.Trans!.Position));
     }
 
     private static bool IsOnField(ICollectView item) =>
