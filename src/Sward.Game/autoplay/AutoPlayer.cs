@@ -166,7 +166,7 @@ public sealed class AutoPlayer
         var card = Platform.AdCardWindow.Instance;
         if (card == null || !card.hasOpen) return "";
         return string.Create(CultureInfo.InvariantCulture,
-            $" ad_left={card.Ad?.SecondsLeft ?? -1f:F1} ad_showing={card.Ad?.IsShowing ?? false} ad_close={card.btnClose.SceneObject.ActiveInHierarchy} DBG net_showing_same={Platform.SimulatedAdNetwork.Instance.Showing == card.Ad} udt={World.Time.UnscaledDeltaTime} net_active={Platform.SimulatedAdNetwork.Instance.SceneObject.ActiveInHierarchy} net_enabled={Platform.SimulatedAdNetwork.Instance.Enabled} ads={Platform.SimulatedAdNetwork.Instance.Ads.Count} contains={System.Linq.Enumerable.Contains(Platform.SimulatedAdNetwork.Instance.Ads, card.Ad)}");
+            $" ad_left={card.Ad?.SecondsLeft ?? -1f:F1} ad_showing={card.Ad?.IsShowing ?? false} ad_close={card.btnClose.SceneObject.ActiveInHierarchy}");
     }
 
     private void Think(PlayerItemView player, LevelMgr levels, float dt)
