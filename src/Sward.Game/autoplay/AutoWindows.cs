@@ -7,8 +7,9 @@ namespace Sward.Game;
 
 /// <summary>
 /// What the autoplayer does about an open window, by tapping its buttons as a player would: buys the cheapest
-/// affordable upgrade until none is left, travels to the level it wants (skipping a refresh wait by an ad), unlocks the sell point it walked into,
-/// takes a free prop, answers the rate question with "not now", waits out ads and closes anything else.
+/// affordable upgrade until none is left, travels to the level it wants (skipping a refresh wait by its ad),
+/// unlocks the sell point it walked into, takes a free prop, answers the rate question with "not now", waits out
+/// ads and closes anything else.
 /// </summary>
 internal sealed class AutoWindows
 {
@@ -129,13 +130,15 @@ internal sealed class AutoWindows
         if (!button.ActiveInHierarchy)
         {
             // A level still refreshing: its ad skips the wait; one that does not answer is given up for this visit.
-            if (waitingOn == nameof(MapWindow) && (waited += dt) >= AnswerSeconds || skip == null || !skip.ActiveInHierarchy)
+            bool asked = waitingOn == nameof(MapWindow);
+            if (asked) waited += dt;
+            if (asked && waited >= AnswerSeconds || skip == null || !skip.ActiveInHierarchy)
             {
                 TravelRefused = TravelTo;
                 waitingOn = "";
                 return TapIn(window, "Root/btnClose");
             }
-            if (waitingOn == nameof(MapWindow)) return true;
+            if (asked) return true;
             if (TapInView(window, viewport, skip) && finger.LastTapHit)
             {
                 waitingOn = nameof(MapWindow);
