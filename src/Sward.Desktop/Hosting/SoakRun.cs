@@ -14,8 +14,12 @@ namespace Sward.Desktop.Hosting;
 internal static class SoakRun
 {
     private const int FramesPerMinute = 3600;
+    private const int FramesPerHour = 60 * FramesPerMinute;
 
-    /// <param name="autoplay">The game plays itself meanwhile, so the soak covers mowing, selling, buying and travel.</param>
+    /// <param name="autoplay">
+    /// The game plays itself meanwhile, so the soak covers mowing, selling, buying and travel; past the last level it
+    /// plays on round the islands, so every hour is play.
+    /// </param>
     public static int Run(GameSession session, int minutes, ShutdownSignal shutdown, TextWriter output, bool autoplay = false)
     {
         var errors = new ErrorCounter();
@@ -24,17 +28,19 @@ internal static class SoakRun
         {
             var world = session.World;
             GameEntry.Boot(world);
-            var player = autoplay ? new AutoPlayer(LevelMgr.MAX_WORLD_LEVEL) : null;
+            var player = autoplay ? new AutoPlayer(LevelMgr.MAX_WORLD_LEVEL, playOn: true) : null;
+            var hours = new Hours(player, output);
             // A minute of play first, so the start figure is a running game, not one still loading.
             int frame = 0;
-            for (; frame < FramesPerMinute && shutdown.RequestedBy == null; frame++) Frame(world, player);
+            for (; frame < FramesPerMinute && shutdown.RequestedBy == null; frame++) Frame(world, player, hours, frame);
             double rssStart = ResidentMegabytes();
             // Halfway, so the second half shows whether memory still grows once every island has been loaded.
             int halfway = Math.Max(FramesPerMinute, minutes * FramesPerMinute / 2);
-            for (; frame < halfway && shutdown.RequestedBy == null; frame++) Frame(world, player);
+            for (; frame < halfway && shutdown.RequestedBy == null; frame++) Frame(world, player, hours, frame);
             double rssHalfway = ResidentMegabytes();
             double heapHalfway = HeapMegabytes();
-            for (; frame < minutes * FramesPerMinute && shutdown.RequestedBy == null; frame++) Frame(world, player);
+            for (; frame < minutes * FramesPerMinute && shutdown.RequestedBy == null; frame++) Frame(world, player, hours, frame);
+            hours.End(frame);
             world.Quit();
             if (player != null)
             {
@@ -59,10 +65,29 @@ internal static class SoakRun
         }
     }
 
-    private static void Frame(World world, AutoPlayer? player)
+    private static void Frame(World world, AutoPlayer? player, Hours hours, int frame)
     {
+        if (frame > 0 && frame % FramesPerHour == 0) hours.End(frame);
         player?.BeforeFrame();
         world.RunFrame(HeadlessRun.FrameSeconds);
+    }
+
+    /// <summary>One line per hour played (and one for a last part hour) of what the autoplayer got done in it.</summary>
+    private sealed class Hours(AutoPlayer? player, TextWriter output)
+    {
+        private PlayTally since = new();
+        private int startFrame;
+
+        public void End(int frame)
+        {
+            if (player == null || frame <= startFrame) return;
+            var now = player.Tally;
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"soak play from_min={startFrame / FramesPerMinute} to_min={frame / FramesPerMinute} level={LevelMgr.Instance.UseLevel} " +
+                $"travels={now.Travels - since.Travels} gold_earned={now.GoldEarned - since.GoldEarned} cut={now.ItemsCut - since.ItemsCut}"));
+            since = now.Copy();
+            startFrame = frame;
+        }
     }
 
     private static double HeapMegabytes()

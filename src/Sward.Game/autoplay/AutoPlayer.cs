@@ -10,7 +10,8 @@ namespace Sward.Game;
 /// Plays the game through the player's own input: a finger on the control area steers, taps press buttons. It mows
 /// the nearest reachable grass, sells when the machine is full, buys the cheapest affordable upgrade at the upgrade
 /// station and, once the level's first star has opened the next one, travels on through the map station. Reading
-/// the game's state to decide is all it does besides; it never calls a manager or sets a value.
+/// the game's state to decide is all it does besides; it never calls a manager or sets a value. Told to play on, it
+/// does not stop at the level it was given but goes round the islands reached, as a long-time player does.
 /// Call <see cref="BeforeFrame"/> before every frame of the world.
 /// </summary>
 public sealed class AutoPlayer
@@ -25,10 +26,12 @@ public sealed class AutoPlayer
 
     private readonly int untilLevel;
     private readonly float stuckSeconds;
+    private readonly bool playOn;
     private readonly AutoFinger finger = new();
     private readonly AutoWindows windows;
     private readonly WalkGrid grid = new();
     private readonly HashSet<ICollectView> givenUp = [];
+    private readonly HashSet<DecorateView> fruitGivenUp = [];
     private readonly List<SceneObject> roots = new(2);
     private readonly List<Collider> triggers = new(8);
     private readonly AutoSteer.Distance distance;
@@ -42,10 +45,14 @@ public sealed class AutoPlayer
     private int lastCarried = -1;
     private int lastLevel;
     private int reportedLevel;
+    private int roamTo;
+    private bool roaming;
 
     private string mode = "start";
     private ICollectView? grass;
     private float grassTime;
+    private DecorateView? fruit;
+    private float fruitTime;
     private BoatShopItemView? station;
     private Vector2 goal;
     private bool goalByField;
@@ -60,10 +67,12 @@ public sealed class AutoPlayer
 
     /// <param name="untilLevel">The level whose reaching ends the play.</param>
     /// <param name="stuckSeconds">Game seconds without progress that count as stuck.</param>
-    public AutoPlayer(int untilLevel, float stuckSeconds = StuckSeconds)
+    /// <param name="playOn">Keep playing once the level is reached: mow, sell, buy and travel round the reached islands.</param>
+    public AutoPlayer(int untilLevel, float stuckSeconds = StuckSeconds, bool playOn = false)
     {
         this.untilLevel = untilLevel;
         this.stuckSeconds = stuckSeconds;
+        this.playOn = playOn;
         windows = new AutoWindows(finger);
         distance = DistanceToGoal;
     }
@@ -75,6 +84,9 @@ public sealed class AutoPlayer
 
     /// <summary>What it saw when it gave up, once <see cref="State"/> is <see cref="AutoplayState.Stuck"/>.</summary>
     public string StuckReport { get; private set; } = "";
+
+    /// <summary>Travels, gold earned and items cut so far.</summary>
+    public PlayTally Tally { get; } = new();
 
     /// <summary>A level reached for the first time in this run: level, game seconds, gold.</summary>
     public event Action<int, double, int>? LevelReached;
@@ -92,6 +104,7 @@ public sealed class AutoPlayer
         GameSeconds += dt;
         var player = PlayerMgr.Instance.ItemView;
         var levels = LevelMgr.Instance;
+        Tally.Observe(CurrencyMgr.Instance.Gold, player?.GetCollectCount() ?? -1, levels.UseLevel);
         if (player == null || levels.CurrentLevelInfo == null || MainWindow.Instance is not { hasOpen: true })
         {
             CountProgress(dt, 0);
@@ -103,7 +116,7 @@ public sealed class AutoPlayer
             reportedLevel = levels.UseLevel;
             LevelReached?.Invoke(reportedLevel, GameSeconds, CurrencyMgr.Instance.Gold);
         }
-        if (levels.UseLevel >= untilLevel)
+        if (levels.UseLevel >= untilLevel && !playOn)
         {
             finger.Lift();
             State = AutoplayState.Done;
@@ -145,12 +158,27 @@ public sealed class AutoPlayer
             $"autoplay stuck level={levels.UseLevel} log_level={levels.LogLevel} game_s={GameSeconds:F0} gold={CurrencyMgr.Instance.Gold} " +
             $"carried={player?.GetCollectCount() ?? 0} capacity={player?.CollectCapacity() ?? 0} grass_left={CollectMgr.Instance.TotalCollectCount} " +
             $"mode={mode} pos=({p.X:F1},{p.Z:F1}) goal=({goal.X:F1},{goal.Y:F1}) window={windows.LastSeen} " +
-            $"open=[{string.Join(",", WindowMgr.Instance.openList)}] control_free={AutoFinger.ControlAreaFree()}");
+            $"open=[{string.Join(",", WindowMgr.Instance.openList)}] control_free={AutoFinger.ControlAreaFree()} tap_hit={finger.LastTapHit}{DescribeAd()}");
+    }
+
+    private static string DescribeAd()
+    {
+        var card = Platform.AdCardWindow.Instance;
+        if (card == null || !card.hasOpen) return "";
+        return string.Create(CultureInfo.InvariantCulture,
+            $" ad_left={card.Ad?.SecondsLeft ?? -1f:F1} ad_showing={card.Ad?.IsShowing ?? false} ad_close={card.btnClose.SceneObject.ActiveInHierarchy}");
     }
 
     private void Think(PlayerItemView player, LevelMgr levels, float dt)
     {
-        int travelTo = levels.UseLevel < levels.LogLevel ? levels.LogLevel : 0;
+        if (roamTo == levels.UseLevel) roamTo = 0;
+        if (windows.TravelRefused > 0)
+        {
+            if (windows.TravelRefused == roamTo) roamTo = NextIsland(levels, roamTo);
+            windows.TravelRefused = 0;
+        }
+        roaming |= playOn && levels.UseLevel >= untilLevel;
+        int travelTo = roamTo > 0 ? roamTo : !roaming && levels.UseLevel < levels.LogLevel ? levels.LogLevel : 0;
         windows.TravelTo = travelTo;
         if (windows.Handle(dt))
         {
@@ -178,6 +206,10 @@ public sealed class AutoPlayer
         var next = BoatMgr.Instance.GetShopItemView(BoatShopType.Next);
         bool canTravel = travelTo > 0 && next != null && next.ItemGO.ActiveInHierarchy;
         bool hasGrass = PickGrass(pos, dt);
+        // Once the grass is gone, the fruit that grew back still pays.
+        bool hasFruit = playOn && !hasGrass && PickFruit(pos, dt);
+        // Nothing left to gain here: on to the next island, once the load is sold.
+        if (playOn && travelTo == 0 && !hasGrass && !hasFruit && cheapest == null) roamTo = NextIsland(levels, levels.UseLevel);
 
         // A load once taken to a sell point is sold to the last item.
         bool selling = mode == "sell" && carried > 0;
@@ -185,6 +217,7 @@ public sealed class AutoPlayer
         else if (cheapest != null && (carried == 0 || pos.Y < BoatEndZ)) GoInto("upgrade", BoatMgr.Instance.GetShopItemView(BoatShopType.Upgrade));
         else if (canTravel) GoInto("travel", next);
         else if (hasGrass) Mow();
+        else if (hasFruit) GoForFruit();
         else
         {
             mode = "idle";
@@ -192,6 +225,14 @@ public sealed class AutoPlayer
             return;
         }
         Drive(player, pos, dt);
+    }
+
+    /// <summary>The reached island after <paramref name="after"/> in a round over all of them, skipping the current one.</summary>
+    private static int NextIsland(LevelMgr levels, int after)
+    {
+        if (levels.LogLevel < 2) return 0;
+        int next = after % levels.LogLevel + 1;
+        return next == levels.UseLevel ? next % levels.LogLevel + 1 : next;
     }
 
     private void BuildGrid(PlayerItemView player, SceneObject level)
@@ -202,6 +243,8 @@ public sealed class AutoPlayer
         grid.Build(roots, player.ItemGO);
         gridLevel = level;
         givenUp.Clear();
+        fruitGivenUp.Clear();
+        fruit = null;
         grass = null;
         station = null;
         fieldGoal = new Vector2(float.NaN);
@@ -252,6 +295,43 @@ public sealed class AutoPlayer
             grass = item;
         }
         return grass != null;
+    }
+
+    /// <summary>Keeps or picks the uncut fruit of this island to walk into; false when none can be reached.</summary>
+    private bool PickFruit(Vector2 pos, float dt)
+    {
+        if (fruit != null && IsHanging(fruit) && !fruitGivenUp.Contains(fruit))
+        {
+            fruitTime += dt;
+            if (mode != "fruit" || fruitTime < GiveUpOnGrassSeconds) return true;
+            fruitGivenUp.Add(fruit);
+        }
+        fruit = null;
+        fruitTime = 0f;
+        float best = float.MaxValue;
+        var all = CollectMgr.Instance.decorateViewList;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var item = all[i];
+            if (!IsHanging(item) || fruitGivenUp.Contains(item)) continue;
+            var at = Flat(item.Trans!.Position);
+            if (!grid.TryIndex(at, out int cell) || !nearReachable[cell]) continue;
+            float d = Vector2.DistanceSquared(at, pos);
+            if (d >= best) continue;
+            best = d;
+            fruit = item;
+        }
+        return fruit != null;
+    }
+
+    private static bool IsHanging(DecorateView item) =>
+        item.LevelID == LevelMgr.Instance.UseLevel && item.Trans != null && item.ItemGO != null && SceneObject.Exists(item.ItemGO) && item.ItemGO.ActiveInHierarchy;
+
+    private void GoForFruit()
+    {
+        mode = "fruit";
+        station = null;
+        SetGoal(Flat(fruit!.Trans!.Position));
     }
 
     private static bool IsOnField(ICollectView item) =>

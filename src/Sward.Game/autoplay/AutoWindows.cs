@@ -7,8 +7,9 @@ namespace Sward.Game;
 
 /// <summary>
 /// What the autoplayer does about an open window, by tapping its buttons as a player would: buys the cheapest
-/// affordable upgrade until none is left, travels to the level it wants, unlocks the sell point it walked into,
-/// takes a free prop, answers the rate question with "not now", waits out ads and closes anything else.
+/// affordable upgrade until none is left, travels to the level it wants (skipping a refresh wait by its ad),
+/// unlocks the sell point it walked into, takes a free prop, answers the rate question with "not now", waits out
+/// ads and closes anything else.
 /// </summary>
 internal sealed class AutoWindows
 {
@@ -26,6 +27,9 @@ internal sealed class AutoWindows
 
     /// <summary>The level the map window should travel to; 0 closes it.</summary>
     public int TravelTo { get; set; }
+
+    /// <summary>A level the map would not take it to (its refresh could not be skipped); 0 when none.</summary>
+    public int TravelRefused { get; set; }
 
     /// <summary>Whether a locked sell point's window should be answered with its unlock button.</summary>
     public bool UnlockSellPoints { get; set; } = true;
@@ -49,7 +53,7 @@ internal sealed class AutoWindows
         if (IsOpen(PropWindow.Instance)) return TapIn(PropWindow.Instance!, "Root/btnGet");
         if (IsOpen(MapSellWindow.Instance)) return HandleSellUnlock(MapSellWindow.Instance!, dt);
         if (IsOpen(UpgradeWindow.Instance)) return HandleUpgrades(UpgradeWindow.Instance!);
-        if (IsOpen(MapWindow.Instance)) return HandleMap(MapWindow.Instance!);
+        if (IsOpen(MapWindow.Instance)) return HandleMap(MapWindow.Instance!, dt);
         var open = WindowMgr.Instance.openList;
         for (int i = open.Count - 1; i >= 0; i--)
         {
@@ -115,21 +119,53 @@ internal sealed class AutoWindows
         return best;
     }
 
-    private bool HandleMap(MapWindow window)
+    private bool HandleMap(MapWindow window, float dt)
     {
         if (TravelTo <= 0) return TapIn(window, "Root/btnClose");
         var entry = window.SceneObject.Find("Root/SR/content/Level" + TravelTo.ToString(CultureInfo.InvariantCulture));
         var button = entry?.Find("BG/btnDelivery");
+        var skip = entry?.Find("BG/time/btnReflash");
         var viewport = window.SceneObject.Find("Root/SR");
-        if (button == null || viewport == null || !button.ActiveInHierarchy) return TapIn(window, "Root/btnClose");
+        if (viewport == null || button == null) return TapIn(window, "Root/btnClose");
+        if (!button.ActiveInHierarchy)
+        {
+            // A level still refreshing: its ad skips the wait; one that does not answer is given up for this visit.
+            bool asked = waitingOn == nameof(MapWindow);
+            if (asked) waited += dt;
+            if (asked && waited >= AnswerSeconds || skip == null || !skip.ActiveInHierarchy)
+            {
+                TravelRefused = TravelTo;
+                waitingOn = "";
+                return TapIn(window, "Root/btnClose");
+            }
+            if (asked) return true;
+            if (TapInView(window, viewport, skip) && finger.LastTapHit)
+            {
+                waitingOn = nameof(MapWindow);
+                waited = 0f;
+            }
+            return true;
+        }
+        waitingOn = "";
+        TapInView(window, viewport, button);
+        return true;
+    }
+
+    /// <summary>Scrolls the list until the button is in view, then taps it; true once tapped.</summary>
+    private bool TapInView(MapWindow window, SceneObject viewport, SceneObject button)
+    {
         var view = viewport.GetComponent<RectTransform>()!.GetScreenRect();
         var rect = button.GetComponent<RectTransform>()!.GetScreenRect();
         Seen(nameof(MapWindow));
         // Screen y grows upwards: an entry below the view needs the list moved up, a wheel turn down.
         if (rect.Y < view.Y) finger.Scroll(viewport, -MapScrollStep);
         else if (rect.Y + rect.Height > view.Y + view.Height) finger.Scroll(viewport, MapScrollStep);
-        else Tap(window, button);
-        return true;
+        else
+        {
+            Tap(window, button);
+            return true;
+        }
+        return false;
     }
 
     private bool TapIn(BaseWindow window, string path)

@@ -55,6 +55,39 @@ public sealed class AutoplayTests : WorldTestBase
     }
 
     [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void PlayingOnItMowsWhatIsLeftThenGoesRoundTheIslandsSkippingARefreshByItsAd(bool adsFill, int arrivesAt)
+    {
+        // A long-time player on level 10, every island done, level 1 left an hour ago; levels 1 and 10 share a small layout.
+        LocalSave.SetInt(LevelMgr.LOG_LEVEL, 10);
+        LocalSave.SetInt(LevelMgr.USE_LEVEL, 10);
+        LocalSave.SetBool(LevelMgr.TIP_MAP, false);
+        for (int level = 1; level <= 10; level++) LocalSave.SetInt($"Level_{level}_{LevelInfo.STAR_COUNT}", 3);
+        long hourAgo = Sward.Engine.Core.World.Clock.UnixSeconds - 3600;
+        LocalSave.SetString($"Level_1_{LevelInfo.LEVEL_REFRESH_TIME}", hourAgo.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Boot(OnePatch(4, 4));
+        if (!adsFill) Sward.Game.Platform.SimulatedAdNetwork.Instance.Config.fillRate = 0f;
+        var player = new AutoPlayer(untilLevel: 10, playOn: true);
+
+        while (player.State == AutoplayState.Playing && player.GameSeconds < 600 && LevelMgr.Instance.UseLevel == 10)
+        {
+            player.BeforeFrame();
+            Host.Step();
+        }
+        Play(player, player.GameSeconds + 1);
+
+        Assert.Equal(AutoplayState.Playing, player.State);
+        Assert.Equal(arrivesAt, LevelMgr.Instance.UseLevel);
+        Assert.Equal(1, player.Tally.Travels);
+        Assert.Equal(16, player.Tally.ItemsCut);
+        Assert.True(player.Tally.GoldEarned > 0);
+        // With an ad the wait of level 1 was skipped; without, it waits on and the round goes on to level 2.
+        Assert.Equal(adsFill, LevelMgr.Instance.LevelInfoDic[1].RefreshTime == 0);
+        Assert.True(LevelMgr.Instance.LevelInfoDic[10].RefreshTime > 0);
+    }
+
+    [Theory]
     [InlineData(2, 120.4, 1500, "autoplay level=2 reached game_s=120 gold=1500")]
     [InlineData(35, 9999.6, 0, "autoplay level=35 reached game_s=10000 gold=0")]
     public void TheReachedLineNamesLevelTimeAndGold(int level, double seconds, int gold, string expected) =>
