@@ -2,7 +2,7 @@ using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Hosting;
 using Sward.Engine.Logging;
-using Sward.Engine.Platform.Fakes;
+using Sward.Game.Tests.Fakes;
 using Sward.Engine.Storage;
 
 namespace Sward.Game.Tests;

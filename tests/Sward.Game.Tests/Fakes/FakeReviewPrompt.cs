@@ -1,4 +1,6 @@
-namespace Sward.Engine.Platform.Fakes;
+using Sward.Engine.Platform;
+
+namespace Sward.Game.Tests.Fakes;
 
 /// <summary>Counts review requests, for tests.</summary>
 public sealed class FakeReviewPrompt : IReviewPrompt
