@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Sward.Desktop.Diagnostics;
-using Sward.Engine.Core;
 using Sward.Game;
 
 namespace Sward.Desktop.Bench;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sward.Engine.Scenes;
 
 namespace Sward.Engine.Physics;

@@ -2,8 +2,8 @@ using System.Collections;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Routines;
-using TazuGames.Bundles.Internal;
 using Sward.Game.Platform;
+using TazuGames.Bundles.Internal;
 
 namespace TazuGames;
 

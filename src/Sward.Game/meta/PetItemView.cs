@@ -1,6 +1,5 @@
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-using TazuGames;
 
 namespace Sward.Game;
 

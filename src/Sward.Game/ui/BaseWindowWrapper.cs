@@ -1,5 +1,3 @@
-using Sward.Engine.Scenes;
-
 namespace Sward.Game;
 
 /// <summary>Gives a window class a typed accessor to its single window; a window class <c>W</c> derives from <c>BaseWindowWrapper&lt;W&gt;</c>.</summary>

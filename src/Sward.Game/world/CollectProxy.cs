@@ -1,5 +1,4 @@
 using Sward.Engine.Physics;
-using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
 
 namespace Sward.Game;

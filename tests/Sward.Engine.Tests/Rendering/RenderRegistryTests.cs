@@ -1,4 +1,3 @@
-using Sward.Engine.Assets;
 using Sward.Engine.Hosting;
 using Sward.Engine.Rendering;
 using Sward.Engine.Rendering.Animation;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sward.Engine.Scenes;
-using Sward.Engine.Tweens;
 
 using Sward.Engine.UI;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Sward.Engine.Core;
-using Sward.Engine.Scenes;
 using Sward.Engine.UI;
 
 namespace Sward.Engine.Tests.UI;

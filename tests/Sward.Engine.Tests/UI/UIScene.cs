@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sward.Engine.Core;
 using Sward.Engine.Hosting;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;

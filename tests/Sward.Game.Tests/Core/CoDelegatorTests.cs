@@ -1,7 +1,6 @@
 using System.Collections;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
-using Sward.Engine.Routines;
 using Sward.Engine.Scenes;
 
 namespace Sward.Game.Tests;

@@ -1,6 +1,5 @@
 using Sward.Engine;
 using Sward.Engine.Logging;
-using Sward.Engine.UI;
 
 namespace Sward.Game.Tests;
 

@@ -2,8 +2,8 @@ using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Hosting;
 using Sward.Engine.Logging;
-using Sward.Game.Tests.Fakes;
 using Sward.Engine.Storage;
+using Sward.Game.Tests.Fakes;
 
 namespace Sward.Game.Tests;
 

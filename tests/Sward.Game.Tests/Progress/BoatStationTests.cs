@@ -1,5 +1,4 @@
 using Sward.Engine.Core;
-using Sward.Engine.Rendering;
 
 namespace Sward.Game.Tests.Progress;
 

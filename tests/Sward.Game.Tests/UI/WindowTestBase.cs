@@ -1,7 +1,6 @@
 using System.Numerics;
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
-using Sward.Engine.Scenes;
 using Sward.Engine.UI;
 using Sward.Game.Content;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Scenes;
-using Sward.Engine.UI;
 using Sward.Game.Platform;
 
 namespace Sward.Game.Content;

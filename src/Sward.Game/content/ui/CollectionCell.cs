@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sward.Engine;
-using Sward.Engine.UI;
 using Sward.Engine.Scenes;
+using Sward.Engine.UI;
 
 namespace Sward.Game.Content;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sward.Engine.Scenes;
-using Sward.Engine.UI;
 
 namespace Sward.Game.Content;
 

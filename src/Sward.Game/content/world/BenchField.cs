@@ -1,5 +1,5 @@
-using Sward.Engine.Assets;
 using System.Numerics;
+using Sward.Engine.Assets;
 
 namespace Sward.Game.Content;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sward.Engine;
-using Sward.Engine.Physics;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
 

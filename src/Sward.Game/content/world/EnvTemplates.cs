@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
 
 namespace Sward.Game.Content;

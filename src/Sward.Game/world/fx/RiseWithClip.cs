@@ -1,4 +1,3 @@
-using Sward.Engine;
 using Sward.Engine.Rendering;
 using Sward.Engine.Rendering.Animation;
 using Sward.Engine.Scenes;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sward.Engine.Assets;
-using Sward.Engine.Scenes;
 using Sward.Engine.UI;
 using Sward.Game.Content;
 using Sward.Game.Tests.Cameras;
