@@ -9,7 +9,6 @@ public static class PetSprites
 {
     private const int Size = 128;
     private const float Centre = Size / 2f;
-    private static readonly Vector2 Pivot = new(Centre, Centre);
 
     public static SpritePack Pack() => new("Pet",
         "128x128 pet portraits on a transparent background with a soft shadow baked in.",
