@@ -32,6 +32,9 @@ internal sealed class FrameRenderer : IDisposable
         scene = new SceneRenderer(meshes, shader);
         billboards = new BillboardRenderer(fonts);
         ui = new UiRenderer(textures, fonts);
+        // Everything the UI may show is made before the first frame, which stands behind the loading window anyway.
+        fonts.LoadAll();
+        textures.LoadFolder(Path.Combine(assetFolder, "Atlas"));
     }
 
     public FontLibrary Fonts => fonts;

@@ -40,6 +40,22 @@ public sealed class MapWindowTests : ProgressTestBase
     }
 
     [Fact]
+    public void TheMapIsMadeClosedWhileLoadingSoItsFirstOpeningOnlyShowsIt()
+    {
+        Boot();
+
+        var window = Assert.IsType<MapWindow>(WindowMgr.Instance.allList["MapWindow"]);
+        Assert.False(window.hasOpen);
+        Assert.False(window.SceneObject.ActiveSelf);
+        Assert.DoesNotContain("MapWindow", WindowMgr.Instance.openList);
+        Assert.Equal(35, window.mapItemViewList.Count);
+
+        WindowMgr.Instance.OpenWindow<MapWindow>();
+        Assert.Same(window, MapWindow.Instance);
+        Assert.Equal(35, window.mapItemViewList.Count);
+    }
+
+    [Fact]
     public void EachStateShowsItsOwnLook()
     {
         OpenMap(TimeSpan.FromMinutes(10));

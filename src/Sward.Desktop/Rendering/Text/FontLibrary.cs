@@ -35,6 +35,19 @@ internal sealed class FontLibrary : IDisposable
         return faces[step] ??= Load(isBold && File.Exists(boldPath) ? boldPath : regularPath, sizes[step]);
     }
 
+    /// <summary>
+    /// Rasterises every size of both styles now, while the game is loading: a face first met in play (a window
+    /// with a larger title) would otherwise stall that frame for as long as the whole rest of it takes.
+    /// </summary>
+    public void LoadAll()
+    {
+        foreach (int size in sizes)
+        {
+            FaceFor(size, isBold: false);
+            FaceFor(size, isBold: true);
+        }
+    }
+
     public void Dispose()
     {
         foreach (var face in regular) face?.Dispose();

@@ -27,4 +27,22 @@ internal static class TextPlacement
         };
         return new Vector2(rectMin.X, top);
     }
+
+    /// <summary>
+    /// A rectangle sure to hold every glyph of a placed block: its lines, widened by one font size for glyphs that
+    /// reach past their advance or line box. Cheap enough to test every text against its mask each frame.
+    /// </summary>
+    public static Rect Bounds(TextLayout layout, float pixelSize, Vector2 topLeft, IReadOnlyList<float> lineOffsets)
+    {
+        float left = float.PositiveInfinity, right = float.NegativeInfinity;
+        for (int i = 0; i < layout.LineCount; i++)
+        {
+            left = MathF.Min(left, lineOffsets[i]);
+            right = MathF.Max(right, lineOffsets[i] + layout.LineWidths[i]);
+        }
+        float blockHeight = layout.LineCount * pixelSize * TextLayout.LineSpacing;
+        var min = new Vector2(topLeft.X + left - pixelSize, topLeft.Y - blockHeight - pixelSize);
+        var max = new Vector2(topLeft.X + right + pixelSize, topLeft.Y + pixelSize);
+        return Rect.FromMinMax(min, max);
+    }
 }

@@ -8,17 +8,27 @@ internal sealed class TextureLibrary : IDisposable
 {
     private readonly Dictionary<string, Texture2D> loaded = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Loads every PNG under <paramref name="folder"/> now, so the first frame that shows a picture (a window opened
+    /// for the first time) does not pay for reading and uploading it. A missing folder loads nothing.
+    /// </summary>
+    public void LoadFolder(string folder)
+    {
+        if (!Directory.Exists(folder)) return;
+        foreach (string file in Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories))
+            Get(Path.GetFullPath(file));
+    }
+
     /// <summary>The texture of a PNG file; id 0 (drawn as a plain tinted rectangle) when it cannot be read, logged once.</summary>
     public Texture2D Get(string filePath)
     {
         if (loaded.TryGetValue(filePath, out var texture)) return texture;
-        texture = File.Exists(filePath) ? Raylib.LoadTexture(filePath) : default;
-        if (texture.Id == 0) Log.Warning($"Sprite picture '{filePath}' could not be loaded; drawn as a plain rectangle.");
-        else
+        // The same file reached by another spelling of its path shares the texture loaded ahead.
+        string fullPath = Path.GetFullPath(filePath);
+        if (!loaded.TryGetValue(fullPath, out texture))
         {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            texture = Load(fullPath);
+            loaded[fullPath] = texture;
         }
         loaded[filePath] = texture;
         return texture;
@@ -26,8 +36,34 @@ internal sealed class TextureLibrary : IDisposable
 
     public void Dispose()
     {
+        // A texture may be listed under several spellings of its path.
+        var unloaded = new HashSet<uint>();
         foreach (var texture in loaded.Values)
-            if (texture.Id != 0) Raylib.UnloadTexture(texture);
+            if (texture.Id != 0 && unloaded.Add(texture.Id)) Raylib.UnloadTexture(texture);
         loaded.Clear();
+    }
+
+    private static Texture2D Load(string filePath)
+    {
+        var image = File.Exists(filePath) ? Raylib.LoadImage(filePath) : default;
+        Texture2D texture = default;
+        if (image.Width > 0 && image.Height > 0)
+        {
+            // Mipmaps made on the CPU: the software driver's own generation stalls a frame for up to a tenth of a second.
+            Raylib.ImageMipmaps(ref image);
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.UnloadImage(image);
+        if (texture.Id == 0)
+        {
+            Log.Warning($"Sprite picture '{filePath}' could not be loaded; drawn as a plain rectangle.");
+            return texture;
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // One mipmap level per pixel instead of a blend of two: UI pictures stand still, so the blend never shows,
+        // and the software driver fills the screen's layers of panels noticeably faster sampling one level.
+        Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
     }
 }

@@ -25,6 +25,8 @@ internal sealed class UiRenderer(TextureLibrary textures, FontLibrary fonts)
     private readonly List<EngineColor> runColors = [];
     private readonly List<Vector2> fan = new(8);
     private PixelRect viewport;
+    // Where the screen item being drawn may show; null while drawing world canvases.
+    private Rect? visibleArea;
     private bool clipping;
     private Rect clip;
 
@@ -39,9 +41,13 @@ internal sealed class UiRenderer(TextureLibrary textures, FontLibrary fonts)
         {
             var item = items[i];
             if (item.Canvas.RenderMode != CanvasRenderMode.ScreenSpace) continue;
-            SetClip(item.IsClipped, item.ClipRect);
+            var area = ScreenCull.VisibleArea(item, target.Width, target.Height);
+            // A text may run past its rectangle, so it is tested once laid out.
+            if (item.Graphic is not UiText && ScreenCull.IsOutside(item.Rect, area)) continue;
+            visibleArea = area;
             Draw(item, SurfacePlane.Screen, faceHint: 0f);
         }
+        visibleArea = null;
         SetClip(false, default);
     }
 
@@ -63,16 +69,18 @@ internal sealed class UiRenderer(TextureLibrary textures, FontLibrary fonts)
         switch (item.Graphic)
         {
             case UiImage image:
+                ClipTo(item);
                 DrawImage(image, item, plane, alpha);
                 break;
             case RawImage raw:
+                ClipTo(item);
                 var uv = raw.UvRect;
                 uint id = raw.Texture != null ? textures.Get(raw.Texture.FilePath).Id : 0;
                 QuadDraw.Rect(plane, id, item.Rect.Min, item.Rect.Max, new Vector2(uv.X, 1f - uv.Max.Y), new Vector2(uv.Max.X, 1f - uv.Y),
                     ColorBytes.From(raw.Color, item.GroupAlpha));
                 break;
             case UiText text:
-                DrawText(text, item, plane, faceHint);
+                if (!DrawText(text, item, plane, faceHint)) return;
                 break;
             default:
                 return;
@@ -151,10 +159,11 @@ internal sealed class UiRenderer(TextureLibrary textures, FontLibrary fonts)
         }
     }
 
-    private void DrawText(UiText text, in UIDrawItem item, in SurfacePlane plane, float faceHint)
+    /// <returns>False when nothing of the text shows.</returns>
+    private bool DrawText(UiText text, in UIDrawItem item, in SurfacePlane plane, float faceHint)
     {
         var runs = text.Runs;
-        if (runs.Count == 0 || text.FontSize <= 0) return;
+        if (runs.Count == 0 || text.FontSize <= 0) return false;
         float pixelSize = text.FontSize * MathF.Abs(item.Scale.Y);
         var face = fonts.FaceFor(faceHint > 0f ? faceHint : pixelSize, text.Bold);
         runColors.Clear();
@@ -162,7 +171,10 @@ internal sealed class UiRenderer(TextureLibrary textures, FontLibrary fonts)
         float maxWidth = text.Wrap ? item.Rect.Width : float.PositiveInfinity;
         layout.Build(runs, runColors, face, pixelSize, maxWidth);
         var topLeft = TextPlacement.Place(layout, pixelSize, item.Rect.Min, item.Rect.Max, text.Alignment, lineOffsets);
+        if (visibleArea is { } area && ScreenCull.IsOutside(TextPlacement.Bounds(layout, pixelSize, topLeft, lineOffsets), area)) return false;
+        ClipTo(item);
         GlyphDraw.Draw(face, layout, lineOffsets, pixelSize, plane, topLeft, item.GroupAlpha);
+        return true;
     }
 
     private static (Vector2 Min, Vector2 Max) FitAspect(Vector2 min, Vector2 max, Vector2 native)
@@ -173,6 +185,12 @@ internal sealed class UiRenderer(TextureLibrary textures, FontLibrary fonts)
         var fitted = native * k;
         var centre = (min + max) * 0.5f;
         return (centre - fitted * 0.5f, centre + fitted * 0.5f);
+    }
+
+    /// <summary>Screen items clip to the masks above them; world canvases are not clipped.</summary>
+    private void ClipTo(in UIDrawItem item)
+    {
+        if (visibleArea != null) SetClip(item.IsClipped, item.ClipRect);
     }
 
     /// <summary>Masks clip with the scissor, in framebuffer pixels; the queued drawing is flushed at each change.</summary>

@@ -3,9 +3,20 @@ namespace Sward.Game;
 /// <summary>The window of the loading state; it shows only its template's content.</summary>
 public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 {
+    /// <summary>
+    /// Windows slow to make (the map builds an entry per level), made closed as loading ends, once the managers they
+    /// read are up, so opening them in play only shows them.
+    /// </summary>
+    private static readonly string[] madeWhileLoading = [nameof(MapWindow)];
+
     protected override void InitMsg() => Send.RegisterMsg(SendType.LoadingProgress, OnLoadingProgress);
 
     protected override void ClearMsg() => Send.UnregisterMsg(SendType.LoadingProgress, OnLoadingProgress);
+
+    protected override void OnPreClose()
+    {
+        foreach (string name in madeWhileLoading) WindowMgr.Instance.GetWindow(name);
+    }
 
     // Loading is synchronous, so there is no progress to show beyond the template's own animation.
     private void OnLoadingProgress(object[] _objs) { }

@@ -79,4 +79,21 @@ public class TextLayoutTests
         Assert.Equal(lineOffset, offsets[0], 3);
         Assert.Equal(new Vector2(0f, top), topLeft);
     }
+
+    [Fact]
+    public void A_blocks_bounds_hold_every_line_however_far_it_runs_past_its_rectangle()
+    {
+        // Unwrapped in a rectangle 20 wide: the first line runs 60 past it, right-aligned lines start left of it.
+        Build("abcdefgh\nab", float.PositiveInfinity);
+        var offsets = new List<float>();
+        var topLeft = TextPlacement.Place(layout, 10f, new Vector2(0f, 0f), new Vector2(20f, 40f), TextAlignment.UpperRight, offsets);
+
+        var bounds = TextPlacement.Bounds(layout, 10f, topLeft, offsets);
+
+        // Lines from x -60 to 20 and two steps of 11.5 down from y 40, widened by the size for overhanging glyphs.
+        Assert.Equal(-70f, bounds.X, 3);
+        Assert.Equal(30f, bounds.Max.X, 3);
+        Assert.Equal(40f - 23f - 10f, bounds.Y, 3);
+        Assert.Equal(50f, bounds.Max.Y, 3);
+    }
 }
