@@ -122,6 +122,17 @@ public sealed class PreferenceStore : IDisposable
         Set(key, PreferenceValue.OfString(value));
     }
 
+    /// <summary>
+    /// Makes room for <paramref name="newKeys"/> keys not written yet, so that writing them later, in play, does not
+    /// grow the tables.
+    /// </summary>
+    public void Reserve(int newKeys)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (newKeys <= 0) return;
+        values.EnsureCapacity(values.Count + newKeys);
+    }
+
     public void DeleteKey(string key)
     {
         ObjectDisposedException.ThrowIf(disposed, this);

@@ -1,7 +1,7 @@
 namespace Sward.Game;
 
 /// <summary>
-/// Small whole numbers boxed once for the message bus, whose arguments are objects: prices and gold changes are
+/// Small whole numbers boxed once for the message bus, whose arguments are objects: the prices of items sold are
 /// sent many times a second while selling, and a fresh box each time is garbage each time.
 /// </summary>
 public static class BoxedInt

@@ -32,9 +32,16 @@ public sealed class LocalAssetMgr : Singleton<LocalAssetMgr>
 
     public Template? Load_Template(string name) => LoadTemplate(template_folder + "/" + name);
 
+    // Windows set their icons each time they open; the paths are built once.
+    private readonly Dictionary<(string Pack, string Name), string> spritePaths = [];
+
     public Sprite? Load_UISprite(string pack, string name)
     {
-        string path = "Atlas/" + pack + "/" + name;
+        if (!spritePaths.TryGetValue((pack, name), out var path))
+        {
+            path = "Atlas/" + pack + "/" + name;
+            spritePaths.Add((pack, name), path);
+        }
         var sprite = TryLoad<Sprite>(path);
         if (sprite == null) Log.Error("Load_UISprite: sprite = " + path + ", failed!");
         return sprite;

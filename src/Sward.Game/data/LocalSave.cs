@@ -31,6 +31,9 @@ public static class LocalSave
 
     public static void SetInt(object obj, int value) => SetInt(obj.ToString()!, value);
 
+    /// <summary>Room for keys that play will write soon, made while loading.</summary>
+    public static void ReserveKeys(int count) => World.Preferences.Reserve(count);
+
     public static bool HasKey(string key) => World.Preferences.HasKey(key);
 
     /// <summary>The persistent data folder, a "/" and the file name.</summary>

@@ -8,6 +8,9 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
     private int m_gold;
     // Reused: a sale changes the gold once per item sold.
     private readonly object[] changeArgs = new object[2];
+    // The total takes a new value with nearly every sale; boxes of their own would be garbage each time.
+    private readonly ReusedBox<int> changeBox = new();
+    private readonly ReusedBox<int> goldBox = new();
 
     /// <summary>
     /// Every assignment stores and sends (difference, new amount), also an unchanged amount. Callers check what
@@ -21,8 +24,8 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
             int old = m_gold;
             m_gold = value;
             LocalSave.SetInt(GOLD, value);
-            changeArgs[0] = BoxedInt.Of(value - old);
-            changeArgs[1] = BoxedInt.Of(value);
+            changeArgs[0] = changeBox.Set(value - old);
+            changeArgs[1] = goldBox.Set(value);
             Send.SendMsg(SendType.GoldChange, changeArgs);
         }
     }

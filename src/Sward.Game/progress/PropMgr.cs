@@ -104,13 +104,34 @@ public sealed class PropMgr : Singleton<PropMgr>
             view = item;
             break;
         }
-        if (view == null)
-        {
-            view = new PropItemView(ObjectPool.Instance.Get(PickupFolder, pickupNames[type], false), type);
-            itemViewList.Add(view);
-        }
+        view ??= MakeView(type);
         // Pickups stand on the ground whatever height the item was cut at.
         view.SetData(new Vector3(pos.X, 0f, pos.Z), info);
+    }
+
+    /// <summary>
+    /// Makes, while loading, as many hidden free pickups as <paramref name="itemsToCut"/> can drop: a pickup never
+    /// walked over stays placed, so without them each later drop would build one in play. The bag gives each type
+    /// at most a third of the drops, rounded up.
+    /// </summary>
+    public void PreparePickups(int itemsToCut)
+    {
+        if (propTypeList.Count == 0) return;
+        int perType = (itemsToCut / RandomCount + propTypeList.Count - 1) / propTypeList.Count;
+        foreach (var type in propTypeList)
+        {
+            int free = 0;
+            foreach (var view in itemViewList)
+                if (view.PropType == type && view.State == ItemState.None) free++;
+            for (; free < perType; free++) MakeView(type).ClearData();
+        }
+    }
+
+    private PropItemView MakeView(PropType type)
+    {
+        var view = new PropItemView(ObjectPool.Instance.Get(PickupFolder, pickupNames[type], false), type);
+        itemViewList.Add(view);
+        return view;
     }
 
     /// <summary>The prop window's description.</summary>

@@ -32,6 +32,10 @@ public abstract class BaseWindow : Component
 
     protected CanvasGroup canvasGroup = null!;
 
+    // Made once, so opening and closing a window hands the animation no new callback.
+    private Action finishOpen = null!;
+    private Action finishClose = null!;
+
     /// <summary>Set at the start of opening, cleared at the start of closing.</summary>
     public bool hasOpen { get; private set; }
 
@@ -40,6 +44,8 @@ public abstract class BaseWindow : Component
 
     protected sealed override void OnCreate()
     {
+        finishOpen = FinishOpen;
+        finishClose = FinishClose;
         BuildEmptyClose();
         InitCtrl();
         canvasGroup = Util.AddMissingComponent<CanvasGroup>(SceneObject);
@@ -148,7 +154,7 @@ public abstract class BaseWindow : Component
                 return;
         }
         // Windows animate on real time, so a paused game still opens them.
-        tweener.SetUnscaled().OnComplete(FinishOpen);
+        tweener.SetUnscaled().OnComplete(finishOpen);
     }
 
     private void PlayCloseAnim(WindowInfo info)
@@ -179,7 +185,7 @@ public abstract class BaseWindow : Component
                 OnClose();
                 return;
         }
-        tweener.SetUnscaled().OnComplete(FinishClose);
+        tweener.SetUnscaled().OnComplete(finishClose);
     }
 
     /// <summary>Stops a running animation where it is, without its completion.</summary>

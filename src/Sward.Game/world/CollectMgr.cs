@@ -187,6 +187,12 @@ public sealed class CollectMgr : Singleton<CollectMgr>
                 }
             }
         }
+        // Every uncut item writes its cut and sold flags for the first time when it goes; room for them now keeps
+        // the store from growing in the middle of a cut.
+        LocalSave.ReserveKeys(2 * onField);
+        // Under the basket the carried count can climb to every item of the island; the HUD shows each value.
+        NumberText.Prepare(total);
+        PropMgr.Instance.PreparePickups(onField);
         originCount = total;
         TotalCollectCount = onField;
         Send.SendMsg(SendType.RefreshLevelFill, Send.EmptyArgs);

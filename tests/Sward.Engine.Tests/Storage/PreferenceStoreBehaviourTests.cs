@@ -112,4 +112,21 @@ public sealed class PreferenceStoreBehaviourTests : IDisposable
         Assert.Throws<ObjectDisposedException>(() => store.SetInt("a", 1));
         Assert.Throws<ObjectDisposedException>(() => store.Commit());
     }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Reserving_room_for_keys_changes_nothing_stored_and_needs_no_commit(string kind)
+    {
+        using var store = OpenStore(kind);
+        store.SetInt("a", 1);
+        store.Commit();
+
+        store.Reserve(10_000);
+
+        Assert.False(store.HasPendingChanges);
+        Assert.Equal(1, store.GetInt("a", 0));
+        Assert.False(store.HasKey("b"));
+        store.SetInt("b", 2);
+        Assert.Equal(2, store.GetInt("b", 0));
+    }
 }

@@ -24,6 +24,8 @@ public sealed class CurrencyMgrTests : GameTestBase
     [InlineData(0, 7, 7)]
     [InlineData(7, 7, 0)]
     [InlineData(10, -5, -15)]
+    [InlineData(1_000, 5_000, 4_000)]
+    [InlineData(5_000, 20, -4_980)]
     public void SettingGoldStoresItBeforeSendingTheChangeAndTheNewAmount(int before, int after, int change)
     {
         World.Preferences.SetInt(CurrencyMgr.GOLD, before);

@@ -124,6 +124,42 @@ public sealed class PropTests : WindowTestBase
         Assert.Equal(30f, Prop(PropType.Power).BonusTime);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(109, 0)]
+    [InlineData(110, 1)]
+    [InlineData(330, 1)]
+    [InlineData(440, 2)]
+    [InlineData(2080, 6)]
+    public void PreparingAnIslandMakesHiddenFreePickupsForAThirdOfItsDropChancesPerType(int itemsToCut, int perType)
+    {
+        PropMgr.Instance.PreparePickups(itemsToCut);
+        PropMgr.Instance.PreparePickups(itemsToCut);
+
+        var views = PropMgr.Instance.ItemViewList;
+        Assert.Equal(3 * perType, views.Count);
+        foreach (var type in (PropType[])[PropType.Basket, PropType.Magnet, PropType.Power])
+            Assert.Equal(perType, views.Count(v => v.PropType == type));
+        Assert.All(views, v => Assert.Equal(ItemState.None, v.State));
+        Assert.All(views, v => Assert.False(v.ItemGO.ActiveSelf));
+        Assert.Equal(0, PropMgr.Instance.Count);
+    }
+
+    [Fact]
+    public void DropsTakeThePreparedPickupsAndOnlyMakeMoreOnceTheyAreAllPlaced()
+    {
+        Host.SetRandomSeed(7);
+        PropMgr.Instance.PreparePickups(330);
+        var prepared = PropMgr.Instance.ItemViewList.ToList();
+
+        while (Placed().Count < 3) PropMgr.Instance.AddRandomCount(Vector3.Zero);
+        Assert.Equal(prepared, PropMgr.Instance.ItemViewList);
+        Assert.All(prepared, v => Assert.True(v.ItemGO.ActiveSelf));
+
+        while (Placed().Count < 4) PropMgr.Instance.AddRandomCount(Vector3.Zero);
+        Assert.Equal(4, PropMgr.Instance.ItemViewList.Count);
+    }
+
     public static TheoryData<PropType, string, string> Texts => new()
     {
         { PropType.Basket, "Unlimited capacity", "Unlimited capacity" },

@@ -17,7 +17,12 @@ public sealed class ListenerList
     public void Add(Action listener) => listeners.Add(listener);
 
     /// <summary>Removes every registration of <paramref name="listener"/>.</summary>
-    public void Remove(Action listener) => listeners.RemoveAll(l => l == listener);
+    public void Remove(Action listener)
+    {
+        // A plain loop: a predicate would capture the listener, and windows remove theirs on every close.
+        for (int i = listeners.Count - 1; i >= 0; i--)
+            if (listeners[i] == listener) listeners.RemoveAt(i);
+    }
 
     public void RemoveAll() => listeners.Clear();
 

@@ -4,10 +4,11 @@ namespace Sward.Game;
 public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 {
     /// <summary>
-    /// Windows slow to make (the map builds an entry per level), made closed as loading ends, once the managers they
-    /// read are up, so opening them in play only shows them.
+    /// Windows slow to make (the map builds an entry per level) or opened in the middle of mowing (the prop window
+    /// over a pickup), made closed as loading ends, once the managers they read are up, so opening them in play only
+    /// shows them.
     /// </summary>
-    private static readonly string[] madeWhileLoading = [nameof(MapWindow)];
+    private static readonly string[] madeWhileLoading = [nameof(MapWindow), nameof(PropWindow)];
 
     protected override void InitMsg() => Send.RegisterMsg(SendType.LoadingProgress, OnLoadingProgress);
 
