@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Scenes;
+using Sward.Engine.UI;
 using Sward.Game.Platform;
 
 namespace Sward.Game.Content;
@@ -46,7 +47,9 @@ internal static class Win_AdCardWindow
 
         // Far from the top-right corner where the windows keep their close buttons, so a quick second tap after
         // the ad does not close the window below.
-        UiParts.TextButton("btnClose", root.Transform, "Close", BottomButtonPos, new Vector2(420f, 110f), AdPalette.Close);
+        // Shown only once the ad has ended, so Esc can close the card then and never skips a running ad.
+        var close = UiParts.TextButton("btnClose", root.Transform, "Close", BottomButtonPos, new Vector2(420f, 110f), AdPalette.Close);
+        close.SceneObject.AddComponent<ControlRole>().Kind = ControlRoleKind.CloseButton;
         UiParts.TextButton("btnSkip", root.Transform, "Skip (no reward)", BottomButtonPos, new Vector2(380f, 96f), AdPalette.Skip);
         return window;
     }

@@ -35,11 +35,7 @@ internal static class MetaParts
     public static Button CloseButton(Transform parent, Vector2 panelSize, Vector2 panelPosition)
     {
         var at = panelPosition + panelSize / 2f - new Vector2(14f, 14f);
-        var rt = UiParts.Centred("btnClose", parent, new Vector2(84f, 84f), at);
-        UiParts.AddImage(rt, Color.White, UiSprites.Close);
-        var button = rt.SceneObject.AddComponent<Button>();
-        rt.SceneObject.AddComponent<ButtonSound>();
-        return button;
+        return UiParts.RoundCloseButton(parent, at);
     }
 
     /// <summary>

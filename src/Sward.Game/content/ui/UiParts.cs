@@ -128,6 +128,20 @@ internal static class UiParts
         return button;
     }
 
+    /// <summary>
+    /// A round close button "btnClose" centred at <paramref name="position"/> in <paramref name="parent"/>; its window
+    /// decides what a click does. Marked as a close button, so Esc finds it.
+    /// </summary>
+    public static Button RoundCloseButton(Transform parent, Vector2 position)
+    {
+        var rt = Centred("btnClose", parent, new Vector2(84f, 84f), position);
+        AddImage(rt, Color.White, UiSprites.Close);
+        var button = rt.SceneObject.AddComponent<Button>();
+        rt.SceneObject.AddComponent<ButtonSound>();
+        rt.SceneObject.AddComponent<ControlRole>().Kind = ControlRoleKind.CloseButton;
+        return button;
+    }
+
     private static RectTransform NewRect(string name, Transform? parent)
     {
         var obj = new SceneObject(name);

@@ -49,10 +49,6 @@ internal static class Win_MapSellWindow
     public static Button RootCloseButton(RectTransform root, Vector2 panelSize, Vector2 panelCentre = default)
     {
         var corner = new Vector2(panelSize.X / 2f - 14f, panelSize.Y / 2f - 14f);
-        var rt = UiParts.Centred("btnClose", root.Transform, new Vector2(84f, 84f), panelCentre + corner);
-        UiParts.AddImage(rt, Color.White, UiSprites.Close);
-        var button = rt.SceneObject.AddComponent<Button>();
-        rt.SceneObject.AddComponent<ButtonSound>();
-        return button;
+        return UiParts.RoundCloseButton(root.Transform, panelCentre + corner);
     }
 }

@@ -47,10 +47,7 @@ internal static class Win_PropWindow
         UiParts.TextButton("btnGet", root.Transform, "Get it free", new Vector2(0f, -225f), new Vector2(320f, 104f), UiPalette.ButtonGreen);
 
         var corner = new Vector2(PanelSize.X / 2f - 14f, PanelSize.Y / 2f - 14f);
-        var close = UiParts.Centred("btnClose", root.Transform, new Vector2(84f, 84f), corner);
-        UiParts.AddImage(close, Color.White, UiSprites.Close);
-        close.SceneObject.AddComponent<Button>();
-        close.SceneObject.AddComponent<ButtonSound>();
+        UiParts.RoundCloseButton(root.Transform, corner);
         return window;
     }
 }

@@ -42,10 +42,7 @@ internal static class Win_UpgradeWindow
     private static void BuildClose(RectTransform root)
     {
         var corner = new Vector2(PanelSize.X / 2f - 14f, PanelY + PanelSize.Y / 2f - 14f);
-        var rt = UiParts.Centred("btnClose", root.Transform, new Vector2(84f, 84f), corner);
-        UiParts.AddImage(rt, Color.White, UiSprites.Close);
-        rt.SceneObject.AddComponent<Button>();
-        rt.SceneObject.AddComponent<ButtonSound>();
+        UiParts.RoundCloseButton(root.Transform, corner);
     }
 
     private static void BuildTabs(RectTransform root)
