@@ -7,7 +7,8 @@ namespace Sward.Game;
 
 /// <summary>
 /// The HUD's side panel of bonus buttons, one per prop. It waits off the right edge and slides in while the
-/// character is on the bridge to the island.
+/// character is on the bridge to the island. A window wider than the layout shows more than the layout's width, so
+/// the hidden panel is also faded out and lets taps through; otherwise it would stay on screen, and usable, there.
 /// </summary>
 public sealed class PropBonusProxy
 {
@@ -24,6 +25,8 @@ public sealed class PropBonusProxy
     private readonly BroadcastCallBack onBonusStart;
     private readonly BroadcastCallBack onTimeChange;
     private TweenHandle moveTW;
+    private readonly CanvasGroup group;
+    private readonly Action onHidden;
 
     public PropBonusProxy(SceneObject itemGO)
     {
@@ -31,7 +34,10 @@ public sealed class PropBonusProxy
         RT = itemGO.GetComponent<RectTransform>()!;
         btnTemplate = itemGO.Find("btnBonus")!;
         btnTemplate.SetActive(false);
+        group = Util.AddMissingComponent<CanvasGroup>(itemGO);
+        onHidden = OnHidden;
         RT.AnchoredPosition = new Vector2(hideX, PanelY);
+        OnHidden();
         onShow = OnShowPropBonus;
         onHide = OnHidePropBonus;
         onBonusOver = OnPropChange;
@@ -74,6 +80,7 @@ public sealed class PropBonusProxy
     {
         moveTW.Kill();
         RT.AnchoredPosition = new Vector2(hideX, PanelY);
+        OnHidden();
         Send.UnregisterMsg(SendType.ShowPropBonus, onShow);
         Send.UnregisterMsg(SendType.HidePropBonus, onHide);
         Send.UnregisterMsg(SendType.PropBonusOver, onBonusOver);
@@ -81,14 +88,26 @@ public sealed class PropBonusProxy
         Send.UnregisterMsg(SendType.PropBonusTimeChange, onTimeChange);
     }
 
-    private void OnShowPropBonus(object[] _) => SlideTo(showX);
+    private void OnShowPropBonus(object[] _)
+    {
+        group.Alpha = 1f;
+        group.BlocksRaycasts = true;
+        SlideTo(showX);
+    }
 
-    private void OnHidePropBonus(object[] _) => SlideTo(hideX);
+    private void OnHidePropBonus(object[] _) => SlideTo(hideX).OnComplete(onHidden);
 
-    private void SlideTo(float x)
+    private TweenHandle SlideTo(float x)
     {
         moveTW.Kill();
         moveTW = Tween.MoveAnchored(RT, new Vector2(x, RT.AnchoredPosition.Y), SlideTime);
+        return moveTW;
+    }
+
+    private void OnHidden()
+    {
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
     }
 
     private void OnPropChange(object[] args)

@@ -236,6 +236,29 @@ public sealed class HudTests : GameTestBase
     }
 
     [Fact]
+    public void InAWindowWiderThanTheLayoutTheHiddenButtonsAreNeitherSeenNorTapped()
+    {
+        World.Screen.Resize(1280, 1024);
+        Boot();
+        var basket = Button(PropType.Basket).ItemGO;
+        var centre = basket.GetComponent<RectTransform>()!.GetScreenRect().Center;
+        // Off the layout's edge, but still inside this wide window.
+        Assert.True(centre.X < World.Screen.Width);
+        Assert.Equal(0f, basket.GetComponent<Image>()!.EffectiveAlpha);
+        Assert.False(World.Events.Raycast(centre, out var hit) && hit.Object.Transform.IsChildOf(basket.Transform));
+
+        Send.SendMsg(SendType.ShowPropBonus, Send.EmptyArgs);
+        Host.RunFor(0.4f);
+        centre = basket.GetComponent<RectTransform>()!.GetScreenRect().Center;
+        Assert.True(basket.GetComponent<Image>()!.EffectiveAlpha > 0.9f);
+        Assert.True(World.Events.Raycast(centre, out hit) && hit.Object.Transform.IsChildOf(basket.Transform));
+
+        Send.SendMsg(SendType.HidePropBonus, Send.EmptyArgs);
+        Host.RunFor(0.4f);
+        Assert.Equal(0f, basket.GetComponent<Image>()!.EffectiveAlpha);
+    }
+
+    [Fact]
     public void AButtonShowsTheAdBadgeWhileIdleAndTheTimeWhileItsPropRuns()
     {
         Boot();

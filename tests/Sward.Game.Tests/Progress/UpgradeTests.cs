@@ -179,4 +179,28 @@ public sealed class UpgradeTests : UpgradeTestBase
         Assert.False(Window<UpgradeWindow>().hasOpen);
         Assert.False(Window<UpgradeWindow>().SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void EveryTabOfTheShippedTableFitsInsideThePanel()
+    {
+        RefDataMgr.LoadGeneric(RefUpgrade.cacheMap);
+        CurrencyMgr.Instance.Init();
+        UpgradeMgr.Instance.Init();
+        PetMgr.Instance.Init();
+        var window = OpenUpgrade();
+        var panel = window.SceneObject.Find("Root/imgBG")!.GetComponent<RectTransform>()!.GetScreenRect();
+
+        foreach (var tab in window.ItemChooseList)
+        {
+            Host.Tap(tab.ItemGO.GetComponent<RectTransform>()!.GetScreenRect().Center);
+            Host.Step();
+            var rows = ShownRows(window);
+            Assert.NotEmpty(rows);
+            foreach (var row in rows)
+            {
+                var rect = row.ItemGO.GetComponent<RectTransform>()!.GetScreenRect();
+                Assert.True(rect.Min.Y >= panel.Min.Y && rect.Max.Y <= panel.Max.Y, $"{row.Info?.RefUpgrade.Des} at {rect} outside {panel}");
+            }
+        }
+    }
 }

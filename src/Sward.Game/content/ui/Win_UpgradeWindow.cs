@@ -16,8 +16,11 @@ internal static class Win_UpgradeWindow
 
     private static readonly Vector2 PanelSize = new(700f, 1100f);
     private const float PanelY = -30f;
-    private static readonly Vector2 RowSize = new(640f, 150f);
-    private const float RowGap = 14f;
+    private static readonly Vector2 RowSize = new(640f, 136f);
+    private const float RowGap = 10f;
+
+    // The longest tab of the upgrade table (the blade's six rows) fits the panel without scrolling.
+    private const int MaxRows = 6;
 
     public static SceneObject Build()
     {
@@ -63,7 +66,7 @@ internal static class Win_UpgradeWindow
 
     private static void BuildRows(RectTransform root)
     {
-        float height = 5 * RowSize.Y + 4 * RowGap;
+        float height = MaxRows * RowSize.Y + (MaxRows - 1) * RowGap;
         var rows = UiParts.Centred("UpgradeItem", root.Transform, new Vector2(RowSize.X, height), new Vector2(0f, 300f - height / 2f));
         var grid = rows.SceneObject.AddComponent<GridLayout>();
         grid.CellSize = RowSize;
@@ -79,14 +82,14 @@ internal static class Win_UpgradeWindow
         var item = UiParts.Centred("item", rows.Transform, RowSize);
         UiParts.AddImage(item, HudLook.RowBack, UiSprites.Panel, raycastTarget: false);
 
-        var frame = UiParts.Rect("imgIcon", item.Transform, new Vector2(0f, 0.5f), UiParts.Centre, new Vector2(76f, 0f), new Vector2(124f, 124f));
+        var frame = UiParts.Rect("imgIcon", item.Transform, new Vector2(0f, 0.5f), UiParts.Centre, new Vector2(72f, 0f), new Vector2(116f, 116f));
         UiParts.AddImage(frame, HudLook.IconFrame, UiSprites.Panel, raycastTarget: false);
-        UiParts.AddImage(UiParts.Centred("imgIcon (1)", frame.Transform, new Vector2(108f, 108f)), Color.White, raycastTarget: false);
+        UiParts.AddImage(UiParts.Centred("imgIcon (1)", frame.Transform, new Vector2(100f, 100f)), Color.White, raycastTarget: false);
 
-        var des = UiParts.Rect("txtDes", item.Transform, UiParts.TopLeft, UiParts.TopLeft, new Vector2(150f, -16f), new Vector2(330f, 60f));
+        var des = UiParts.Rect("txtDes", item.Transform, UiParts.TopLeft, UiParts.TopLeft, new Vector2(146f, -12f), new Vector2(330f, 56f));
         UiParts.AddText(des, "", 26, UiPalette.TextLight, TextAlignment.MiddleLeft, bold: true);
 
-        var fill = UiParts.Rect("Fill", item.Transform, UiParts.TopLeft, UiParts.TopLeft, new Vector2(150f, -90f), new Vector2(320f, 38f));
+        var fill = UiParts.Rect("Fill", item.Transform, UiParts.TopLeft, UiParts.TopLeft, new Vector2(146f, -80f), new Vector2(320f, 38f));
         UiParts.AddImage(fill, HudLook.RowBarBack, UiSprites.BarBack, raycastTarget: false);
         var bar = UiParts.AddImage(UiParts.Stretch("imgFill", fill.Transform, 5f, 5f, 5f, 5f), UiPalette.LevelFill, UiSprites.BarFill, raycastTarget: false);
         bar.Type = ImageType.Filled;
@@ -98,7 +101,7 @@ internal static class Win_UpgradeWindow
         var split = UiParts.Rect("Split", splits.Transform, new Vector2(0f, 0.5f), UiParts.Centre, Vector2.Zero, new Vector2(4f, 28f));
         UiParts.AddImage(split, HudLook.LevelSplit, raycastTarget: false);
 
-        var button = UiParts.Rect("btnUpgrade", item.Transform, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(148f, 116f));
+        var button = UiParts.Rect("btnUpgrade", item.Transform, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(148f, 108f));
         UiParts.AddImage(button, Color.White, UiSprites.Button);
         button.SceneObject.AddComponent<Button>();
         button.SceneObject.AddComponent<ButtonSound>();
