@@ -15,29 +15,6 @@ internal static class MetaParts
     public static readonly Color LockGrey = Color.FromBytes(0xB8, 0xA9, 0x98);
     public static readonly Color MarkerInk = new(0.35f, 0.2f, 0.08f, 0.6f);
 
-    /// <summary>A rounded panel with a header holding <paramref name="title"/>.</summary>
-    public static RectTransform TitledPanel(string name, Transform parent, string title, Vector2 size, Vector2 position)
-    {
-        var panel = UiParts.Centred(name, parent, size, position);
-        UiParts.AddImage(panel, UiPalette.PanelBody, UiSprites.Panel);
-        var header = UiParts.TopStrip("imgTitle", panel.Transform, 96f);
-        header.AnchoredPosition = new Vector2(0f, -14f);
-        header.SizeDelta = new Vector2(-28f, 96f);
-        UiParts.AddImage(header, UiPalette.PanelHeader, UiSprites.Panel, raycastTarget: false);
-        UiParts.AddText(UiParts.Stretch("txtTitle", header.Transform), title, 48, UiPalette.TextLight, bold: true);
-        return panel;
-    }
-
-    /// <summary>
-    /// A round close button "btnClose" at the top right corner of a panel of <paramref name="panelSize"/> centred at
-    /// <paramref name="panelPosition"/>; its window decides what a click does.
-    /// </summary>
-    public static Button CloseButton(Transform parent, Vector2 panelSize, Vector2 panelPosition)
-    {
-        var at = panelPosition + panelSize / 2f - new Vector2(14f, 14f);
-        return UiParts.RoundCloseButton(parent, at);
-    }
-
     /// <summary>
     /// Makes <paramref name="viewport"/> a clipped, vertically scrolling view whose content rectangle
     /// <paramref name="contentName"/> is tied to its top and laid out by a grid of <paramref name="columns"/> columns.
@@ -58,15 +35,6 @@ internal static class MetaParts
         scroll.Vertical = true;
         scroll.Horizontal = false;
         return content;
-    }
-
-    /// <summary>A window template whose controls sit directly under the window object: a full-window rectangle with the settings and the window component.</summary>
-    public static RectTransform BareWindowRoot<TWindow>(Action<WindowInfo> settings) where TWindow : BaseWindow, new()
-    {
-        var win = UiParts.Stretch("Win_" + typeof(TWindow).Name, null);
-        settings(win.SceneObject.AddComponent<WindowInfo>());
-        win.SceneObject.AddComponent<TWindow>();
-        return win;
     }
 
     /// <summary>A coloured rounded label along the bottom of a cell: an image with a centred text.</summary>

@@ -97,16 +97,26 @@ internal static class UiParts
     /// </summary>
     public static (SceneObject Window, RectTransform Root) WindowRoot<TWindow>(Action<WindowInfo> settings) where TWindow : BaseWindow, new()
     {
-        var win = Stretch("Win_" + typeof(TWindow).Name, null);
-        settings(win.SceneObject.AddComponent<WindowInfo>());
-        win.SceneObject.AddComponent<TWindow>();
+        var win = BareWindowRoot<TWindow>(settings);
         return (win.SceneObject, Stretch("Root", win.Transform));
     }
 
-    /// <summary>A rounded panel "imgBG" centred in <paramref name="root"/> with a header "imgTitle" holding the title text "txtTitle".</summary>
-    public static RectTransform Panel(RectTransform root, string title, Vector2 size)
+    /// <summary>A window template whose controls sit directly under the window object: a full-window rectangle with the settings and the window component.</summary>
+    public static RectTransform BareWindowRoot<TWindow>(Action<WindowInfo> settings) where TWindow : BaseWindow, new()
     {
-        var panel = Centred("imgBG", root.Transform, size);
+        var win = Stretch("Win_" + typeof(TWindow).Name, null);
+        settings(win.SceneObject.AddComponent<WindowInfo>());
+        win.SceneObject.AddComponent<TWindow>();
+        return win;
+    }
+
+    /// <summary>A rounded panel "imgBG" centred in <paramref name="root"/> with a header "imgTitle" holding the title text "txtTitle".</summary>
+    public static RectTransform Panel(RectTransform root, string title, Vector2 size) => TitledPanel("imgBG", root.Transform, title, size, Vector2.Zero);
+
+    /// <summary>A rounded panel with a header "imgTitle" holding <paramref name="title"/> in its text "txtTitle".</summary>
+    public static RectTransform TitledPanel(string name, Transform parent, string title, Vector2 size, Vector2 position)
+    {
+        var panel = Centred(name, parent, size, position);
         AddImage(panel, UiPalette.PanelBody, UiSprites.Panel);
         var header = TopStrip("imgTitle", panel.Transform, 96f);
         header.AnchoredPosition = new Vector2(0f, -14f);
@@ -129,12 +139,13 @@ internal static class UiParts
     }
 
     /// <summary>
-    /// A round close button "btnClose" centred at <paramref name="position"/> in <paramref name="parent"/>; its window
-    /// decides what a click does. Marked as a close button, so Esc finds it.
+    /// A round close button "btnClose" in <paramref name="parent"/>, on the top right corner of a panel of
+    /// <paramref name="panelSize"/> centred at <paramref name="panelCentre"/>; its window decides what a click does.
+    /// Marked as a close button, so Esc finds it.
     /// </summary>
-    public static Button RoundCloseButton(Transform parent, Vector2 position)
+    public static Button CornerCloseButton(Transform parent, Vector2 panelSize, Vector2 panelCentre)
     {
-        var rt = Centred("btnClose", parent, new Vector2(84f, 84f), position);
+        var rt = Centred("btnClose", parent, new Vector2(84f, 84f), panelCentre + panelSize / 2f - new Vector2(14f, 14f));
         AddImage(rt, Color.White, UiSprites.Close);
         var button = rt.SceneObject.AddComponent<Button>();
         rt.SceneObject.AddComponent<ButtonSound>();

@@ -31,7 +31,7 @@ internal static class Win_MapSellWindow
         panel.AnchoredPosition = PanelCentre;
         UiParts.AddText(UiParts.Centred("txtDes", panel.Transform, new Vector2(440f, 110f), new Vector2(0f, 40f)),
             "Unlock this press to sell your grass here.", 34, UiPalette.TextDark);
-        RootCloseButton(root, PanelSize, PanelCentre);
+        UiParts.CornerCloseButton(root.Transform, PanelSize, PanelCentre);
 
         var get = UiParts.TextButton("btnGet", root.Transform, "UNLOCK", PanelCentre + new Vector2(0f, -100f), new Vector2(300f, 110f), UiPalette.ButtonGreen, "txtUnlok");
         // The label's place is set by the window (centred when free, beside the badge when it costs an ad).
@@ -45,10 +45,4 @@ internal static class Win_MapSellWindow
         return window;
     }
 
-    /// <summary>"Root/btnClose" on the panel's top right corner; the window itself closes on its click.</summary>
-    public static Button RootCloseButton(RectTransform root, Vector2 panelSize, Vector2 panelCentre = default)
-    {
-        var corner = new Vector2(panelSize.X / 2f - 14f, panelSize.Y / 2f - 14f);
-        return UiParts.RoundCloseButton(root.Transform, panelCentre + corner);
-    }
 }

@@ -38,7 +38,7 @@ internal static class Win_MapWindow
         });
         UiParts.Panel(root, "World Map", PanelSize);
         BuildList(root);
-        Win_MapSellWindow.RootCloseButton(root, PanelSize);
+        UiParts.CornerCloseButton(root.Transform, PanelSize, Vector2.Zero);
         return window;
     }
 

@@ -19,11 +19,11 @@ internal static class Win_PetWindow
     public static SceneObject Build()
     {
         var (window, root) = UiParts.WindowRoot<PetWindow>(ShopWindowSettings);
-        var list = MetaParts.TitledPanel("BG", root.Transform, "Pets", ListSize, ListAt);
+        var list = UiParts.TitledPanel("BG", root.Transform, "Pets", ListSize, ListAt);
         var content = MetaParts.ScrollGrid(UiParts.Stretch("SR", list.Transform, 60f, 30f, 60f, 130f), "content", PetWindow.ContentWidth,
             CollectionCell.Size, CollectionCell.Spacing, 3);
         CollectionCell.Build(content.Transform, "Unlock", withAdCount: false);
-        MetaParts.CloseButton(root.Transform, ListSize, ListAt);
+        UiParts.CornerCloseButton(root.Transform, ListSize, ListAt);
         BuildUpgradePanel(root);
         return window;
     }

@@ -46,8 +46,7 @@ internal static class Win_PropWindow
 
         UiParts.TextButton("btnGet", root.Transform, "Get it free", new Vector2(0f, -225f), new Vector2(320f, 104f), UiPalette.ButtonGreen);
 
-        var corner = new Vector2(PanelSize.X / 2f - 14f, PanelSize.Y / 2f - 14f);
-        UiParts.RoundCloseButton(root.Transform, corner);
+        UiParts.CornerCloseButton(root.Transform, PanelSize, Vector2.Zero);
         return window;
     }
 }

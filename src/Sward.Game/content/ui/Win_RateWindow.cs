@@ -18,7 +18,7 @@ internal static class Win_RateWindow
             info.animTime = 0.25f;
             info.mask = true;
         });
-        var panel = MetaParts.TitledPanel("BG", root.Transform, "Enjoying Sward?", new Vector2(600f, 460f), Vector2.Zero);
+        var panel = UiParts.TitledPanel("BG", root.Transform, "Enjoying Sward?", new Vector2(600f, 460f), Vector2.Zero);
         UiParts.AddText(UiParts.Centred("txtDesc", panel.Transform, new Vector2(520f, 160f), new Vector2(0f, 30f)),
             "If mowing makes you smile, would you rate the game?", 36, UiPalette.TextDark);
         UiParts.TextButton("btnNo", panel.Transform, "Not now", new Vector2(-130f, -140f), new Vector2(230f, 96f), MetaParts.LockGrey);

@@ -20,7 +20,7 @@ internal static class Win_ShopWindow
 
     public static SceneObject Build()
     {
-        var window = MetaParts.BareWindowRoot<ShopWindow>(info =>
+        var window = UiParts.BareWindowRoot<ShopWindow>(info =>
         {
             info.windowType = WindowType.Modal;
             info.openAnimType = OpenAnimType.ScaleAndAlpha;
@@ -30,12 +30,12 @@ internal static class Win_ShopWindow
             info.closeOnEmpty = true;
             info.group = 1;
         });
-        MetaParts.TitledPanel("imgBG", window.Transform, "Shop", PanelSize, Vector2.Zero);
+        UiParts.TitledPanel("imgBG", window.Transform, "Shop", PanelSize, Vector2.Zero);
         // The list lies over the backdrop, not in it: the window finds it at "Panel/items".
         var panel = UiParts.Centred("Panel", window.Transform, PanelSize - new Vector2(80f, 170f), new Vector2(0f, -45f));
         var items = MetaParts.ScrollGrid(panel, "items", EntrySize.X, EntrySize, new Vector2(0f, EntrySpacing), 1);
         BuildEntry(items.Transform);
-        MetaParts.CloseButton(window.Transform, PanelSize, Vector2.Zero);
+        UiParts.CornerCloseButton(window.Transform, PanelSize, Vector2.Zero);
         return window.SceneObject;
     }
 

@@ -19,7 +19,7 @@ internal static class Win_SignWindow
 
     public static SceneObject Build()
     {
-        var window = MetaParts.BareWindowRoot<SignWindow>(info =>
+        var window = UiParts.BareWindowRoot<SignWindow>(info =>
         {
             info.windowType = WindowType.Modal;
             info.openAnimType = OpenAnimType.ScaleAndAlpha;
@@ -29,7 +29,7 @@ internal static class Win_SignWindow
             info.closeOnEmpty = true;
             info.group = 1;
         });
-        var backdrop = MetaParts.TitledPanel("imgBG", window.Transform, "Daily Rewards", PanelSize, Vector2.Zero);
+        var backdrop = UiParts.TitledPanel("imgBG", window.Transform, "Daily Rewards", PanelSize, Vector2.Zero);
         UiParts.AddText(UiParts.Rect("txtHint", backdrop.Transform, UiParts.TopCentre, UiParts.TopCentre, new Vector2(0f, -120f), new Vector2(580f, 50f)),
             "Come back every day for more gold", 30, UiPalette.TextDark);
 
@@ -40,7 +40,7 @@ internal static class Win_SignWindow
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = Columns;
         BuildDay(days.Transform);
-        MetaParts.CloseButton(window.Transform, PanelSize, Vector2.Zero);
+        UiParts.CornerCloseButton(window.Transform, PanelSize, Vector2.Zero);
         return window.SceneObject;
     }
 

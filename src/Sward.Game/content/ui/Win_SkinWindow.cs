@@ -14,11 +14,11 @@ internal static class Win_SkinWindow
     public static SceneObject Build()
     {
         var (window, root) = UiParts.WindowRoot<SkinWindow>(Win_PetWindow.ShopWindowSettings);
-        var list = MetaParts.TitledPanel("BG", root.Transform, "Cutter Skins", ListSize, ListAt);
+        var list = UiParts.TitledPanel("BG", root.Transform, "Cutter Skins", ListSize, ListAt);
         var content = MetaParts.ScrollGrid(UiParts.Stretch("SR", list.Transform, 60f, 30f, 60f, 130f), "content", PetWindow.ContentWidth,
             CollectionCell.Size, CollectionCell.Spacing, 3);
         CollectionCell.Build(content.Transform, "", withAdCount: true);
-        MetaParts.CloseButton(root.Transform, ListSize, ListAt);
+        UiParts.CornerCloseButton(root.Transform, ListSize, ListAt);
         return window;
     }
 }

@@ -35,18 +35,13 @@ internal static class Win_UpgradeWindow
         });
         var panel = UiParts.Panel(root, "Upgrade", PanelSize);
         panel.AnchoredPosition = new Vector2(0f, PanelY);
-        BuildClose(root);
+        // On the panel's corner, but a child of the root: the window, not the generic close, handles the tap.
+        UiParts.CornerCloseButton(root.Transform, PanelSize, new Vector2(0f, PanelY));
         BuildTabs(root);
         BuildRows(root);
         return window;
     }
 
-    // On the panel's corner, but a child of the root: the window, not the generic close, handles the tap.
-    private static void BuildClose(RectTransform root)
-    {
-        var corner = new Vector2(PanelSize.X / 2f - 14f, PanelY + PanelSize.Y / 2f - 14f);
-        UiParts.RoundCloseButton(root.Transform, corner);
-    }
 
     private static void BuildTabs(RectTransform root)
     {
