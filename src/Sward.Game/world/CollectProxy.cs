@@ -39,8 +39,8 @@ public sealed class CollectProxy : Component
         collectFlagKey = key + COLLECT;
         sellFlagKey = key + SELL;
         isCollect = ReadFlag(collectFlagKey);
-        SceneObject.SetActive(!isCollect);
         isSell = ReadFlag(sellFlagKey);
+        // A cut but unsold item is shown again on the heap, so only a sold one stays hidden.
         SceneObject.SetActive(!isSell);
     }
 

@@ -30,8 +30,7 @@ public class ICollectView
 
     public CollectType CollectType { get; protected set; }
 
-    public SphereCollider? collider;
-    public SequenceHandle sequence;
+    public TweenHandle flight;
     public Transform? collectTR;
     public float moveTime;
     public CollectProxy? collectProxy;
@@ -67,8 +66,8 @@ public class ICollectView
         ItemGO = proxy.SceneObject;
         Trans = proxy.Transform;
         DataLevel = proxy.CollectLevel;
-        collider = ItemGO.GetComponent<SphereCollider>();
-        if (collider != null) collider.Enabled = false;
+        proxy.m_collider ??= ItemGO.GetComponent<Collider>();
+        if (proxy.m_collider != null) proxy.m_collider.Enabled = false;
     }
 
     public virtual void ClearData()
@@ -76,7 +75,6 @@ public class ICollectView
         if (SceneObject.Exists(ItemGO)) SceneObject.Destroy(ItemGO!);
         ItemGO = null;
         Trans = null;
-        collider = null;
         collectProxy = null;
         collectTR = null;
         sellView = null;
@@ -106,7 +104,7 @@ public class ICollectView
         mgr.MinusCollect(1);
         State = CollectState.Collected;
         afterBasket = action;
-        sequence = Tween.Sequence().Append(Tween.Scale(Trans, Vector3.Zero, BasketFlightSeconds)).OnComplete(basketArrived, this);
+        flight = Tween.Scale(Trans, Vector3.Zero, BasketFlightSeconds).OnComplete(basketArrived, this);
     }
 
     private void OnBasketArrived()
@@ -123,7 +121,7 @@ public class ICollectView
         if (Trans == null || ItemGO == null) return;
         this.sellView = sellView;
         // Sold before it reached the basket: the pull must not fight the flight to the sell point.
-        sequence.Kill();
+        flight.Kill();
         CollectMgr.Instance.CollectItemList.Remove(this);
         State = CollectState.WaitSell;
         Trans.SetParent(CollectMgr.Instance.CollectRoot, keepWorldPlacement: true);

@@ -16,7 +16,7 @@ public sealed partial class PlayerItemView
 
     public float rewardCollectSize = 2.5f;
     public Transform? baseketTR;
-    public TriggerEnterProxy? triggerProxy;
+    public TriggerProxy? triggerProxy;
     public SphereCollider? collectCollider;
     public SceneObject? rootGO;
     public PlayerProxy? roleProxy;
@@ -62,7 +62,7 @@ public sealed partial class PlayerItemView
             StartPointTR = root.Find("CleanerRoot/StartPoint");
             collectCollider = rootGO.GetComponent<SphereCollider>();
             if (rayRootTR != null) rayTrigger = Util.AddMissingComponent<TriggerProxy>(rayRootTR.SceneObject);
-            triggerProxy = Util.AddMissingComponent<TriggerEnterProxy>(rootGO);
+            triggerProxy = Util.AddMissingComponent<TriggerProxy>(rootGO);
         }
         else
         {

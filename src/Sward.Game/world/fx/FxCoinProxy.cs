@@ -53,7 +53,7 @@ public sealed class FxCoinProxy : Component
 
     public void SetData(string iconStr)
     {
-        imgCoin = Util.GetChildControl<Image>(SceneObject, "img");
+        imgCoin ??= Util.GetChildControl<Image>(SceneObject, "img");
         if (iconStr != shownIcon)
         {
             Util.SetSprite(imgCoin, iconStr, ICON_ATLAS, false);
