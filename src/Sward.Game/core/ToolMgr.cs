@@ -169,18 +169,11 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     {
         if (_second == 0f && !containZero) return "--:--";
         int s = (int)_second;
-        return s >= 0 && s < timeTexts.Length ? timeTexts[s] : BuildTimeDesc(s);
+        return s >= 0 && s < timeTexts.Length ? timeTexts[s] ??= BuildTimeDesc(s) : BuildTimeDesc(s);
     }
 
-    // A countdown on the HUD shows a new text every second; the first ten minutes are made up front.
-    private readonly string[] timeTexts = BuildTimeDescs(600);
-
-    private static string[] BuildTimeDescs(int count)
-    {
-        var texts = new string[count];
-        for (int s = 0; s < count; s++) texts[s] = BuildTimeDesc(s);
-        return texts;
-    }
+    // A countdown on the HUD shows a new text every second; each text of the first ten minutes is made once.
+    private readonly string?[] timeTexts = new string?[600];
 
     private static string BuildTimeDesc(int s)
     {

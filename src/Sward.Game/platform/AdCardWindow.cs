@@ -71,14 +71,14 @@ public sealed class AdCardWindow : BaseWindowWrapper<AdCardWindow>
     private void Refresh()
     {
         if (ad == null) return;
+        int seconds = (int)MathF.Ceiling(ad.SecondsLeft);
+        // The card changes once a second, not every frame: an ad ends exactly when its whole seconds reach 0.
+        if (seconds == shownSeconds) return;
+        shownSeconds = seconds;
         bool ended = ad.SecondsLeft <= 0f;
         btnClose.SceneObject.SetActive(ended);
         btnSkip.SceneObject.SetActive(!ended && ad.Format == AdFormat.RewardedVideo);
         imgTimer.SetActive(!ended);
-        int seconds = (int)MathF.Ceiling(ad.SecondsLeft);
-        // The text changes once a second, not every frame.
-        if (seconds == shownSeconds) return;
-        shownSeconds = seconds;
         txtCountdown.Value = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
         bool rewarded = ad.Format == AdFormat.RewardedVideo;
         if (ended) txtHint.Value = rewarded ? RewardedEndedHint : InterstitialEndedHint;
