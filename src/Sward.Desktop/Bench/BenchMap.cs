@@ -26,9 +26,7 @@ internal static class BenchMap
         var samples = new FrameTimeSamples(4 * ScrollFrames + SettleFrames);
         long start = Stopwatch.GetTimestamp();
         WindowMgr.Instance.OpenWindow<MapWindow>();
-        double openCallMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         world.RunFrame(1f / 60f);
-        double openFrameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         bench.Draw();
         double openMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         samples.Add(openMs);

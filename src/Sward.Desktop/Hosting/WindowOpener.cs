@@ -13,9 +13,11 @@ internal static class WindowOpener
     private static readonly MethodInfo openWindow =
         typeof(WindowMgr).GetMethod(nameof(WindowMgr.OpenWindow), Type.EmptyTypes)!;
 
+    private static readonly Dictionary<string, Type> windows =
+        typeof(BaseWindow).Assembly.GetTypes().Where(IsWindow).ToDictionary(t => t.Name, StringComparer.Ordinal);
+
     /// <summary>The class names of every window the game has, sorted.</summary>
-    public static IReadOnlyList<string> Names { get; } =
-        [.. typeof(BaseWindow).Assembly.GetTypes().Where(IsWindow).Select(t => t.Name).Order(StringComparer.Ordinal)];
+    public static IReadOnlyList<string> Names { get; } = [.. windows.Keys.Order(StringComparer.Ordinal)];
 
     public static bool IsKnown(string name) => Find(name) != null;
 
@@ -32,8 +34,7 @@ internal static class WindowOpener
         openWindow.MakeGenericMethod(type).Invoke(WindowMgr.Instance, null);
     }
 
-    private static Type? Find(string name) =>
-        typeof(BaseWindow).Assembly.GetTypes().FirstOrDefault(t => IsWindow(t) && t.Name == name);
+    private static Type? Find(string name) => windows.GetValueOrDefault(name);
 
     private static bool IsWindow(Type type) => type.IsSubclassOf(typeof(BaseWindow)) && !type.IsAbstract && type.IsPublic;
 }

@@ -33,6 +33,9 @@ internal sealed class InstanceBatch(Mesh source, Material? material)
     /// <summary>Placements drawn this frame.</summary>
     public int Drawn { get; set; }
 
+    /// <summary>This frame's uploaded mesh, found when the placements are collected and used again to draw them.</summary>
+    public GpuMesh? Gpu { get; set; }
+
     public BatchChunk ChunkAt(int column, int row)
     {
         long key = ((long)column << 32) ^ (uint)row;

@@ -45,7 +45,7 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
         {
             var batch = batches[i];
             if (batch.Drawn == 0) continue;
-            var gpu = meshes.Get(batch.Source)!;
+            var gpu = batch.Gpu!;
             shader.Draw(gpu, batch.Material?.Color ?? Engine.Color.White, batch.Material?.Unlit ?? false, batch.First, batch.Drawn);
             DrawCalls++;
             Triangles += batch.Drawn * gpu.TriangleCount;
@@ -68,6 +68,7 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
             batch.First = placementTexture.Count;
             batch.Drawn = 0;
             var gpu = batch.Count > 0 ? meshes.Get(batch.Source) : null;
+            batch.Gpu = gpu;
             if (gpu == null) continue;
             // A material may turn see-through at any time; its batch is then drawn with the see-through ones.
             var seeThrough = batch.Material is { Transparent: true } ? batch.Material : null;
