@@ -20,7 +20,6 @@ namespace Sward.Desktop.Hosting;
 internal sealed class DesktopApp : IDisposable
 {
     private const int ExitScreenshotFailed = 1;
-    private const int ExitAutoplayStuck = 1;
 
     private readonly World world;
     private readonly AppOptions options;
@@ -42,7 +41,7 @@ internal sealed class DesktopApp : IDisposable
         this.audio = audio;
         if (!options.Autoplay) return;
         autoplayer = new AutoPlayer(options.UntilLevel ?? LevelMgr.MAX_WORLD_LEVEL);
-        autoplayer.LevelReached += (level, seconds, gold) => Console.WriteLine(AutoPlayer.ReachedLine(level, seconds, gold));
+        AutoplayReport.PrintLevels(autoplayer, Console.Out);
     }
 
     public static int Run(GameSession session, AppOptions options, long startedAt, ShutdownSignal shutdown)
@@ -114,13 +113,7 @@ internal sealed class DesktopApp : IDisposable
     private int EndAutoplay(AutoPlayer player)
     {
         world.Quit();
-        if (player.State == AutoplayState.Stuck)
-        {
-            Console.WriteLine(player.StuckReport);
-            return ExitAutoplayStuck;
-        }
-        Console.WriteLine(AutoPlayer.DoneLine(LevelMgr.Instance.UseLevel, player.GameSeconds));
-        return 0;
+        return AutoplayReport.PrintEnd(player, Console.Out);
     }
 
     /// <summary>Sizes the world's screen to the game viewport of the window as it is now; returns the pointer mapping for it.</summary>

@@ -8,8 +8,6 @@ internal static class HeadlessRun
 {
     public const float FrameSeconds = 1f / 60f;
 
-    private const int ExitStuck = 1;
-
     public static int Run(GameSession session, int frames, ShutdownSignal shutdown, string? openWindow = null)
     {
         var world = session.World;
@@ -40,11 +38,7 @@ internal static class HeadlessRun
         var world = session.World;
         GameEntry.Boot(world);
         var player = new AutoPlayer(untilLevel);
-        player.LevelReached += (level, seconds, gold) =>
-        {
-            output.WriteLine(AutoPlayer.ReachedLine(level, seconds, gold));
-            output.Flush();
-        };
+        AutoplayReport.PrintLevels(player, output);
         for (long i = 0; frames == null || i < frames; i++)
         {
             if (shutdown.RequestedBy is string signal)
@@ -57,12 +51,6 @@ internal static class HeadlessRun
             world.RunFrame(FrameSeconds);
         }
         world.Quit();
-        if (player.State == AutoplayState.Stuck)
-        {
-            output.WriteLine(player.StuckReport);
-            return ExitStuck;
-        }
-        output.WriteLine(AutoPlayer.DoneLine(Sward.Game.LevelMgr.Instance.UseLevel, player.GameSeconds));
-        return 0;
+        return AutoplayReport.PrintEnd(player, output);
     }
 }

@@ -1,0 +1,28 @@
+using Sward.Game;
+
+namespace Sward.Desktop.Hosting;
+
+/// <summary>What an autoplay run prints, with or without a window: a line for each level reached and one at the end.</summary>
+internal static class AutoplayReport
+{
+    private const int ExitStuck = 1;
+
+    public static void PrintLevels(AutoPlayer player, TextWriter output) =>
+        player.LevelReached += (level, seconds, gold) =>
+        {
+            output.WriteLine(AutoPlayer.ReachedLine(level, seconds, gold));
+            output.Flush();
+        };
+
+    /// <summary>The closing line and the exit code: 1 with what the player saw when it got stuck.</summary>
+    public static int PrintEnd(AutoPlayer player, TextWriter output)
+    {
+        if (player.State == AutoplayState.Stuck)
+        {
+            output.WriteLine(player.StuckReport);
+            return ExitStuck;
+        }
+        output.WriteLine(AutoPlayer.DoneLine(LevelMgr.Instance.UseLevel, player.GameSeconds));
+        return 0;
+    }
+}
