@@ -32,7 +32,9 @@ public sealed class KillDuringPlayTests : IDisposable
         {
             using (var game = new GameProcess(folder, new Dictionary<string, string> { [CommitReport.VariableName] = ReportPath }, "--autoplay"))
             {
-                Thread.Sleep(random.Next(1500, 4000));
+                // Start-up is slow when the machine is busy: the random moment counts from the game's second commit.
+                WaitForCommits(2, TimeSpan.FromSeconds(60));
+                Thread.Sleep(random.Next(0, 2500));
                 game.Signal("KILL");
                 game.WaitForExit();
             }
@@ -61,6 +63,16 @@ public sealed class KillDuringPlayTests : IDisposable
         Assert.NotNull(committed.GetValueOrDefault(Sward.Game.LevelMgr.USE_LEVEL));
         // Each run went on cutting grass from where the one before was killed, none started over.
         Assert.True(CutGrass(committed) > cutAfterFirstKill, $"{CutGrass(committed)} items cut in the end, {cutAfterFirstKill} after the first run");
+    }
+
+    private void WaitForCommits(int count, TimeSpan limit)
+    {
+        var until = DateTime.UtcNow + limit;
+        while (DateTime.UtcNow < until)
+        {
+            if (File.Exists(ReportPath) && ReadWholeLines(ReportPath).Count >= count) return;
+            Thread.Sleep(50);
+        }
     }
 
     private static int CutGrass(Dictionary<string, string?> state) =>
