@@ -118,6 +118,30 @@ public static class Messages
     public static readonly Message PlayerExitSkinShop = new(SendType.PlayerExitSkinShop);
     public static readonly Message RefreshLevelFill = new(SendType.RefreshLevelFill);
     public static readonly Message<PlayerCollectState> PlayerCollectStateChange = new(SendType.PlayerCollectStateChange);
+
+    /// <summary>
+    /// Reads argument <paramref name="index"/> as <typeparamref name="T"/>, for handler shapes that are called with
+    /// a raw argument array. A null passes for a reference type: the handler decides what a missing object means.
+    /// </summary>
+    public static bool TryRead<T>(object[] args, int index, out T value)
+    {
+        if (index < args.Length)
+        {
+            object? arg = args[index];
+            if (arg is T typed)
+            {
+                value = typed;
+                return true;
+            }
+            if (arg is null && default(T) is null)
+            {
+                value = default!;
+                return true;
+            }
+        }
+        value = default!;
+        return false;
+    }
 }
 
 /// <summary>
@@ -154,30 +178,7 @@ public abstract class MessageBase
         return string.Join(", ", parts);
     }
 
-    /// <summary>
-    /// Reads argument <paramref name="index"/> as <typeparamref name="T"/>. A null passes for a reference type:
-    /// the handler decides what a missing object means.
-    /// </summary>
-    protected static bool TryRead<T>(object[] args, int index, out T value)
-    {
-        if (index < args.Length)
-        {
-            object? arg = args[index];
-            if (arg is T typed)
-            {
-                value = typed;
-                return true;
-            }
-            if (arg is null && default(T) is null)
-            {
-                value = default!;
-                return true;
-            }
-        }
-        value = default!;
-        return false;
-    }
-
+    protected static bool TryRead<T>(object[] args, int index, out T value) => Messages.TryRead(args, index, out value);
     protected static string Name<T>() => typeof(T).Name;
 
     /// <summary>

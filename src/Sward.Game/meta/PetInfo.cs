@@ -34,7 +34,7 @@ public sealed class PetInfo
         {
             m_level = value;
             LocalSave.SetInt(levelKey, value);
-            Send.SendMsg(SendType.PetLevelChange, [this]);
+            Messages.PetLevelChange.Send(this);
         }
     }
 
@@ -76,13 +76,13 @@ public sealed class PetInfo
     {
         Level = m_level + 1;
         Refresh();
-        Send.SendMsg(SendType.ChoosePet, [RefShopPet.ShopPetID]);
+        Messages.ChoosePet.Send(RefShopPet.ShopPetID);
     }
 
     /// <summary>An owned pet is put in use at once; a locked (or the worn) one is only shown. Either way its panel opens.</summary>
     public void TryChoose()
     {
-        Send.SendMsg(State == PetState.Unlock ? SendType.ChoosePet : SendType.PreviewPet, [RefShopPet.ShopPetID]);
-        Send.SendMsg(SendType.OpenChoosePetPanel, [this]);
+        (State == PetState.Unlock ? Messages.ChoosePet : Messages.PreviewPet).Send(RefShopPet.ShopPetID);
+        Messages.OpenChoosePetPanel.Send(this);
     }
 }

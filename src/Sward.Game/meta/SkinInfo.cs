@@ -48,13 +48,13 @@ public sealed class SkinInfo
     /// <summary>An owned skin is worn at once.</summary>
     public void TryChoose()
     {
-        if (State == SkinState.Unlock) Send.SendMsg(SendType.TryUseSkin, [RefShopSkin.ShopSkinID]);
+        if (State == SkinState.Unlock) Messages.TryUseSkin.Send(RefShopSkin.ShopSkinID);
     }
 
     public void TryPreview()
     {
         TryChoose();
-        Send.SendMsg(SendType.PreviewSkin, [RefShopSkin.ShopSkinID]);
+        Messages.PreviewSkin.Send(RefShopSkin.ShopSkinID);
     }
 
     /// <summary>Counts one watched ad; the ad that completes the count makes the skin owned and worn.</summary>

@@ -21,7 +21,7 @@ public sealed class PropMgr : Singleton<PropMgr>
     private readonly List<PropType> tempPropTypeList = [];
     private readonly List<PropItemView> itemViewList = [];
     private readonly Dictionary<PropType, string> pickupNames = [];
-    private BroadcastCallBack? onMoveToChooseLevel;
+    private readonly Subscriptions subscriptions = new();
 
     public IReadOnlyDictionary<PropType, PropInfo> PropDic => propDic;
 
@@ -47,16 +47,9 @@ public sealed class PropMgr : Singleton<PropMgr>
         }
     }
 
-    public void InitMsg()
-    {
-        onMoveToChooseLevel ??= OnMoveToChooseLevel;
-        Send.RegisterMsg(SendType.MoveToChooseLevel, onMoveToChooseLevel);
-    }
+    public void InitMsg() => subscriptions.Add(Messages.MoveToChooseLevel, ClearAllData);
 
-    public void ClearMsg()
-    {
-        if (onMoveToChooseLevel != null) Send.UnregisterMsg(SendType.MoveToChooseLevel, onMoveToChooseLevel);
-    }
+    public void ClearMsg() => subscriptions.Clear();
 
     public void Clear() => ClearMsg();
 
@@ -66,8 +59,6 @@ public sealed class PropMgr : Singleton<PropMgr>
     }
 
     // Running boosts go on across a level move; only the pickups and the drop cycle start over.
-    private void OnMoveToChooseLevel(object[] _) => ClearAllData();
-
     private void ClearAllData()
     {
         Count = 0;
