@@ -18,16 +18,34 @@ public static class Program
             Console.Error.WriteLine(AppOptions.Usage);
             return ExitBadArguments;
         }
-        if (options.ShowHelp)
+        return options.Mode switch
         {
-            Console.WriteLine(AppOptions.Usage);
-            return 0;
-        }
-        if (options.BenchRenderCount is int count) return BenchRender.Run(count, options.ScreenshotPath);
-        if (options.BenchWorldSeconds is int seconds) return BenchWorld.Run(seconds, options.ScreenshotPath);
-        if (options.BenchMap) return BenchMap.Run();
-        if (options.BenchFieldSeconds is int fieldSeconds) return BenchRender.RunField(fieldSeconds, options.ScreenshotPath);
+            RunMode.Help => ShowHelp(),
+            RunMode.BenchRender => BenchRender.Run(options.BenchRenderCount!.Value, options.ScreenshotPath),
+            RunMode.BenchWorld => BenchWorld.Run(options.BenchWorldSeconds!.Value, options.ScreenshotPath),
+            RunMode.BenchField => BenchRender.RunField(options.BenchFieldSeconds!.Value, options.ScreenshotPath),
+            RunMode.BenchMap => BenchMap.Run(),
+            RunMode.Soak or RunMode.SoakAutoplay => InSession(options, (session, shutdown) =>
+                SoakRun.Run(session, options.Minutes!.Value, shutdown, Console.Out, autoplay: options.Mode == RunMode.SoakAutoplay)),
+            RunMode.HeadlessAutoplay => InSession(options, (session, shutdown) =>
+                HeadlessRun.RunAutoplay(session, options.UntilLevel ?? Sward.Game.LevelMgr.MAX_WORLD_LEVEL, options.Frames, shutdown, Console.Out)),
+            RunMode.Headless => InSession(options, (session, shutdown) =>
+                HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames, shutdown, options.OpenWindow)),
+            RunMode.Window or RunMode.WindowAutoplay => InSession(options, (session, shutdown) =>
+                DesktopApp.Run(session, options, startedAt, shutdown)),
+            _ => throw new System.Diagnostics.UnreachableException($"run mode {options.Mode} has no entry"),
+        };
+    }
 
+    private static int ShowHelp()
+    {
+        Console.WriteLine(AppOptions.Usage);
+        return 0;
+    }
+
+    /// <summary>Runs <paramref name="run"/> on a game session in the data folder, with the stop signals heard.</summary>
+    private static int InSession(AppOptions options, Func<GameSession, ShutdownSignal, int> run)
+    {
         string dataFolder = DataFolder.ForThisMachine(options.DataDir);
         GameSession session;
         try
@@ -44,12 +62,7 @@ public static class Program
         {
             try
             {
-                if (options.Minutes is int minutes) return SoakRun.Run(session, minutes, shutdown, Console.Out, options.Autoplay);
-                if (options.Headless && options.Autoplay)
-                    return HeadlessRun.RunAutoplay(session, options.UntilLevel ?? Sward.Game.LevelMgr.MAX_WORLD_LEVEL, options.Frames, shutdown, Console.Out);
-                return options.Headless
-                    ? HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames, shutdown, options.OpenWindow)
-                    : DesktopApp.Run(session, options, startedAt, shutdown);
+                return run(session, shutdown);
             }
             catch (Exception e)
             {
