@@ -12,6 +12,8 @@ public static class Program
     public static int Main(string[] args)
     {
         var startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
+        var crashes = new CrashHandler();
+        if (OperatingSystem.IsWindows()) WindowsConsole.Attach(headless: args.Contains("--headless"));
         if (!AppOptions.TryParse(args, out var options, out string error))
         {
             Console.Error.WriteLine("sward: " + error);
@@ -29,6 +31,7 @@ public static class Program
         if (options.BenchFieldSeconds is int fieldSeconds) return BenchRender.RunField(fieldSeconds, options.ScreenshotPath);
 
         string dataFolder = DataFolder.ForThisMachine(options.DataDir);
+        crashes.Use(dataFolder, window: !options.Headless);
         GameSession session;
         try
         {
@@ -53,8 +56,7 @@ public static class Program
             }
             catch (Exception e)
             {
-                // Into the log file too, where a player's report can find it.
-                Log.Error("The game stopped on an unexpected error: " + e);
+                crashes.Report(e);
                 return ExitFailure;
             }
         }

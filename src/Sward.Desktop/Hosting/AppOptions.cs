@@ -10,7 +10,7 @@ internal sealed record AppOptions
     public const int DefaultHeadlessFrames = 60;
 
     public const string Usage =
-        "Usage: Sward.Desktop [options]\n" +
+        "Usage: Sward [options]\n" +
         "  --headless            run without a window (frames of 1/60 s, log to stdout)\n" +
         "  --frames N            stop after N frames\n" +
         "  --minutes N           with --headless: play N minutes of game time, then print the soak figures\n" +
