@@ -20,6 +20,11 @@ public static class Program
             Console.Error.WriteLine(AppOptions.Usage);
             return ExitBadArguments;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine("Sward " + GameVersion.Text);
+            return 0;
+        }
         if (options.ShowHelp)
         {
             Console.WriteLine(AppOptions.Usage);

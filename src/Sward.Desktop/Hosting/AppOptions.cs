@@ -26,6 +26,7 @@ internal sealed record AppOptions
         "  --bench-field SECONDS draw a level's field of grass with the character mowing for\n" +
         "                        SECONDS and print the frame cost (with --screenshot: its last frame)\n" +
         "  --bench-map           open the map window, scroll its entries through and print the frame cost\n" +
+        "  --version             print the game's version\n" +
         "  --help                show this text";
 
     public bool Headless { get; init; }
@@ -58,6 +59,8 @@ internal sealed record AppOptions
 
     public bool ShowHelp { get; init; }
 
+    public bool ShowVersion { get; init; }
+
     public bool Autoplay { get; init; }
 
     /// <summary>With <see cref="Autoplay"/>: the level at which the run ends; null plays on.</summary>
@@ -82,6 +85,9 @@ internal sealed record AppOptions
                 case "--until-level":
                     if (!TryPositive(args, ref i, out int level, out error)) return false;
                     options = options with { UntilLevel = level };
+                    break;
+                case "--version":
+                    options = options with { ShowVersion = true };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
