@@ -10,7 +10,7 @@ internal sealed record AppOptions
     public const int DefaultHeadlessFrames = 60;
 
     public const string Usage =
-        "Usage: Sward.Desktop [options]\n" +
+        "Usage: Sward [options]\n" +
         "  --headless            run without a window (frames of 1/60 s, log to stdout)\n" +
         "  --frames N            stop after N frames\n" +
         "  --minutes N           with --headless: play N minutes of game time, then print the soak figures\n" +
@@ -26,6 +26,7 @@ internal sealed record AppOptions
         "  --bench-field SECONDS draw a level's field of grass with the character mowing for\n" +
         "                        SECONDS and print the frame cost (with --screenshot: its last frame)\n" +
         "  --bench-map           open the map window, scroll its entries through and print the frame cost\n" +
+        "  --version             print the game's version\n" +
         "  --help                show this text";
 
     /// <summary>What this start does; every other property is an option that mode takes.</summary>

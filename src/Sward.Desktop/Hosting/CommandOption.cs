@@ -19,6 +19,7 @@ internal enum CommandOption
     BenchWorld = 1 << 11,
     BenchField = 1 << 12,
     BenchMap = 1 << 13,
+    Version = 1 << 14,
 }
 
 /// <summary>What follows an option on the command line.</summary>
@@ -37,6 +38,7 @@ internal sealed record CommandLineOption(string Name, CommandOption Option, Opti
     public static readonly CommandLineOption[] All =
     [
         new("--help", CommandOption.Help, OptionValue.None, Alias: "-h"),
+        new("--version", CommandOption.Version, OptionValue.None),
         new("--headless", CommandOption.Headless, OptionValue.None),
         new("--autoplay", CommandOption.Autoplay, OptionValue.None),
         new("--until-level", CommandOption.UntilLevel, OptionValue.Positive),

@@ -4,6 +4,7 @@ namespace Sward.Desktop.Hosting;
 internal enum RunMode
 {
     Help,
+    Version,
     Window,
     WindowAutoplay,
     Headless,

@@ -31,6 +31,7 @@ internal static class RunModeTable
     public static readonly Row[] Rows =
     [
         new(RunMode.Help, "--help", Help, ~None),
+        new(RunMode.Version, "--version", CommandOption.Version, ~None),
         new(RunMode.BenchMap, "--bench-map", BenchMap, None)
         {
             Refusals = Same("--bench-map runs on its own; choose one bench and leave out --frames",

@@ -18,6 +18,7 @@ public class RunModeTableTests
     [InlineData(nameof(RunMode.BenchMap), "--bench-map")]
     [InlineData(nameof(RunMode.Help), "--help")]
     [InlineData(nameof(RunMode.Help), "-h", "--minutes", "5")]
+    [InlineData(nameof(RunMode.Version), "--version")]
     public void The_options_given_pick_one_mode_whatever_their_order(string expected, params string[] args)
     {
         Assert.True(AppOptions.TryParse(args, out var options, out string error), error);
