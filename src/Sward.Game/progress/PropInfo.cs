@@ -58,11 +58,5 @@ public sealed class PropInfo
     }
 
     /// <summary>The prop window's title.</summary>
-    public string GetDes() => Type switch
-    {
-        PropType.Basket => "Unlimited capacity",
-        PropType.Magnet => "Increase collection area",
-        PropType.Power => "Infinite power",
-        _ => "",
-    };
+    public string GetDes() => PropCatalog.Find(Type)?.Title ?? "";
 }

@@ -14,13 +14,10 @@ public sealed class PropMgr : Singleton<PropMgr>
     /// <summary>Of 100, the draws below this drop nothing.</summary>
     private const int NoDropBelow = 40;
 
-    private const string PickupFolder = "Env";
-
     private readonly Dictionary<PropType, PropInfo> propDic = [];
     private readonly List<PropType> propTypeList = [];
     private readonly List<PropType> tempPropTypeList = [];
     private readonly List<PropItemView> itemViewList = [];
-    private readonly Dictionary<PropType, string> pickupNames = [];
     private readonly Subscriptions subscriptions = new();
 
     public IReadOnlyDictionary<PropType, PropInfo> PropDic => propDic;
@@ -39,11 +36,10 @@ public sealed class PropMgr : Singleton<PropMgr>
 
     private void InitDic()
     {
-        foreach (var type in (PropType[])[PropType.Basket, PropType.Magnet, PropType.Power])
+        foreach (var row in PropCatalog.Rows)
         {
-            propDic[type] = new PropInfo(type);
-            propTypeList.Add(type);
-            pickupNames[type] = "prop_" + type;
+            propDic[row.Type] = new PropInfo(row.Type);
+            propTypeList.Add(row.Type);
         }
     }
 
@@ -120,17 +116,11 @@ public sealed class PropMgr : Singleton<PropMgr>
 
     private PropItemView MakeView(PropType type)
     {
-        var view = new PropItemView(ObjectPool.Instance.Get(PickupFolder, pickupNames[type], false), type);
+        var view = new PropItemView(ObjectPool.Instance.Get(PropCatalog.PickupFolder, PropCatalog.Find(type)!.PickupName, false), type);
         itemViewList.Add(view);
         return view;
     }
 
     /// <summary>The prop window's description.</summary>
-    public static string GetPropDes(PropType type) => type switch
-    {
-        PropType.Basket => "Unlimited capacity",
-        PropType.Magnet => "Increase collect range",
-        PropType.Power => "Infinite power",
-        _ => "",
-    };
+    public static string GetPropDes(PropType type) => PropCatalog.Find(type)?.Description ?? "";
 }

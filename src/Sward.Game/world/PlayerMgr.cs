@@ -93,12 +93,7 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
     public void SetProp(PropInfo propInfo)
     {
         if (itemView == null) return;
-        switch (propInfo.Type)
-        {
-            case PropType.Basket: itemView.SetBasket(propInfo.IsBonusUp); break;
-            case PropType.Magnet: itemView.SetMagnet(propInfo.IsBonusUp); break;
-            case PropType.Power: itemView.SetPower(propInfo.IsBonusUp); break;
-        }
+        PropCatalog.Find(propInfo.Type)?.Apply(itemView, propInfo.IsBonusUp);
     }
 
     private void OnCtrlDown(PointerEventData pointer)
