@@ -80,12 +80,8 @@ public sealed class LevelInfo
     /// <summary>The frontier level that is not completed yet keeps no refresh timer.</summary>
     public void RefreshLast() => IsLast = LevelMgr.Instance.LogLevel == LevelID && StarCount < MAX_START;
 
-    /// <summary>The level template number: the nine templates repeat along the chain.</summary>
-    public int GetCreateID()
-    {
-        int r = LevelID % LevelMgr.MaxLevel;
-        return r == 0 ? LevelMgr.MaxLevel : r;
-    }
+    /// <summary>The level template number: the island templates repeat along the chain.</summary>
+    public int GetCreateID() => IslandCatalog.ForLevel(LevelID).Template;
 
     public bool IsCanNext() => StarCount > 0;
 

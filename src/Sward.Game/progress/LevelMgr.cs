@@ -12,7 +12,8 @@ namespace Sward.Game;
 /// </summary>
 public sealed class LevelMgr : Singleton<LevelMgr>
 {
-    public const int MaxLevel = 9;
+    /// <summary>The number of islands the chain goes round.</summary>
+    public static int MaxLevel => IslandCatalog.Count;
     public const int MAX_WORLD_LEVEL = 35;
     public const string PASS_ALL_LEVEL_COUNT = "LEVEL";
     public const string LOG_LEVEL = "LogLevel";
