@@ -12,7 +12,7 @@ namespace Sward.Game.Platform;
 /// on its own line of <see cref="FileName"/> in the data folder. Each line is appended and flushed at once, so a
 /// crash loses at most the event being written. Events before initialisation are dropped, as the SDK does.
 /// </summary>
-public sealed class LocalAnalytics : SingletonComponent<LocalAnalytics>
+public sealed class LocalAnalytics : SingletonComponent<LocalAnalytics>, IAnalyticsService
 {
     public const string SdkName = "LocalAnalytics";
     public const string FileName = "analytics.jsonl";
@@ -27,6 +27,9 @@ public sealed class LocalAnalytics : SingletonComponent<LocalAnalytics>
     public bool IsInitialized { get; private set; }
 
     public string FilePath => path;
+
+    // The events of every scene go to the one file.
+    protected override void OnSingletonCreate() => SceneObject.KeepAcrossSceneLoads();
 
     public void Initialize()
     {
