@@ -12,6 +12,8 @@ public static class Program
     public static int Main(string[] args)
     {
         var startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
+        // A full pipe on the console must never freeze the game.
+        using var console = QueuedTextWriter.InstallForConsole();
         if (!AppOptions.TryParse(args, out var options, out string error))
         {
             Console.Error.WriteLine("sward: " + error);
