@@ -8,6 +8,8 @@ public static class Program
 {
     private const int ExitBadArguments = 2;
     private const int ExitFailure = 1;
+    // The run ended but some progress could not be saved; it waits in prefs.db.unsaved for the next start.
+    private const int ExitNotSaved = 3;
 
     public static int Main(string[] args)
     {
@@ -44,21 +46,27 @@ public static class Program
         using (session)
         using (var shutdown = new ShutdownSignal())
         {
-            try
-            {
-                if (options.Minutes is int minutes) return SoakRun.Run(session, minutes, shutdown, Console.Out, options.Autoplay);
-                if (options.Headless && options.Autoplay)
-                    return HeadlessRun.RunAutoplay(session, options.UntilLevel ?? Sward.Game.LevelMgr.MAX_WORLD_LEVEL, options.Frames, shutdown, Console.Out);
-                return options.Headless
-                    ? HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames, shutdown, options.OpenWindow)
-                    : DesktopApp.Run(session, options, startedAt, shutdown);
-            }
-            catch (Exception e)
-            {
-                // Into the log file too, where a player's report can find it.
-                Log.Error("The game stopped on an unexpected error: " + e);
-                return ExitFailure;
-            }
+            int exit = Play(session, options, startedAt, shutdown);
+            return session.SaveAndClose() || exit != 0 ? exit : ExitNotSaved;
+        }
+    }
+
+    private static int Play(GameSession session, AppOptions options, long startedAt, ShutdownSignal shutdown)
+    {
+        try
+        {
+            if (options.Minutes is int minutes) return SoakRun.Run(session, minutes, shutdown, Console.Out, options.Autoplay);
+            if (options.Headless && options.Autoplay)
+                return HeadlessRun.RunAutoplay(session, options.UntilLevel ?? Sward.Game.LevelMgr.MAX_WORLD_LEVEL, options.Frames, shutdown, Console.Out);
+            return options.Headless
+                ? HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames, shutdown, options.OpenWindow)
+                : DesktopApp.Run(session, options, startedAt, shutdown);
+        }
+        catch (Exception e)
+        {
+            // Into the log file too, where a player's report can find it.
+            Log.Error("The game stopped on an unexpected error: " + e);
+            return ExitFailure;
         }
     }
 }
