@@ -59,6 +59,7 @@ public sealed class Launch : SingletonComponent<Launch>
         if (SettingsMgr.Instance.OpenMusic) SoundMgr.Instance.PlayMusic(MusicClip);
         LevelMgr.Instance.Init();
         BoatMgr.Instance.Init();
+        PlayClock.Instance.Init();
         GameStateMgr.Instance.SwitchState(GameState.Main);
     }
 
@@ -71,6 +72,7 @@ public sealed class Launch : SingletonComponent<Launch>
         LevelMgr.Instance.Update();
         PropMgr.Instance.Update();
         CollectMgr.Instance.Update();
+        PlayClock.Instance.Update();
     }
 
     /// <summary>After the frame's updates, so the camera sees where the character ended up.</summary>

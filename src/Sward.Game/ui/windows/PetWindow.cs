@@ -64,10 +64,13 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
         rewardUpgrade = RewardUpgrade;
     }
 
+    private readonly WindowInterstitial closeInterstitial = new();
+
     protected override void OnPreOpen() => Util.SetExtenActive(petUpgradeGO, false);
 
     protected override void OnOpen()
     {
+        closeInterstitial.Opened();
         RefreshList();
         SR.VerticalNormalizedPosition = 1f;
     }
@@ -182,6 +185,6 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
         Send.SendMsg(SendType.PetWinClose, Send.EmptyArgs);
         Send.SendMsg(SendType.PlayerExitShop, Send.EmptyArgs);
         WindowMgr.Instance.CloseWindow<PetWindow>();
-        AdManager.Instance.ShowInterstitialAD();
+        closeInterstitial.ShowOnClose();
     }
 }

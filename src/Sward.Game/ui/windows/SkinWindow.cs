@@ -28,8 +28,11 @@ public sealed class SkinWindow : BaseWindowWrapper<SkinWindow>
         closeClick = OnBtnCloseClick;
     }
 
+    private readonly WindowInterstitial closeInterstitial = new();
+
     protected override void OnOpen()
     {
+        closeInterstitial.Opened();
         RefreshList();
         SR.VerticalNormalizedPosition = 1f;
     }
@@ -68,7 +71,7 @@ public sealed class SkinWindow : BaseWindowWrapper<SkinWindow>
         Send.SendMsg(SendType.MoveToNormalCamera, Send.EmptyArgs);
         Send.SendMsg(SendType.SkinWinClose, Send.EmptyArgs);
         Send.SendMsg(SendType.PlayerExitShop, Send.EmptyArgs);
-        AdManager.Instance.ShowInterstitialAD();
+        closeInterstitial.ShowOnClose();
         WindowMgr.Instance.CloseWindow<SkinWindow>();
     }
 }

@@ -47,6 +47,10 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
             itemChooseList.Add(new UpgradeChooseItemView(SceneObject.Instantiate(upgradeChooseRT, upgradeChooseRT.Transform.Parent), choose));
     }
 
+    private readonly WindowInterstitial closeInterstitial = new();
+
+    protected override void OnOpen() => closeInterstitial.Opened();
+
     protected override void InitMsg()
     {
         btnClose.OnClick.Add(closeClick);
@@ -96,7 +100,7 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
         Send.SendMsg(SendType.MoveToNormalCamera, Send.EmptyArgs);
         Send.SendMsg(SendType.PlayerExitShop, Send.EmptyArgs);
         Send.SendMsg(SendType.UpgradeWinClose, Send.EmptyArgs);
-        AdManager.Instance.ShowInterstitialAD();
+        closeInterstitial.ShowOnClose();
         CloseWindow();
     }
 }
