@@ -39,6 +39,7 @@ public sealed class Launch : SingletonComponent<Launch>
         RefDataMgr.Instance.InitBasic();
         InitLogic();
         InitDailyFeatures();
+        InitGuide();
     }
 
     /// <summary>The managers in their boot order: a manager's handlers see only messages sent after its own Init.</summary>
@@ -73,6 +74,8 @@ public sealed class Launch : SingletonComponent<Launch>
         PropMgr.Instance.Update();
         CollectMgr.Instance.Update();
         PlayClock.Instance.Update();
+        GuideMgr.Instance.Update();
+        GearBadge.Instance.Update();
     }
 
     /// <summary>After the frame's updates, so the camera sees where the character ended up.</summary>
@@ -90,6 +93,13 @@ public sealed class Launch : SingletonComponent<Launch>
         ShopMgr.Instance.Init();
         TaskMgr.Instance.Init();
         SignMgr.Instance.Init();
+    }
+
+    /// <summary>The first-time guide and the gear's badge, last: they read the state every other manager set up.</summary>
+    private static void InitGuide()
+    {
+        GearBadge.Instance.Init();
+        GuideMgr.Instance.Init();
     }
 
     protected override void OnFocusChanged(bool focused)
