@@ -57,7 +57,7 @@ public sealed class MetaWindowsTests : BootedMetaTestBase
 
         Host.Click(Items + "item3");
         Assert.Equal(ShopItemState.CanUse, ShopMgr.Instance.GetItemInfo(3)!.itemState);
-        Assert.False(Shown(Items + "item3/imgLock"));
+        Assert.False(Shown(Items + "item3/imgIcon/imgLock"));
 
         Host.Click(Items + "item3");
         Assert.Equal(3, World.Preferences.GetInt("UseItemID", 0));

@@ -235,27 +235,35 @@ public sealed class HudTests : GameTestBase
         Assert.True(basket.GetComponent<RectTransform>()!.GetScreenRect().Min.X >= World.Screen.Width);
     }
 
-    [Fact]
-    public void InAWindowWiderThanTheLayoutTheHiddenButtonsAreNeitherSeenNorTapped()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 1024)]
+    [InlineData(1600, 900)]
+    public void InAnyWindowShapeTheButtonsSlideInAgainstTheRightEdgeAboveTheBannerAndHideBeyondIt(int width, int height)
     {
-        World.Screen.Resize(1280, 1024);
+        World.Screen.Resize(width, height);
         Boot();
         var basket = Button(PropType.Basket).ItemGO;
-        var centre = basket.GetComponent<RectTransform>()!.GetScreenRect().Center;
-        // Off the layout's edge, but still inside this wide window.
-        Assert.True(centre.X < World.Screen.Width);
+        var power = Button(PropType.Power).ItemGO;
+        var hidden = basket.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.True(hidden.X >= World.Screen.Width, "the hidden column waits past the window's edge");
         Assert.Equal(0f, basket.GetComponent<Image>()!.EffectiveAlpha);
-        Assert.False(World.Events.Raycast(centre, out var hit) && hit.Object.Transform.IsChildOf(basket.Transform));
 
         Send.SendMsg(SendType.ShowPropBonus, Send.EmptyArgs);
         Host.RunFor(0.4f);
-        centre = basket.GetComponent<RectTransform>()!.GetScreenRect().Center;
+        var shown = basket.GetComponent<RectTransform>()!.GetScreenRect();
+        var lowest = power.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.InRange(World.Screen.Width - shown.Max.X, 0f, 0.05f * World.Screen.Width);
+        // Below the middle, where the ground behind the character is, and clear of the banner's strip.
+        Assert.True(shown.Max.Y < World.Screen.Height * 0.5f);
+        Assert.True(lowest.Y > Sward.Game.Content.Win_AdBannerWindow.Height / CanvasScaler.DefaultReferenceResolution.Y * World.Screen.Height);
         Assert.True(basket.GetComponent<Image>()!.EffectiveAlpha > 0.9f);
-        Assert.True(World.Events.Raycast(centre, out hit) && hit.Object.Transform.IsChildOf(basket.Transform));
+        Assert.True(World.Events.Raycast(shown.Center, out var hit) && hit.Object.Transform.IsChildOf(basket.Transform));
 
         Send.SendMsg(SendType.HidePropBonus, Send.EmptyArgs);
         Host.RunFor(0.4f);
         Assert.Equal(0f, basket.GetComponent<Image>()!.EffectiveAlpha);
+        Assert.False(World.Events.Raycast(shown.Center, out hit) && hit.Object.Transform.IsChildOf(basket.Transform));
     }
 
     [Fact]
