@@ -8,7 +8,8 @@ namespace Sward.Game.Content;
 /// <summary>
 /// The main window: a transparent root with the HUD strip "Root/TopPanel" (Gold, LevelFill with Stars, CapacityFill,
 /// and PropBonus with its button template "btnBonus"), the coin start point "Root/coinRT" at the gold counter and the
-/// invisible control area "Root/imgCtrl" over the play area below the strip.
+/// invisible control area "Root/imgCtrl" over the play area below the strip. The world's labels are drawn clear of
+/// the HUD's pills and buttons.
 /// </summary>
 internal static class Win_MainWindow
 {
@@ -58,6 +59,7 @@ internal static class Win_MainWindow
     {
         var gold = UiParts.Rect("Gold", top.Transform, UiParts.TopLeft, UiParts.TopLeft, new Vector2(Margin, -Margin), new Vector2(GoldWidth, RowHeight));
         UiParts.AddImage(gold, UiPalette.HudBack, UiSprites.BarBack, raycastTarget: false);
+        gold.SceneObject.AddComponent<LabelClearArea>();
         var icon = UiParts.Rect("imgGold", gold.Transform, new Vector2(0f, 0.5f), UiParts.Centre, new Vector2(RowHeight / 2f, 0f), new Vector2(72f, 72f));
         UiParts.AddImage(icon, Color.White, UiSprites.Coin, raycastTarget: false);
         var text = UiParts.Stretch("txtGold", gold.Transform, left: RowHeight + 8f, right: 14f).SceneObject.AddComponent<AnimText>();
@@ -79,6 +81,7 @@ internal static class Win_MainWindow
         var level = UiParts.Rect("LevelFill", top.Transform, UiParts.TopCentre, UiParts.TopCentre, new Vector2(LevelBarX, -Margin - 10f), new Vector2(LevelBarWidth, 44f));
         // A light bar, so the dark tint of a star not earned yet still reads against it.
         UiParts.AddImage(level, HudLook.LevelBack, UiSprites.BarBack, raycastTarget: false);
+        level.SceneObject.AddComponent<LabelClearArea>();
         AddFill(UiParts.Stretch("fill", level.Transform, 6f, 6f, 6f, 6f), UiPalette.LevelFill);
         var stars = UiParts.Stretch("Stars", level.Transform, right: StarSize / 2f);
         float[] at = [0.5f, 0.75f, 1f];
@@ -129,6 +132,7 @@ internal static class Win_MainWindow
     {
         var capacity = UiParts.Rect("CapacityFill", top.Transform, UiParts.TopRight, UiParts.TopRight, new Vector2(-Margin, -Margin), new Vector2(CapacityWidth, RowHeight));
         UiParts.AddImage(capacity, UiPalette.HudBack, UiSprites.BarBack, raycastTarget: false);
+        capacity.SceneObject.AddComponent<LabelClearArea>();
         AddFill(UiParts.Stretch("imgFill", capacity.Transform, 6f, 6f, 6f, 6f), UiPalette.CapacityFill);
         var icon = UiParts.Rect("imgBasket", capacity.Transform, new Vector2(0f, 0.5f), UiParts.Centre, new Vector2(34f, 0f), new Vector2(64f, 64f));
         UiParts.AddImage(icon, Color.White, UiSprites.Basket, raycastTarget: false);
@@ -167,6 +171,7 @@ internal static class Win_MainWindow
         UiParts.AddImage(button, HudLook.BonusBack, UiSprites.Panel);
         button.SceneObject.AddComponent<Button>();
         button.SceneObject.AddComponent<ButtonSound>();
+        button.SceneObject.AddComponent<LabelClearArea>();
 
         // Idle: the prop with an ad badge, a tap watches an ad for it.
         var adRoot = UiParts.Stretch("AdRoot", button.Transform);
@@ -194,6 +199,7 @@ internal static class Win_MainWindow
     {
         var rt = UiParts.Rect("btnSetting", top.Transform, UiParts.TopLeft, UiParts.TopLeft, new Vector2(Margin, -Margin - RowHeight - 16f), new Vector2(72f, 72f));
         UiParts.AddImage(rt, UiPalette.HudBack, UiSprites.Gear);
+        rt.SceneObject.AddComponent<LabelClearArea>();
         rt.SceneObject.AddComponent<Button>();
         rt.SceneObject.AddComponent<ButtonSound>();
     }
