@@ -19,7 +19,6 @@ public sealed class TopPanelProxy
     private const float CoinSize = 1f;
     private const int CoinsPerDecoration = 10;
     private const int CoinsPerStar = 5;
-    private const string BasketPropIcon = "iconADBasket";
     private const string PropIconAtlas = "UI";
     private const string GaugeIcon = "basket";
     private const string GaugeIconAtlas = "Icon";
@@ -114,7 +113,8 @@ public sealed class TopPanelProxy
         bool basket = PropMgr.Instance.PropDic[PropType.Basket].IsBonusUp || machine.GetCollectCount() > machine.CollectCapacity();
         if (basket == showsBasketProp || imgCapacityIcon == null) return;
         showsBasketProp = basket;
-        if (basket) Util.SetSprite(imgCapacityIcon, BasketPropIcon, PropIconAtlas, false);
+        var prop = basket ? PropCatalog.Find(PropType.Basket) : null;
+        if (prop != null) Util.SetSprite(imgCapacityIcon, prop.Icon, PropIconAtlas, false);
         else Util.SetSprite(imgCapacityIcon, GaugeIcon, GaugeIconAtlas, false);
     }
 

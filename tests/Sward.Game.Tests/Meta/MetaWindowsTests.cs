@@ -66,6 +66,28 @@ public sealed class MetaWindowsTests : BootedMetaTestBase
     }
 
     [Fact]
+    public void EveryShippedShopItemShowsItsOwnPictureDimmedUnderAPadlockUntilUnlocked()
+    {
+        World.Preferences.SetInt("UnLockItemId1", 1);
+        Boot();
+        WindowMgr.Instance.OpenWindow<ShopWindow>();
+        Host.RunFor(AnimSeconds);
+
+        var entries = ShopWindow.Instance!.itemProxyList.Where(v => v.ShopItemInfo != null).ToList();
+        Assert.Equal(RefShop.cacheMap.Count, entries.Count);
+        foreach (var entry in entries)
+        {
+            var icon = entry.itemGo.Find("imgIcon")!.GetComponent<Image>()!;
+            Assert.Equal("Shop" + entry.ShopItemInfo!.refShop.ItemId, icon.Sprite?.Name);
+            bool locked = entry.ShopItemInfo.itemState == ShopItemState.Lock;
+            Assert.Equal(locked, entry.itemGo.Find("imgIcon/imgLock")!.ActiveSelf);
+            Assert.Equal(locked, icon.Color.R < 1f);
+        }
+        Assert.Contains(entries, e => e.ShopItemInfo!.itemState != ShopItemState.Lock);
+        Assert.Contains(entries, e => e.ShopItemInfo!.itemState == ShopItemState.Lock);
+    }
+
+    [Fact]
     public void TheShopListIsAsTallAsItsEntriesSoItScrollsToTheLast()
     {
         Boot();

@@ -102,6 +102,48 @@ public sealed class HudTests : GameTestBase
         for (int i = 0; i < 3; i++) Assert.Equal(i + 1 == count ? Lit : Unlit, Star(i));
     }
 
+    [Theory]
+    [InlineData(StarRewardType.None, 1, UiSounds.LevelOpen)]
+    [InlineData(StarRewardType.Gold, 2, UiSounds.Star)]
+    [InlineData(StarRewardType.Gold, 3, UiSounds.Star)]
+    public void AnEarnedStarPopsWithSparksAndASoundAndTheFirstOneGetsTheLevelMoment(StarRewardType type, int count, string sound)
+    {
+        Boot();
+        var star = Hud.StarViewList[count - 1].ItemGO;
+        var burst = star.Find("burst")!.GetComponent<StarBurst>()!;
+        var moment = BaseWindowWrapper<MainWindow>.Instance!.SceneObject.Find("Root/LevelMoment/burst")!;
+
+        Send.SendMsg(SendType.AddStartReward, [type, count]);
+        Assert.True(burst.IsPlaying);
+        Assert.Equal(count == 1, moment.ActiveSelf);
+        Assert.Contains(Host.SilentAudio.History, s => s.ClipName == sound);
+        Host.RunFor(0.1f);
+        Assert.True(star.Transform.LocalScale.X > 1.2f, "the star pops");
+
+        Host.RunFor(1.6f);
+        Assert.False(burst.IsPlaying);
+        Assert.False(moment.ActiveSelf);
+        Assert.Equal(Vector3.One, star.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void ALoadOverTheCapacityReadsAsTheCountBesideTheBasketPropsIcon()
+    {
+        Boot();
+        var icon = Host.FindUI(Panel + "CapacityFill/imgBasket").GetComponent<Image>()!;
+        Assert.Equal("basket", icon.Sprite!.Name);
+        Assert.Equal(("125", "12/60"), (new CapacityFillCache().Get(125, 10, false).Text, new CapacityFillCache().Get(12, 60, false).Text));
+
+        var prop = PropMgr.Instance.PropDic[PropType.Basket];
+        prop.Reward();
+        Send.SendMsg(SendType.CollectGrassCountChange, [1.5f, "15"]);
+        Assert.Equal("iconADBasket", icon.Sprite!.Name);
+
+        prop.BonusTime = 0f;
+        Send.SendMsg(SendType.CollectGrassCountChange, [0f, "0/" + UpgradeMgr.Instance.GetMowerCapacity()]);
+        Assert.Equal("basket", icon.Sprite!.Name);
+    }
+
     [Fact]
     public void ADecorationsCoinsStartWhereItWasTouched()
     {
