@@ -101,7 +101,7 @@ public static class PlayerTemplate
             Parts.Shape("Handle", model.Transform, PrimitiveShape.Box, WorldMaterials.MachineDark, new Vector3(0f, 1.05f, 0.5f), new Vector3(0.8f, 0.08f, 0.08f));
             Parts.Shape("BarL", model.Transform, PrimitiveShape.Box, WorldMaterials.MachineDark, new Vector3(-0.38f, 0.75f, 0.72f), new Vector3(0.06f, 0.06f, 0.6f));
             Parts.Shape("BarR", model.Transform, PrimitiveShape.Box, WorldMaterials.MachineDark, new Vector3(0.38f, 0.75f, 0.72f), new Vector3(0.06f, 0.06f, 0.6f));
-            Parts.Shape("Motor", size.Transform, PrimitiveShape.Cylinder, stage >= 3 ? WorldMaterials.Gold : WorldMaterials.Metal,
+            Parts.Shape("Motor", size.Transform, PrimitiveShape.Cylinder, stage >= 3 ? WorldMaterials.Gold : WorldMaterials.MachineTrim,
                 new Vector3(0f, 0.3f, 0.1f), new Vector3(0.35f + 0.04f * stage, 0.3f, 0.35f + 0.04f * stage));
             Parts.Shape("Hood", size.Transform, PrimitiveShape.Box, WorldMaterials.MachineBody, new Vector3(0f, 0.17f, 0.1f), new Vector3(width * 0.8f, 0.16f, 0.7f));
             Parts.Shape("Blade", size.Transform, PrimitiveShape.Cylinder, WorldMaterials.Metal, new Vector3(0f, 0.06f, 0.1f), new Vector3(width * 0.85f, 0.04f, 0.75f));
