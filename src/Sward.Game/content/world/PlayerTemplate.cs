@@ -80,12 +80,16 @@ public static class PlayerTemplate
         proxy.effectFootList.Add(legR.Transform);
         man.AddComponent<WalkCycle>().Legs = [legL.Transform, legR.Transform];
 
-        var hats = Parts.Child("Hats", root, new Vector3(0f, 1.92f, 0f));
+        // The pet sits on the left shoulder, turned to look back at the camera behind the character.
+        var hats = Parts.Child("Hats", root, new Vector3(-0.42f, 1.42f, -0.05f));
+        hats.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        hats.Transform.LocalScale = new Vector3(1.25f);
         foreach (var hat in PetHats.Build(hats.Transform))
         {
             hat.SetActive(false);
             proxy.hatList.Add(hat);
         }
+        WornItems.Build(root);
     }
 
     // One stage model per grass-cutter stage: a handle bar and a body that grows with each stage.
