@@ -5,6 +5,7 @@ using Sward.Engine.Hosting;
 using Sward.Engine.Logging;
 using Sward.Engine.Storage;
 using Sward.Engine.UI;
+using Sward.Game.Hosting;
 
 namespace Sward.Game.Tests.UI;
 
