@@ -84,7 +84,7 @@ internal static class SoakRun
             var now = player.Counts;
             var done = now - since;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"soak play from_min={startFrame / FramesPerMinute} to_min={frame / FramesPerMinute} level={GameDiagnostics.Snapshot().Level} " +
+                $"soak play from_min={startFrame / FramesPerMinute} to_min={frame / FramesPerMinute} level={Autoplay.Level} " +
                 $"travels={done.Travels} gold_earned={done.GoldEarned} cut={done.ItemsCut}"));
             since = now;
             startFrame = frame;

@@ -31,11 +31,14 @@ public sealed class Autoplay
 
     public double GameSeconds => player.GameSeconds;
 
+    /// <summary>The level being played now.</summary>
+    public static int Level => LevelMgr.Instance.UseLevel;
+
     /// <summary>What the player saw when it got stuck.</summary>
     public string StuckReport => player.StuckReport;
 
     /// <summary>The closing line of a run that ended well: <c>autoplay done level=N game_s=T</c>.</summary>
-    public string DoneLine => AutoPlayer.DoneLine(LevelMgr.Instance.UseLevel, player.GameSeconds);
+    public string DoneLine => AutoPlayer.DoneLine(Level, player.GameSeconds);
 
     public PlayCounts Counts => new(player.Tally.Travels, player.Tally.GoldEarned, player.Tally.ItemsCut);
 
