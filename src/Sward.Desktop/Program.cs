@@ -32,23 +32,23 @@ public static class Program
         if (options.BenchMap) return BenchMap.Run();
         if (options.BenchFieldSeconds is int fieldSeconds) return BenchRender.RunField(fieldSeconds, options.ScreenshotPath);
 
-        string dataFolder = DataFolder.ForThisMachine(options.DataDir);
-        GameSession session;
         try
         {
-            session = GameSession.Open(dataFolder);
+            return RunGame(options, startedAt);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (StartFailedException failure)
         {
-            Console.Error.WriteLine($"sward: cannot use the data folder '{dataFolder}': {e.Message}");
-            return ExitFailure;
+            // Every failed start ends here.
+            return StartFailureNotice.Report(failure, windowed: !options.Headless);
         }
-        using (session)
-        using (var shutdown = new ShutdownSignal())
-        {
-            int exit = Play(session, options, startedAt, shutdown);
-            return session.SaveAndClose() || exit != 0 ? exit : ExitNotSaved;
-        }
+    }
+
+    private static int RunGame(AppOptions options, long startedAt)
+    {
+        using var session = GameSession.Open(DataFolder.ForThisMachine(options.DataDir));
+        using var shutdown = new ShutdownSignal();
+        int exit = Play(session, options, startedAt, shutdown);
+        return session.SaveAndClose() || exit != 0 ? exit : ExitNotSaved;
     }
 
     private static int Play(GameSession session, AppOptions options, long startedAt, ShutdownSignal shutdown)
@@ -62,7 +62,7 @@ public static class Program
                 ? HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames, shutdown, options.OpenWindow)
                 : DesktopApp.Run(session, options, startedAt, shutdown);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not StartFailedException)
         {
             // Into the log file too, where a player's report can find it.
             Log.Error("The game stopped on an unexpected error: " + e);

@@ -37,6 +37,13 @@ public sealed class Launch : SingletonComponent<Launch>
     {
         GameStateMgr.Instance.SwitchState(GameState.Loading);
         RefDataMgr.Instance.InitBasic();
+        if (RequiredTables.Check() is { } unplayable)
+        {
+            // Booting on would leave a game that cannot be played; the host ends the start with this.
+            Log.Error(unplayable.Message);
+            GameEntry.StartFailure = unplayable;
+            return;
+        }
         InitLogic();
         InitDailyFeatures();
     }
