@@ -49,7 +49,7 @@ public sealed class PetInfo
 
     public int GetAddVlaue() => RefShopPet.BaseValue + RefShopPet.AddValue * m_level;
 
-    public int GetCost() => RefShopPet.BaseCost + RefShopPet.AddCost * m_level;
+    public int GetCost() => CurrencyMgr.Saturate(RefShopPet.BaseCost + (long)RefShopPet.AddCost * m_level);
 
     public float GetFill() => (float)m_level / RefShopPet.MaxLevel;
 

@@ -52,7 +52,7 @@ public sealed class DecorateView
         var camera = Camera.Main;
         flyArgs[0] = camera != null ? camera.WorldToScreenPoint(Trans.Position) : Vector3.Zero;
         Send.SendMsg(SendType.TryShowFlyGold, flyArgs);
-        CurrencyMgr.Instance.Gold += GoldPerLevel * LevelMgr.Instance.UseLevel;
+        CurrencyMgr.Instance.AddGold((long)GoldPerLevel * LevelMgr.Instance.UseLevel);
         SoundMgr.Instance.PlaySound(WorldSounds.Coins);
         ClearData();
     }

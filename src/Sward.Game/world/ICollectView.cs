@@ -137,7 +137,7 @@ public class ICollectView
     {
         collectProxy?.Sell();
         int gold = GetSellGold();
-        CurrencyMgr.Instance.Gold += gold;
+        CurrencyMgr.Instance.AddGold(gold);
         sellArgs[0] = sellView!;
         sellArgs[1] = sellGold.Set(gold);
         Send.SendMsg(SendType.TryCreateSellGold, sellArgs);
