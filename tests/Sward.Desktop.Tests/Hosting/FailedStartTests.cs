@@ -82,7 +82,7 @@ public sealed class FailedStartTests : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.ArgumentList.Add(Path.Combine(build, "Sward.Desktop.dll"));
+        start.ArgumentList.Add(Path.Combine(build, Path.GetFileName(GameProcess.GameDll)));
         foreach (string arg in args) start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -35,7 +35,7 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>The built game next to the tests.</summary>
-    internal static string GameDll => Path.Combine(AppContext.BaseDirectory, "Sward.Desktop.dll");
+    internal static string GameDll => Path.Combine(AppContext.BaseDirectory, "Sward.dll");
 
     public int Id => process.Id;
 
