@@ -21,6 +21,9 @@ internal sealed class DesktopApp : IDisposable
 {
     private const int ExitScreenshotFailed = 1;
 
+    /// <summary>Longest sleep of a minimized window between looks at its state; events and quit signals end it sooner.</summary>
+    private const double MinimizedWaitSeconds = 0.5;
+
     private readonly World world;
     private readonly AppOptions options;
     private readonly GameWindow window;
@@ -30,6 +33,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly DeviceInput input = new();
     private readonly StatsOverlay overlay = new();
     private readonly AutoPlayer? autoplayer;
+    private readonly WindowEvents events = new();
     private bool focused = true;
 
     private DesktopApp(World world, AppOptions options, GameWindow window, FrameRenderer renderer, RaylibAudioOutput? audio)
@@ -55,7 +59,15 @@ internal sealed class DesktopApp : IDisposable
         Haptics.Rumble = GamepadRumble.Pulse;
         app.FitScreen();
         GameEntry.Boot(world);
-        return app.Loop(startedAt, shutdown);
+        shutdown.Requested = app.events.Wake;
+        try
+        {
+            return app.Loop(startedAt, shutdown);
+        }
+        finally
+        {
+            shutdown.Requested = null;
+        }
     }
 
     private int Loop(long startedAt, ShutdownSignal shutdown)
@@ -75,10 +87,18 @@ internal sealed class DesktopApp : IDisposable
                 world.Quit();
                 return 0;
             }
+            var presence = window.Presence;
+            HandleFocus(presence == WindowPresence.Focused);
+            if (presence == WindowPresence.Minimized)
+            {
+                // Nothing to see: no frames, the game waits, until a restore, a close or a quit signal.
+                events.Wait(MinimizedWaitSeconds);
+                continue;
+            }
+            window.SetFrameCap(FrameCap.For(presence, SettingsMgr.Instance.BatterySaver, options.Fps));
             keys.Poll();
             HandleWindowKeys();
             window.SetFullScreen(SettingsMgr.Instance.FullScreen);
-            HandleFocus();
             var mapper = FitScreen();
             input.Poll(mapper, keys);
 
@@ -147,9 +167,8 @@ internal sealed class DesktopApp : IDisposable
         if (keys.WasPressed(KeyboardKey.F3)) overlay.Toggle();
     }
 
-    private void HandleFocus()
+    private void HandleFocus(bool now)
     {
-        bool now = window.IsFocused;
         if (now == focused) return;
         focused = now;
         if (!now) input.ReleaseAll();
@@ -169,6 +188,7 @@ internal sealed class DesktopApp : IDisposable
 
     public void Dispose()
     {
+        events.Dispose();
         renderer.Dispose();
         audio?.Dispose();
         window.Dispose();

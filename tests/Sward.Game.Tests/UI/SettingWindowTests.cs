@@ -53,6 +53,7 @@ public sealed class SettingWindowTests : IDisposable
         { "btnSound", "OpenSound" },
         { "btnVibrate", "OpenVirate" },
         { "btnFullScreen", "FullScreen" },
+        { "btnBatterySaver", "BatterySaver" },
     };
 
     [Theory]
