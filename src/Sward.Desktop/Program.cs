@@ -26,6 +26,7 @@ public static class Program
         if (options.BenchRenderCount is int count) return BenchRender.Run(count, options.ScreenshotPath);
         if (options.BenchWorldSeconds is int seconds) return BenchWorld.Run(seconds, options.ScreenshotPath);
         if (options.BenchMap) return BenchMap.Run();
+        if (options.BenchReference is var (mode, referenceSeconds)) return BenchReference.Run(mode, referenceSeconds, startedAt);
         if (options.BenchFieldSeconds is int fieldSeconds) return BenchRender.RunField(fieldSeconds, options.ScreenshotPath);
 
         string dataFolder = DataFolder.ForThisMachine(options.DataDir);

@@ -26,6 +26,9 @@ internal sealed record AppOptions
         "  --bench-field SECONDS draw a level's field of grass with the character mowing for\n" +
         "                        SECONDS and print the frame cost (with --screenshot: its last frame)\n" +
         "  --bench-map           open the map window, scroll its entries through and print the frame cost\n" +
+        "  --bench-reference merged|empty SECONDS\n" +
+        "                        the platform without the game: the world bench's grass merged per chunk in a bare\n" +
+        "                        window (prints its frame cost), or an empty window with the fonts and sprites loaded\n" +
         "  --help                show this text";
 
     public bool Headless { get; init; }
@@ -52,6 +55,9 @@ internal sealed record AppOptions
     public int? BenchWorldSeconds { get; init; }
     /// <summary>Seconds the field bench measures; null when not benchmarking.</summary>
     public int? BenchFieldSeconds { get; init; }
+
+    /// <summary>The reference bench's mode and seconds; null when not running it.</summary>
+    public (string Mode, int Seconds)? BenchReference { get; init; }
 
     /// <summary>Runs the map window bench.</summary>
     public bool BenchMap { get; init; }
@@ -110,6 +116,16 @@ internal sealed record AppOptions
                     if (!TryPositive(args, ref i, out int fieldSeconds, out error)) return false;
                     options = options with { BenchFieldSeconds = fieldSeconds };
                     break;
+                case "--bench-reference":
+                    if (!TryText(args, ref i, out string mode, out error)) return false;
+                    if (!Bench.BenchReference.IsMode(mode))
+                    {
+                        error = $"--bench-reference: the modes are {Bench.BenchReference.Merged} and {Bench.BenchReference.Empty}, not '{mode}'";
+                        return false;
+                    }
+                    if (!TryPositive(args, ref i, out int referenceSeconds, out error)) return false;
+                    options = options with { BenchReference = (mode, referenceSeconds) };
+                    break;
                 case "--bench-map":
                     options = options with { BenchMap = true };
                     break;
@@ -137,6 +153,11 @@ internal sealed record AppOptions
     {
         error = "";
         bool bench = options.BenchRenderCount != null || options.BenchWorldSeconds != null || options.BenchFieldSeconds != null || options.BenchMap;
+        if (options.BenchReference != null && (bench || options.Headless || options.Frames != null || options.Autoplay))
+        {
+            error = "--bench-reference runs on its own in a window; leave out the other benches, --headless, --frames and --autoplay";
+            return false;
+        }
         if (options.ScreenshotPath != null && options.Frames == null && !bench)
             error = "--screenshot needs --frames N (the frame to capture)";
         else if (options.Headless && options.ScreenshotPath != null)

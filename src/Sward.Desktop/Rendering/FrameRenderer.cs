@@ -39,6 +39,8 @@ internal sealed class FrameRenderer : IDisposable
 
     public FontLibrary Fonts => fonts;
 
+    public MeshLibrary Meshes => meshes;
+
     public int DrawnObjects => scene.DrawnObjects;
 
     public int DrawCalls => scene.DrawCalls;

@@ -35,6 +35,14 @@ internal readonly struct Frustum
         && Distance(bottom, centre) >= radius && Distance(top, centre) >= radius
         && Distance(near, centre) >= radius && Distance(far, centre) >= radius;
 
+    /// <summary>True when the box lies wholly inside every plane: its corner farthest behind each plane is in front of it.</summary>
+    public bool ContainsBox(Vector3 min, Vector3 max) =>
+        Inside(left, min, max) && Inside(right, min, max) && Inside(bottom, min, max)
+        && Inside(top, min, max) && Inside(near, min, max) && Inside(far, min, max);
+
+    private static bool Inside(Vector4 plane, Vector3 min, Vector3 max) =>
+        Distance(plane, new Vector3(plane.X >= 0f ? min.X : max.X, plane.Y >= 0f ? min.Y : max.Y, plane.Z >= 0f ? min.Z : max.Z)) >= 0f;
+
     private static float Distance(Vector4 plane, Vector3 point) => plane.X * point.X + plane.Y * point.Y + plane.Z * point.Z + plane.W;
 
     private static Vector4 Normalise(Vector4 plane)
