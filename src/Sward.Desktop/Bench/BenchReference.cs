@@ -55,7 +55,8 @@ internal static class BenchReference
             fonts = new FontLibrary(Path.Combine(assets, "Fonts"));
             fonts.LoadAll();
             textures = new TextureLibrary();
-            textures.LoadFolder(Path.Combine(assets, "Atlas"));
+            textures.QueueFolder(Path.Combine(assets, "Atlas"));
+            textures.LoadAll();
         }
         textures?.Dispose();
         fonts?.Dispose();

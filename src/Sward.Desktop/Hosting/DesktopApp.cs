@@ -35,6 +35,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly AutoPlayer? autoplayer;
     private readonly WindowEvents events = new();
     private bool focused = true;
+    private bool loadingAhead = true;
 
     private DesktopApp(World world, AppOptions options, GameWindow window, FrameRenderer renderer, RaylibAudioOutput? audio)
     {
@@ -114,6 +115,8 @@ internal sealed class DesktopApp : IDisposable
             renderer.Draw(mapper.Viewport);
             overlay.Draw(renderer.Fonts, mapper.Viewport.Height);
             frame++;
+            // What the first frame did not show is loaded over the next ones, a little each.
+            if (loadingAhead) loadingAhead = renderer.LoadAhead();
             bool last = options.Frames is int frames && frame >= frames;
             bool saved = !last || options.ScreenshotPath == null || SaveScreenshot(options.ScreenshotPath);
             Raylib.EndDrawing();
