@@ -25,7 +25,7 @@ internal sealed class GameProcess : IDisposable
     {
         var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var (name, value) in environment) start.Environment[name] = value;
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Sward.Desktop.dll"));
+        start.ArgumentList.Add(GameDll);
         foreach (string arg in runArgs) start.ArgumentList.Add(arg);
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(dataFolder);
@@ -44,6 +44,9 @@ internal sealed class GameProcess : IDisposable
     /// <summary>The game in a window on the X display <paramref name="display"/> (such as ":99").</summary>
     public static GameProcess Windowed(string dataFolder, string display) =>
         new(dataFolder, new Dictionary<string, string> { ["DISPLAY"] = display }, [], []);
+
+    /// <summary>The built game next to the tests.</summary>
+    internal static string GameDll => Path.Combine(AppContext.BaseDirectory, "Sward.dll");
 
     public int Id => process.Id;
 
@@ -71,7 +74,7 @@ internal sealed class GameProcess : IDisposable
         booted.Dispose();
     }
 
-    private static string DotnetHost()
+    internal static string DotnetHost()
     {
         string? current = Environment.ProcessPath;
         return current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";

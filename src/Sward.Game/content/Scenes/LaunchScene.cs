@@ -57,5 +57,7 @@ public static class LaunchScene
             renderer.Mesh = mesh;
             renderer.SharedMaterial = material;
         }
+        // Each island tints the sea around it to its season.
+        IslandLook.Sea = material;
     }
 }
