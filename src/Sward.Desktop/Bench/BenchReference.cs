@@ -96,7 +96,7 @@ internal static class BenchReference
             int drawn = 0;
             foreach (var chunk in chunks)
             {
-                if (!frustum.MayContain(chunk.Centre, chunk.Radius)) continue;
+                if (!frustum.MayContainBox(chunk.Min, chunk.Max)) continue;
                 shader.Draw(chunk.Mesh, chunk.Color, unlit: false);
                 drawn += chunk.Count;
             }
@@ -118,7 +118,7 @@ internal static class BenchReference
         return 0;
     }
 
-    private sealed record MergedChunk(MergedMesh Mesh, Engine.Color Color, int Count, Vector3 Centre, float Radius);
+    private sealed record MergedChunk(MergedMesh Mesh, Engine.Color Color, int Count, Vector3 Min, Vector3 Max);
 
     /// <summary>Every grass tuft of the booted field, one merged mesh per tuft look and ground square.</summary>
     private static List<MergedChunk> MergeTufts(FrameRenderer renderer)
@@ -138,16 +138,18 @@ internal static class BenchReference
         foreach (var ((mesh, material, column, row), placements) in groups)
         {
             var gpu = renderer.Meshes.Get(mesh)!;
-            float low = float.MaxValue, high = float.MinValue;
+            float low = float.MaxValue, high = float.MinValue, scale = 0f;
             foreach (var p in placements)
             {
                 low = MathF.Min(low, p.M42);
                 high = MathF.Max(high, p.M42);
+                scale = MathF.Max(scale, BatchChunk.LargestAxis(p));
             }
-            float half = BatchChunk.Size * 0.5f, halfHeight = (high - low) * 0.5f;
-            var centre = new Vector3((column + 0.5f) * BatchChunk.Size, low + halfHeight, (row + 0.5f) * BatchChunk.Size);
-            float radius = MathF.Sqrt(2f * half * half + halfHeight * halfHeight) + gpu.BoundingRadius;
-            chunks.Add(new MergedChunk(MergedMesh.Build(gpu, placements.ToArray()), material?.Color ?? Engine.Color.White, placements.Count, centre, radius));
+            // The same box the game culls its chunks by.
+            float reach = gpu.BoundingRadius * scale;
+            var min = new Vector3(column * BatchChunk.Size - reach, low - reach, row * BatchChunk.Size - reach);
+            var max = new Vector3((column + 1) * BatchChunk.Size + reach, high + reach, (row + 1) * BatchChunk.Size + reach);
+            chunks.Add(new MergedChunk(MergedMesh.Build(gpu, placements.ToArray()), material?.Color ?? Engine.Color.White, placements.Count, min, max));
         }
         return chunks;
     }

@@ -116,7 +116,8 @@ internal sealed class DesktopApp : IDisposable
             overlay.Draw(renderer.Fonts, mapper.Viewport.Height);
             frame++;
             // What the first frame did not show is loaded over the next ones, a little each.
-            if (loadingAhead) loadingAhead = renderer.LoadAhead();
+            if (loadingAhead && !(loadingAhead = renderer.LoadAhead()))
+                Log.Info($"Fonts and pictures all loaded {Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds:F0} ms after start.");
             bool last = options.Frames is int frames && frame >= frames;
             bool saved = !last || options.ScreenshotPath == null || SaveScreenshot(options.ScreenshotPath);
             Raylib.EndDrawing();

@@ -99,17 +99,8 @@ internal sealed class BatchChunk(int column, int row)
         return moved;
     }
 
-    /// <summary>A sphere holding every member's mesh, for a mesh whose own bounding sphere has <paramref name="meshRadius"/>.</summary>
-    public (Vector3 Centre, float Radius) Bounds(float meshRadius)
-    {
-        float half = Size * 0.5f;
-        float halfHeight = (highest - lowest) * 0.5f;
-        var centre = new Vector3((Column + 0.5f) * Size, lowest + halfHeight, (Row + 0.5f) * Size);
-        return (centre, MathF.Sqrt(2f * half * half + halfHeight * halfHeight) + largestScale * meshRadius);
-    }
-
     /// <summary>
-    /// A box holding every member's mesh, tighter than <see cref="Bounds"/> for telling a chunk wholly in view: the
+    /// A box holding every member's mesh, for culling it and telling it wholly in view: the
     /// square, widened by the largest member's reach, from the lowest to the highest member.
     /// </summary>
     public (Vector3 Min, Vector3 Max) Box(float meshRadius)

@@ -102,9 +102,8 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
                     chunk.ReleaseMerged();
                     continue;
                 }
-                var (centre, radius) = chunk.Bounds(gpu.BoundingRadius);
-                if (!frustum.MayContain(centre, radius)) continue;
                 var (min, max) = chunk.Box(gpu.BoundingRadius);
+                if (!frustum.MayContainBox(min, max)) continue;
                 if (seeThrough == null && frustum.ContainsBox(min, max))
                 {
                     if (TryMerged(chunk, gpu) is MergedMesh mesh)
