@@ -6,9 +6,10 @@ namespace Sward.Desktop.Rendering.Text;
 /// <summary>
 /// The bundled font, regular and bold, at a ladder of sizes, read from the pictures and metrics the asset generator
 /// made (<c>Fonts/Atlas</c>), so no font file is rasterised at run time. A text is drawn from the smallest size at
-/// least as large as it needs and scaled down a little, so it stays sharp at every UI scale. A face first asked for
-/// is read at once; from the first <see cref="LoadNext"/> on (after the first frame) the rest are decoded on worker
-/// threads and uploaded one a frame, so none is first met in play and no frame waits for a decode.
+/// least as large as it needs and scaled down a little, so it stays sharp at every UI scale. The pictures are
+/// decoded on worker threads from the start, while the game boots; a face is uploaded when first asked for, and
+/// <see cref="LoadNext"/> uploads the rest one a frame once decoded, so none is first met in play and no frame
+/// waits for more than its own faces.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -21,7 +22,6 @@ internal sealed class FontLibrary : IDisposable
     private readonly Task<Decoded>?[] boldDecodes = new Task<Decoded>?[sizes.Length];
     private readonly HashSet<string> damagedWarned = new(StringComparer.Ordinal);
     private FontFace? fallback;
-    private bool decodesStarted;
 
     /// <summary>A face read off the main thread: its metrics and decoded picture, or what was wrong.</summary>
     private sealed record Decoded(string BasePath, FontAtlasFile.Face? Metrics, Image Picture, string Problem);
@@ -30,19 +30,14 @@ internal sealed class FontLibrary : IDisposable
     {
         atlasFolder = Path.Combine(fontFolder, "Atlas");
         if (!Directory.Exists(atlasFolder)) Log.Warning($"Font atlas folder '{atlasFolder}' is missing; texts use the built-in pixel font.");
+        for (int step = 0; step < sizes.Length; step++)
+        {
+            regularDecodes[step] = StartDecode(BasePath(step, isBold: false));
+            boldDecodes[step] = StartDecode(BasePath(step, isBold: true));
+        }
     }
 
     private string BasePath(int step, bool isBold) => Path.Combine(atlasFolder, $"{(isBold ? "bold" : "regular")}-{sizes[step]}");
-
-    private void StartDecodes()
-    {
-        decodesStarted = true;
-        for (int step = 0; step < sizes.Length; step++)
-        {
-            if (regular[step] == null) regularDecodes[step] = StartDecode(BasePath(step, isBold: false));
-            if (bold[step] == null) boldDecodes[step] = StartDecode(BasePath(step, isBold: true));
-        }
-    }
 
     private static Task<Decoded> StartDecode(string basePath) => Task.Run(() => Decode(basePath));
 
@@ -57,7 +52,6 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>Uploads one decoded face not yet asked for; false once every face is loaded.</summary>
     public bool LoadNext()
     {
-        if (!decodesStarted) StartDecodes();
         bool waiting = false;
         for (int step = 0; step < sizes.Length; step++)
         {
@@ -104,7 +98,7 @@ internal sealed class FontLibrary : IDisposable
         var faces = isBold ? bold : regular;
         if (faces[step] is FontFace face) return face;
         var decodes = isBold ? boldDecodes : regularDecodes;
-        face = Upload(decodes[step]?.Result ?? Decode(BasePath(step, isBold)));
+        face = Upload(decodes[step]!.Result);
         decodes[step] = null;
         // Without a bold picture bold texts are drawn regular, as before there was a bold face.
         if (isBold && face == fallback) face = Face(step, isBold: false);
