@@ -6,6 +6,7 @@ runs the reference and then the game, so both see the same load:
 
   render_ratio   --bench-world's median frame against --bench-reference merged (the same tufts merged per chunk)
   startup_ratio  process start to the first frame shown, the game against a bare window (--bench-reference empty)
+  startup_hitch  the longest frame while the game loads what its first frame did not show (uncapped frames)
   idle_cpu       the game sitting on the boat: focused, with another window focused, minimized; and the bare window
   idle_rss       resident memory of the idle game against the bare window with the same fonts and sprites loaded
 
@@ -168,12 +169,15 @@ def startup_round(game, display, data):
     bare_ms = (time.monotonic() - t0) * 1000.0
     stop(bare)
     shutil.rmtree(data, ignore_errors=True)
-    run = start(game, ["--data-dir", data], display)
+    # Uncapped, so the frames after the first show their own cost rather than the cap's pace.
+    run = start(game, ["--data-dir", data, "--fps", "1000"], display)
     t0 = time.monotonic()
     wait_line(run, "First frame shown")
     game_ms = (time.monotonic() - t0) * 1000.0
+    loaded = wait_line(run, "all loaded")[0]
+    longest = float(loaded.split("longest frame meanwhile ")[1].split(" ")[0])
     stop(run)
-    return game_ms, bare_ms
+    return game_ms, bare_ms, longest
 
 
 def idle_round(game, x, data, settle, measure):
@@ -228,9 +232,10 @@ def main():
             w, r = render_round(game, x.name, args.render_seconds)
             rows["render"].append((w, r))
             print(f"render_ratio world_ms={w:.2f} reference_ms={r:.2f} ratio={w / r:.2f}", flush=True)
-            g, b = startup_round(game, x.name, data)
-            rows["startup"].append((g, b))
+            g, b, h = startup_round(game, x.name, data)
+            rows["startup"].append((g, b, h))
             print(f"startup_ratio game_ms={g:.0f} bare_ms={b:.0f} ratio={g / b:.2f}", flush=True)
+            print(f"startup_hitch longest_frame_ms={h:.1f}", flush=True)
             f, u, m, bp, gm, bm = idle_round(game, x, data, 4.0, args.idle_seconds)
             rows["idle"].append((f, u, m, bp, gm, bm))
             print(f"idle_cpu focused_pct={f:.0f} unfocused_pct={u:.0f} minimized_pct={m:.1f} bare_pct={bp:.0f}", flush=True)
@@ -239,8 +244,9 @@ def main():
         med = lambda values: statistics.median(values)
         w = med([a for a, _ in rows["render"]]); r = med([b for _, b in rows["render"]])
         print(f"median render_ratio world_ms={w:.2f} reference_ms={r:.2f} ratio={med([a / b for a, b in rows['render']]):.2f}")
-        g = med([a for a, _ in rows["startup"]]); b = med([b for _, b in rows["startup"]])
-        print(f"median startup_ratio game_ms={g:.0f} bare_ms={b:.0f} ratio={med([a / b for a, b in rows['startup']]):.2f}")
+        g = med([a for a, _, _ in rows["startup"]]); b = med([b for _, b, _ in rows["startup"]])
+        print(f"median startup_ratio game_ms={g:.0f} bare_ms={b:.0f} ratio={med([a / b for a, b, _ in rows['startup']]):.2f}")
+        print(f"median startup_hitch longest_frame_ms={med([h for _, _, h in rows['startup']]):.1f}")
         cols = list(zip(*rows["idle"]))
         print(f"median idle_cpu focused_pct={med(cols[0]):.0f} unfocused_pct={med(cols[1]):.0f} minimized_pct={med(cols[2]):.1f} bare_pct={med(cols[3]):.0f}")
         print(f"median idle_rss game_mb={med(cols[4]):.0f} bare_mb={med(cols[5]):.0f} ratio={med([a / b for a, b in zip(cols[4], cols[5])]):.2f}")

@@ -36,6 +36,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly WindowEvents events = new();
     private bool focused = true;
     private bool loadingAhead = true;
+    private double longestLoadingFrame;
 
     private DesktopApp(World world, AppOptions options, GameWindow window, FrameRenderer renderer, RaylibAudioOutput? audio)
     {
@@ -117,14 +118,17 @@ internal sealed class DesktopApp : IDisposable
             frame++;
             // What the first frame did not show is loaded over the next ones, a little each.
             if (loadingAhead && !(loadingAhead = renderer.LoadAhead()))
-                Log.Info($"Fonts and pictures all loaded {Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds:F0} ms after start.");
+                Log.Info($"Fonts and pictures all loaded {Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds:F0} ms after start; " +
+                    $"longest frame meanwhile {longestLoadingFrame:F1} ms (with the frame cap's wait).");
             bool last = options.Frames is int frames && frame >= frames;
             bool saved = !last || options.ScreenshotPath == null || SaveScreenshot(options.ScreenshotPath);
             Raylib.EndDrawing();
 
             long now = Stopwatch.GetTimestamp();
             if (frame == 1) Log.Info($"First frame shown {Stopwatch.GetElapsedTime(startedAt, now).TotalMilliseconds:F0} ms after start.");
-            overlay.AddFrame(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds, seconds, renderer);
+            double frameMs = Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds;
+            if (loadingAhead && frame > 1) longestLoadingFrame = Math.Max(longestLoadingFrame, frameMs);
+            overlay.AddFrame(frameMs, seconds, renderer);
             frameStart = now;
             if (last)
             {
