@@ -88,6 +88,12 @@ public sealed class AutoPlayer
     /// <summary>Travels, gold earned and items cut so far.</summary>
     public PlayTally Tally { get; } = new();
 
+    /// <summary>When the first sale, the first affordable upgrade and the first upgrade bought came.</summary>
+    public FirstSteps FirstSteps { get; } = new();
+
+    /// <summary>The game time each level of this run took.</summary>
+    public LevelTimes LevelTimes { get; } = new();
+
     /// <summary>A level reached for the first time in this run: level, game seconds, gold.</summary>
     public event Action<int, double, int>? LevelReached;
 
@@ -110,13 +116,23 @@ public sealed class AutoPlayer
             CountProgress(dt, 0);
             return;
         }
-        if (reportedLevel == 0) reportedLevel = levels.UseLevel;
+        if (reportedLevel == 0)
+        {
+            reportedLevel = levels.UseLevel;
+            LevelTimes.Arrive(reportedLevel, GameSeconds);
+        }
         if (levels.UseLevel > reportedLevel)
         {
             reportedLevel = levels.UseLevel;
+            LevelTimes.Arrive(reportedLevel, GameSeconds);
             LevelReached?.Invoke(reportedLevel, GameSeconds, CurrencyMgr.Instance.Gold);
         }
-        if (levels.UseLevel >= untilLevel && !playOn)
+        FirstSteps.Observe(GameSeconds, player.Trans.Position.Z > BoatEndZ, CurrencyMgr.Instance.Gold, player.GetCollectCount(),
+            AutoWindows.CheapestAffordable() != null, LevelsBought());
+        // The last level has no next one to reach: its first star ends the chain.
+        bool chainDone = levels.UseLevel == LevelMgr.MAX_WORLD_LEVEL && levels.CurrentLevelInfo.StarCount > 0;
+        if (chainDone) LevelTimes.LastLevelStarred(levels.UseLevel, GameSeconds);
+        if (levels.UseLevel >= untilLevel && (untilLevel < LevelMgr.MAX_WORLD_LEVEL || chainDone) && !playOn)
         {
             finger.Lift();
             State = AutoplayState.Done;
@@ -130,6 +146,14 @@ public sealed class AutoPlayer
         float step = thinkTimer;
         thinkTimer = 0f;
         Think(player, levels, step);
+    }
+
+    private static int LevelsBought()
+    {
+        int sum = 0;
+        var all = UpgradeMgr.Instance.upgradeInfoList;
+        for (int i = 0; i < all.Count; i++) sum += all[i].Level;
+        return sum;
     }
 
     private void CountProgress(float dt, int carried)

@@ -28,6 +28,27 @@ public sealed class AutoplayTests : WorldTestBase
     }
 
     [Fact]
+    public void AFreshSaveSellsWithinHalfAMinuteOffTheBoatAffordsAnUpgradeByTheSecondSaleAndReachesLevelTwoInTwoAndAHalfMinutes()
+    {
+        // Game time, not wall time: the pace a new player meets on the shipped tables.
+        Boot();
+        var player = new AutoPlayer(untilLevel: 2);
+        double reachedAt = double.NaN;
+        player.LevelReached += (_, seconds, _) => reachedAt = seconds;
+
+        Play(player, maxGameSeconds: 150);
+
+        var steps = player.FirstSteps;
+        Assert.NotNull(steps.OffBoat);
+        Assert.NotNull(steps.FirstSale);
+        Assert.InRange(steps.FirstSale!.Value - steps.OffBoat!.Value, 0, 30);
+        Assert.NotNull(steps.FirstAffordable);
+        Assert.InRange(steps.SalesBeforeAffordable, 1, 2);
+        Assert.Equal(AutoplayState.Done, player.State);
+        Assert.InRange(reachedAt, 0, 150);
+    }
+
+    [Fact]
     public void WithNothingToMowItStopsAsStuckAndSaysWhatItSaw()
     {
         Boot(Level1.Layout with { Grass = [], Fruit = [] });
