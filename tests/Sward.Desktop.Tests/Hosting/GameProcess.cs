@@ -20,7 +20,7 @@ internal sealed class GameProcess : IDisposable
     {
         var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var (name, value) in environment) start.Environment[name] = value;
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Sward.Desktop.dll"));
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Sward.dll"));
         foreach (string arg in new[] { "--headless", "--frames", "100000000", "--data-dir", dataFolder }) start.ArgumentList.Add(arg);
         foreach (string arg in extraArgs) start.ArgumentList.Add(arg);
         process = new Process { StartInfo = start };
