@@ -21,6 +21,11 @@ public sealed class AutoPlayer
 
     private const float ThinkSeconds = 0.1f;
     private const float GiveUpOnGrassSeconds = 12f;
+    private const float CirclingSeconds = 3f;
+    private const float CirclingRange = 3f;
+
+    /// <summary>Units of walk a turn costs per radian: about the character's turning circle at a walk.</summary>
+    private const float TurnCostPerRadian = 1.2f;
     private const float EscapeSeconds = 1f;
     private const float BoatEndZ = 12f;
 
@@ -51,6 +56,8 @@ public sealed class AutoPlayer
     private string mode = "start";
     private ICollectView? grass;
     private float grassTime;
+    private float sinceCut;
+    private int thinkCarried;
     private DecorateView? fruit;
     private float fruitTime;
     private BoatShopItemView? station;
@@ -229,7 +236,10 @@ public sealed class AutoPlayer
         var cheapest = AutoWindows.CheapestAffordable();
         var next = BoatMgr.Instance.GetShopItemView(BoatShopType.Next);
         bool canTravel = travelTo > 0 && next != null && next.ItemGO.ActiveInHierarchy;
-        bool hasGrass = PickGrass(pos, dt);
+        if (carried > thinkCarried) sinceCut = 0f;
+        else sinceCut += dt;
+        thinkCarried = carried;
+        bool hasGrass = PickGrass(pos, player.Trans.EulerAngles.Y, dt);
         // Once the grass is gone, the fruit that grew back still pays.
         bool hasFruit = playOn && !hasGrass && PickFruit(pos, dt);
         // Nothing left to gain here: on to the next island, once the load is sold.
@@ -294,13 +304,18 @@ public sealed class AutoPlayer
 
     private static bool Neighbour(bool[] mask, int i, int offset) => i + offset >= 0 && i + offset < mask.Length && mask[i + offset];
 
-    /// <summary>Keeps or picks the grass to mow next; false when no reachable grass is left.</summary>
-    private bool PickGrass(Vector2 pos, float dt)
+    /// <summary>
+    /// Keeps or picks the grass to mow next; false when no reachable grass is left. Grass to the side or behind costs
+    /// the arc of the turn towards it, so the mower goes on along the way it faces, as a player mows in lanes; a blade
+    /// of grass circled for a few seconds without a cut (inside the turning circle) is left for later.
+    /// </summary>
+    private bool PickGrass(Vector2 pos, float yaw, float dt)
     {
         if (grass != null && IsOnField(grass) && !givenUp.Contains(grass))
         {
             grassTime += dt;
-            if (mode != "mow" || grassTime < GiveUpOnGrassSeconds) return true;
+            bool circling = sinceCut >= CirclingSeconds && Vector2.Distance(Flat(grass.Trans!.Position), pos) < CirclingRange;
+            if (mode != "mow" || grassTime < GiveUpOnGrassSeconds && !circling) return true;
             givenUp.Add(grass);
         }
         grass = null;
@@ -313,9 +328,11 @@ public sealed class AutoPlayer
             if (!IsOnField(item) || givenUp.Contains(item)) continue;
             var at = Flat(item.Trans!.Position);
             if (!grid.TryIndex(at, out int cell) || !nearReachable[cell]) continue;
-            float d = Vector2.DistanceSquared(at, pos);
+            float d = Vector2.Distance(at, pos);
             if (d >= best) continue;
-            best = d;
+            float cost = d + TurnCostPerRadian * MathF.Abs(AngleMath.Delta(yaw, AngleMath.HeadingOf(at - pos))) * AngleMath.DegToRad;
+            if (cost >= best) continue;
+            best = cost;
             grass = item;
         }
         return grass != null;

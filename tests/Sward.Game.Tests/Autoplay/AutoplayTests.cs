@@ -49,6 +49,29 @@ public sealed class AutoplayTests : WorldTestBase
     }
 
     [Fact]
+    public void ItMowsTheFirstIslandWithoutCirclingAPartLoadForLong()
+    {
+        // Grass inside the turning circle used to be circled for its whole give-up time, the load standing still.
+        Boot();
+        var player = new AutoPlayer(untilLevel: 2);
+        double still = 0, longest = 0;
+        int last = -1;
+        while (player.State == AutoplayState.Playing && player.GameSeconds < 200)
+        {
+            player.BeforeFrame();
+            Host.Step();
+            int carried = Player.GetCollectCount();
+            bool partLoadOnIsland = carried > 0 && !Player.IsCapabilityFull() && Player.Trans.Position.Z > LevelLayout.StartZ;
+            still = partLoadOnIsland && carried == last ? still + Sward.Engine.Core.World.Time.DeltaTime : 0;
+            longest = Math.Max(longest, still);
+            last = carried;
+        }
+
+        Assert.Equal(AutoplayState.Done, player.State);
+        Assert.InRange(longest, 0, 8);
+    }
+
+    [Fact]
     public void WithNothingToMowItStopsAsStuckAndSaysWhatItSaw()
     {
         Boot(Level1.Layout with { Grass = [], Fruit = [] });
