@@ -64,10 +64,13 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
         rewardUpgrade = RewardUpgrade;
     }
 
+    private readonly WindowInterstitial closeInterstitial = new();
+
     protected override void OnPreOpen() => Util.SetExtenActive(petUpgradeGO, false);
 
     protected override void OnOpen()
     {
+        closeInterstitial.Opened();
         RefreshList();
         SR.VerticalNormalizedPosition = 1f;
     }
@@ -153,9 +156,10 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
         for (int j = needed; j < spiltList.Count; j++) Util.SetExtenActive(spiltList[j], false);
     }
 
-    // Whichever pet changed, the panel's pet is shown again.
+    // Whichever pet changed, the panel's pet is shown again; the list's entries say their new bonus.
     private void OnPetLevelChange()
     {
+        foreach (var view in itemViewList) view.Refresh();
         if (choosePetInfo == null || choosePetInfo.State == PetState.Lock) return;
         Util.SetExtenActive(btnUpgradeAD.SceneObject, !choosePetInfo.IsMax());
         txtUpgradeDes.Value = choosePetInfo.GetDes();
@@ -179,6 +183,6 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
         Messages.PetWinClose.Send();
         Messages.PlayerExitShop.Send();
         WindowMgr.Instance.CloseWindow<PetWindow>();
-        AdManager.Instance.ShowInterstitialAD();
+        closeInterstitial.ShowOnClose();
     }
 }
