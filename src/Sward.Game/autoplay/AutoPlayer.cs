@@ -36,6 +36,7 @@ public sealed class AutoPlayer
     private readonly AutoWindows windows;
     private readonly WalkGrid grid = new();
     private readonly HashSet<ICollectView> givenUp = [];
+    private readonly HashSet<ICollectView> circled = [];
     private readonly HashSet<DecorateView> fruitGivenUp = [];
     private readonly List<SceneObject> roots = new(2);
     private readonly List<Collider> triggers = new(8);
@@ -277,6 +278,7 @@ public sealed class AutoPlayer
         grid.Build(roots, player.ItemGO);
         gridLevel = level;
         givenUp.Clear();
+        circled.Clear();
         fruitGivenUp.Clear();
         fruit = null;
         grass = null;
@@ -306,8 +308,9 @@ public sealed class AutoPlayer
 
     /// <summary>
     /// Keeps or picks the grass to mow next; false when no reachable grass is left. Grass to the side or behind costs
-    /// the arc of the turn towards it, so the mower goes on along the way it faces, as a player mows in lanes; a blade
-    /// of grass circled for a few seconds without a cut (inside the turning circle) is left for later.
+    /// the arc of the turn towards it, so the mower goes on along the way it faces, as a player mows in lanes. Grass
+    /// circled for a few seconds without a cut (inside the turning circle) is left until nothing else is; circled a
+    /// second time, it is given up like grass that could not be reached.
     /// </summary>
     private bool PickGrass(Vector2 pos, float yaw, float dt)
     {
@@ -316,16 +319,24 @@ public sealed class AutoPlayer
             grassTime += dt;
             bool circling = sinceCut >= CirclingSeconds && Vector2.Distance(Flat(grass.Trans!.Position), pos) < CirclingRange;
             if (mode != "mow" || grassTime < GiveUpOnGrassSeconds && !circling) return true;
-            givenUp.Add(grass);
+            if (!circling || !circled.Add(grass)) givenUp.Add(grass);
         }
         grass = null;
         grassTime = 0f;
+        sinceCut = 0f;
+        grass = NearestGrass(pos, yaw, skipCircled: true) ?? NearestGrass(pos, yaw, skipCircled: false);
+        return grass != null;
+    }
+
+    private ICollectView? NearestGrass(Vector2 pos, float yaw, bool skipCircled)
+    {
+        ICollectView? nearest = null;
         float best = float.MaxValue;
         var items = CollectMgr.Instance.WaitItemList;
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (!IsOnField(item) || givenUp.Contains(item)) continue;
+            if (!IsOnField(item) || givenUp.Contains(item) || skipCircled && circled.Contains(item)) continue;
             var at = Flat(item.Trans!.Position);
             if (!grid.TryIndex(at, out int cell) || !nearReachable[cell]) continue;
             float d = Vector2.Distance(at, pos);
@@ -333,9 +344,9 @@ public sealed class AutoPlayer
             float cost = d + TurnCostPerRadian * MathF.Abs(AngleMath.Delta(yaw, AngleMath.HeadingOf(at - pos))) * AngleMath.DegToRad;
             if (cost >= best) continue;
             best = cost;
-            grass = item;
+            nearest = item;
         }
-        return grass != null;
+        return nearest;
     }
 
     /// <summary>Keeps or picks the uncut fruit of this island to walk into; false when none can be reached.</summary>

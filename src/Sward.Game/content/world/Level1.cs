@@ -16,7 +16,7 @@ public static class Level1
         Grass:
         [
             new(new Vector2(-5f, 22f), GrassShape.Patch, new Vector2(4f, 4f), 1),
-            new(new Vector2(0f, 26f), GrassShape.Patch, new Vector2(3.2f, 8f), 1),
+            new(new Vector2(0f, 24f), GrassShape.Patch, new Vector2(3.2f, 4f), 1),
             new(new Vector2(5f, 22f), GrassShape.Patch, new Vector2(4f, 4f), 1),
             new(new Vector2(-5f, 30f), GrassShape.Ring, new Vector2(4.4f, 4.4f), 1),
             new(new Vector2(5f, 30f), GrassShape.Ring, new Vector2(4.4f, 4.4f), 1),
