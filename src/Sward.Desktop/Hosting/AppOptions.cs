@@ -18,7 +18,8 @@ internal sealed record AppOptions
         "  --fps N               frame-rate cap (default 60)\n" +
         "  --data-dir DIR        keep saves and logs in DIR instead of the per-user data folder\n" +
         "  --autoplay            the game plays itself through the touch and button taps of a player\n" +
-        "  --until-level N       with --autoplay: stop once level N is reached (prints each level's game time)\n" +
+        "  --until-level N       with --autoplay: stop once level N is reached (the last level: at its first star)\n" +
+        "                        and print each level's game time, the first sale and the first upgrade\n" +
         "  --open WINDOW         open the window of that class once the game has started (e.g. PetWindow)\n" +
         "  --bench-render COUNT  draw a field of COUNT grass items and print the frame cost\n" +
         "                        (with --screenshot: also write its last frame)\n" +
