@@ -104,8 +104,8 @@ public sealed class Launch : SingletonComponent<Launch>
 
     protected override void OnFocusChanged(bool focused)
     {
-        if (!focused) Send.SendMsg(SendType.SaveData, Send.EmptyArgs);
+        if (!focused) Messages.SaveData.Send();
     }
 
-    protected override void OnQuit() => Send.SendMsg(SendType.QuitGame, Send.EmptyArgs);
+    protected override void OnQuit() => Messages.QuitGame.Send();
 }

@@ -13,6 +13,7 @@ public sealed class BoatMgr : Singleton<BoatMgr>
     private const float LeaveTime = 0.5f;
 
     private readonly Dictionary<BoatShopType, BoatShopItemView> boatShopDic = [];
+    private readonly Subscriptions subscriptions = new();
     private Transform? boatTR;
     private Transform? playerTR;
     private Transform? cameraTR;
@@ -69,28 +70,23 @@ public sealed class BoatMgr : Singleton<BoatMgr>
 
     private void InitMsg()
     {
-        Send.RegisterMsg(SendType.TryCreateSellGold, OnTryCreateSellGold);
-        Send.RegisterMsg(SendType.MoveToChooseLevel, OnMoveToChooseLevel);
-        Send.RegisterMsg(SendType.TryAddLevel, OnTryAddTerrain);
+        subscriptions.Add(Messages.TryCreateSellGold, OnTryCreateSellGold);
+        subscriptions.Add(Messages.MoveToChooseLevel, OnMoveToChooseLevel);
+        subscriptions.Add(Messages.TryAddLevel, OnTryAddTerrain);
     }
 
-    private void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.TryCreateSellGold, OnTryCreateSellGold);
-        Send.UnregisterMsg(SendType.MoveToChooseLevel, OnMoveToChooseLevel);
-        Send.UnregisterMsg(SendType.TryAddLevel, OnTryAddTerrain);
-    }
+    private void ClearMsg() => subscriptions.Clear();
 
     // Items arriving during the pause still pay; they only show no text.
-    private void OnTryCreateSellGold(object[] objs)
+    private void OnTryCreateSellGold(object sellView, int gold)
     {
         // A sale handed to no station (a direct sale) pays but has nowhere to show its gold.
-        if (curGoldTime > 0f || objs[0] is not BoatShopSellView station) return;
+        if (curGoldTime > 0f || sellView is not BoatShopSellView station) return;
         curGoldTime = waitColdTime;
-        station.CreateSellGold((int)objs[1]);
+        station.CreateSellGold(gold);
     }
 
-    private void OnMoveToChooseLevel(object[] objs) => Send.SendMsg(SendType.MovePlayerPos, [playerTR!]);
+    private void OnMoveToChooseLevel() => Messages.MovePlayerPos.Send(playerTR!);
 
-    private void OnTryAddTerrain(object[] objs) => Send.SendMsg(SendType.MoveToTipCamera, [cameraTR!]);
+    private void OnTryAddTerrain() => Messages.MoveToTipCamera.Send(cameraTR!);
 }

@@ -28,7 +28,7 @@ public sealed class TopPanelProxy
     private readonly List<StarItemView> starViewList = [];
     private readonly List<SceneObject> startGOList = [];
     private readonly PropBonusProxy propBonusProxy;
-    private readonly (SendType Type, BroadcastCallBack Handler)[] handlers;
+    private readonly Subscriptions subscriptions = new();
 
     public TopPanelProxy(SceneObject itemGO)
     {
@@ -44,19 +44,6 @@ public sealed class TopPanelProxy
         var stars = itemGO.Find("LevelFill/Stars")!.Transform;
         for (int i = 0; i < stars.ChildCount; i++) startGOList.Add(stars.GetChild(i).SceneObject);
         fullAnimGO.SetActive(false);
-        handlers =
-        [
-            (SendType.ChoosePet, OnChoosePet),
-            (SendType.GoldChange, OnGoldChange),
-            (SendType.TryShowFlyGold, OnTryShowFlyGold),
-            (SendType.PetLevelChange, OnPetLevelChange),
-            (SendType.AddStartReward, OnAddStartReward),
-            (SendType.RefreshLevelFill, OnRefreshLevelFill),
-            (SendType.CollectCountChange, OnCollectCountChange),
-            (SendType.UpgradeInfoChange, OnUpgradeInfoChange),
-            (SendType.LevelCreateComplete, OnLevelCreateComplete),
-            (SendType.CollectGrassCountChange, OnCollectGrassCountChange),
-        ];
     }
 
     public SceneObject ItemGO { get; }
@@ -74,14 +61,28 @@ public sealed class TopPanelProxy
         InitList();
         imgLevelFill.FillAmount = CollectMgr.Instance.GetCollectFill();
         txtGold.SetTarget(CurrencyMgr.Instance.Gold);
-        foreach (var (type, handler) in handlers) Send.RegisterMsg(type, handler);
+        InitMsg();
     }
 
     public void ClearData()
     {
         propBonusProxy.ClearData();
         ClearList();
-        foreach (var (type, handler) in handlers) Send.UnregisterMsg(type, handler);
+        subscriptions.Clear();
+    }
+
+    private void InitMsg()
+    {
+        subscriptions.Add(Messages.ChoosePet, Refresh);
+        subscriptions.Add(Messages.GoldChange, OnGoldChange);
+        subscriptions.Add(Messages.TryShowFlyGold, OnTryShowFlyGold);
+        subscriptions.Add(Messages.PetLevelChange, OnPetLevelChange);
+        subscriptions.Add(Messages.AddStartReward, OnAddStartReward);
+        subscriptions.Add(Messages.RefreshLevelFill, OnRefreshLevelFill);
+        subscriptions.Add(Messages.CollectCountChange, OnCollectCountChange);
+        subscriptions.Add(Messages.UpgradeInfoChange, OnUpgradeInfoChange);
+        subscriptions.Add(Messages.LevelCreateComplete, OnLevelCreateComplete);
+        subscriptions.Add(Messages.CollectGrassCountChange, OnCollectGrassCountChange);
     }
 
     /// <summary>The capacity gauge from the character's machine.</summary>
@@ -136,13 +137,10 @@ public sealed class TopPanelProxy
         }
     }
 
-    private void OnChoosePet(object[] _) => Refresh();
+    private void OnGoldChange() => txtGold.SetTarget(CurrencyMgr.Instance.Gold);
 
-    private void OnGoldChange(object[] _) => txtGold.SetTarget(CurrencyMgr.Instance.Gold);
-
-    private void OnTryShowFlyGold(object[] args)
+    private void OnTryShowFlyGold(Vector3 point)
     {
-        var point = (Vector3)args[0];
         var coinRT = MainWindow.Instance?.coinRT;
         if (coinRT == null) return;
         coinRT.AnchoredPosition = new Vector2(point.X, point.Y);
@@ -150,15 +148,13 @@ public sealed class TopPanelProxy
         ShowFlyEffect(point, ScreenPoint(imgGold), CoinsPerDecoration, CoinIcon);
     }
 
-    private void OnPetLevelChange(object[] args)
+    private void OnPetLevelChange(PetInfo pet)
     {
-        if (((PetInfo)args[0]).RefShopPet.AttributeType == AttributeType.Capacity) Refresh();
+        if (pet?.RefShopPet.AttributeType == AttributeType.Capacity) Refresh();
     }
 
-    private void OnAddStartReward(object[] args)
+    private void OnAddStartReward(StarRewardType type, int count)
     {
-        var type = (StarRewardType)args[0];
-        int count = (int)args[1];
         StarItemView? star = null;
         foreach (var view in starViewList)
         {
@@ -174,25 +170,25 @@ public sealed class TopPanelProxy
 
     private static Vector3 ScreenPoint(Image image) => new(RectTransform.Ensure(image.SceneObject).ScreenPosition, 0f);
 
-    private void OnRefreshLevelFill(object[] _) => imgLevelFill.FillAmount = CollectMgr.Instance.GetCollectFill();
+    private void OnRefreshLevelFill() => imgLevelFill.FillAmount = CollectMgr.Instance.GetCollectFill();
 
-    private void OnCollectCountChange(object[] args) => imgLevelFill.FillAmount = (float)args[1];
+    private void OnCollectCountChange(int _, float fill) => imgLevelFill.FillAmount = fill;
 
-    private void OnUpgradeInfoChange(object[] args)
+    private void OnUpgradeInfoChange(UpgradeType type, AttributeType attribute)
     {
-        if ((UpgradeType)args[0] == UpgradeType.Mower && (AttributeType)args[1] == AttributeType.Capacity) Refresh();
+        if (type == UpgradeType.Mower && attribute == AttributeType.Capacity) Refresh();
     }
 
-    private void OnLevelCreateComplete(object[] _)
+    private void OnLevelCreateComplete()
     {
         ClearList();
         InitList();
     }
 
-    private void OnCollectGrassCountChange(object[] args)
+    private void OnCollectGrassCountChange(float fill, string text)
     {
-        imgCapacityill.FillAmount = (float)args[0];
-        txtCapacity.Value = (string)args[1];
+        imgCapacityill.FillAmount = fill;
+        txtCapacity.Value = text;
         Util.SetExtenActive(fullAnimGO, PlayerMgr.Instance.ItemView?.IsCapabilityFull() == true);
     }
 }

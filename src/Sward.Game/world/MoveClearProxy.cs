@@ -30,6 +30,7 @@ public sealed class MoveClearProxy : Component
     [NotCopied] public SceneObject? currentGO;
     [NotCopied] public Transform? skinsTR;
     [NotCopied] public bool isFollow = true;
+    private readonly Subscriptions subscriptions = new();
 
     protected override void OnCreate()
     {
@@ -56,19 +57,15 @@ public sealed class MoveClearProxy : Component
 
     protected override void OnEnable()
     {
-        Send.RegisterMsg(SendType.PlayerEnterSkinShop, OnEnterSkinShop);
-        Send.RegisterMsg(SendType.PlayerExitSkinShop, OnExitSkinShop);
+        subscriptions.Add(Messages.PlayerEnterSkinShop, OnEnterSkinShop);
+        subscriptions.Add(Messages.PlayerExitSkinShop, OnExitSkinShop);
     }
 
-    protected override void OnDisable()
-    {
-        Send.UnregisterMsg(SendType.PlayerEnterSkinShop, OnEnterSkinShop);
-        Send.UnregisterMsg(SendType.PlayerExitSkinShop, OnExitSkinShop);
-    }
+    protected override void OnDisable() => subscriptions.Clear();
 
-    private void OnEnterSkinShop(object[] _) => isFollow = false;
+    private void OnEnterSkinShop() => isFollow = false;
 
-    private void OnExitSkinShop(object[] _) => isFollow = true;
+    private void OnExitSkinShop() => isFollow = true;
 
     protected override void OnPhysicsStep()
     {
