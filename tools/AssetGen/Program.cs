@@ -38,7 +38,7 @@ public static class Program
 
     private static void WriteSprites(string atlasRoot)
     {
-        SpritePack[] packs = [CommonSprites.Pack(), IconSprites.Pack(), CollectionSprites.Pack(), MapSprites.Pack(), HudSprites.Pack(), LateUpgradeSprites.Pack()];
+        SpritePack[] packs = [CommonSprites.Pack(), IconSprites.Pack(), CollectionSprites.Pack(), MapSprites.Pack(), HudSprites.Pack(), LateUpgradeSprites.Pack(), ShopItemSprites.Pack()];
         foreach (var pack in packs)
         {
             var folder = Directory.CreateDirectory(Path.Combine(atlasRoot, pack.Name)).FullName;

@@ -4,8 +4,8 @@ using Sward.Engine.Scenes;
 namespace Sward.Game;
 
 /// <summary>
-/// The boat and its five stations: built once at start, updated every frame. Shows at most one floating gold
-/// text per 0.065 s of sales, and sends the character and the camera to the boat when a level move starts.
+/// The boat and its five stations: built once at start, updated every frame. Hands every sale's gold to its
+/// station, whose one text per burst counts it up, and sends the character and the camera to the boat when a level move starts.
 /// </summary>
 public sealed class BoatMgr : Singleton<BoatMgr>
 {
@@ -17,8 +17,6 @@ public sealed class BoatMgr : Singleton<BoatMgr>
     private Transform? boatTR;
     private Transform? playerTR;
     private Transform? cameraTR;
-    private float curGoldTime;
-    private readonly float waitColdTime = 0.065f;
 
     public Transform? BoatTR => boatTR;
 
@@ -63,7 +61,6 @@ public sealed class BoatMgr : Singleton<BoatMgr>
     public void Update()
     {
         foreach (var view in boatShopDic.Values) view.Update();
-        if (curGoldTime > 0f) curGoldTime -= World.Time.DeltaTime;
     }
 
     public void Clear() => ClearMsg();
@@ -77,12 +74,10 @@ public sealed class BoatMgr : Singleton<BoatMgr>
 
     private void ClearMsg() => subscriptions.Clear();
 
-    // Items arriving during the pause still pay; they only show no text.
     private void OnTryCreateSellGold(object sellView, int gold)
     {
         // A sale handed to no station (a direct sale) pays but has nowhere to show its gold.
-        if (curGoldTime > 0f || sellView is not BoatShopSellView station) return;
-        curGoldTime = waitColdTime;
+        if (sellView is not BoatShopSellView station) return;
         station.CreateSellGold(gold);
     }
 

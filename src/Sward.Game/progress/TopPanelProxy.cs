@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
 
@@ -18,6 +19,9 @@ public sealed class TopPanelProxy
     private const float CoinSize = 1f;
     private const int CoinsPerDecoration = 10;
     private const int CoinsPerStar = 5;
+    private const string PropIconAtlas = "UI";
+    private const string GaugeIcon = "basket";
+    private const string GaugeIconAtlas = "Icon";
 
     private readonly AnimText txtGold;
     private readonly Image imgGold;
@@ -25,6 +29,9 @@ public sealed class TopPanelProxy
     private readonly Image imgLevelFill;
     private readonly SceneObject fullAnimGO;
     private readonly Text txtCapacity;
+    private readonly Image? imgCapacityIcon;
+    private bool showsBasketProp;
+    private readonly StarBurst? levelMoment;
     private readonly List<StarItemView> starViewList = [];
     private readonly List<SceneObject> startGOList = [];
     private readonly PropBonusProxy propBonusProxy;
@@ -40,10 +47,12 @@ public sealed class TopPanelProxy
         imgLevelFill = Util.GetChildControl<Image>(itemGO, "LevelFill/fill")!;
         fullAnimGO = itemGO.Find("CapacityFill/fullShine")!;
         txtCapacity = Util.GetChildControl<Text>(itemGO, "CapacityFill/txtCount")!;
+        imgCapacityIcon = Util.GetChildControl<Image>(itemGO, "CapacityFill/imgBasket");
         propBonusProxy = new PropBonusProxy(itemGO.Find("PropBonus")!);
         var stars = itemGO.Find("LevelFill/Stars")!.Transform;
         for (int i = 0; i < stars.ChildCount; i++) startGOList.Add(stars.GetChild(i).SceneObject);
         fullAnimGO.SetActive(false);
+        levelMoment = Trans.Parent?.Find("LevelMoment/burst")?.SceneObject.GetComponent<StarBurst>();
     }
 
     public SceneObject ItemGO { get; }
@@ -92,6 +101,21 @@ public sealed class TopPanelProxy
         imgCapacityill.FillAmount = machine.GetCapabilityFill();
         txtCapacity.Value = machine.GetCapabilityDes();
         Util.SetExtenActive(fullAnimGO, machine.IsCapabilityFull());
+        ShowCapacityIcon(machine);
+    }
+
+    /// <summary>
+    /// While the basket prop holds the load, or the load it took in is still above the capacity, the gauge shows the
+    /// count alone beside the prop's own icon, so a count past the capacity reads as the prop's doing.
+    /// </summary>
+    private void ShowCapacityIcon(PlayerItemView machine)
+    {
+        bool basket = PropMgr.Instance.PropDic[PropType.Basket].IsBonusUp || machine.GetCollectCount() > machine.CollectCapacity();
+        if (basket == showsBasketProp || imgCapacityIcon == null) return;
+        showsBasketProp = basket;
+        var prop = basket ? PropCatalog.Find(PropType.Basket) : null;
+        if (prop != null) Util.SetSprite(imgCapacityIcon, prop.Icon, PropIconAtlas, false);
+        else Util.SetSprite(imgCapacityIcon, GaugeIcon, GaugeIconAtlas, false);
     }
 
     /// <summary>Puts the stars of the current level on the bar; star view k always wraps star object k.</summary>
@@ -102,18 +126,9 @@ public sealed class TopPanelProxy
         if (levelInfo == null) return;
         for (int i = 0; i < startGOList.Count; i++)
         {
-            StarItemView? view = null;
-            foreach (var star in starViewList)
-            {
-                if (star.State != ItemState.None) continue;
-                view = star;
-                break;
-            }
-            if (view == null)
-            {
-                view = new StarItemView(startGOList[i], i + 1);
-                starViewList.Add(view);
-            }
+            var view = ViewReuse.FirstFreeOrAdd(starViewList, (startGOList[i], i + 1),
+                static (star, _) => star.State == ItemState.None,
+                static made => new StarItemView(made.Item1, made.Item2))!;
             view.SetData(levelInfo);
         }
     }
@@ -135,6 +150,22 @@ public sealed class TopPanelProxy
             proxy.SetData(iconStr);
             proxy.Spawn(start, final, CoinBurstRadius, CoinSize);
         }
+    }
+
+    /// <summary>The HUD while the main window is open; null otherwise.</summary>
+    public static TopPanelProxy? Shown =>
+        // Asked only of an open window: asking for one never made would make it.
+        WindowMgr.Instance.openList.Contains(nameof(MainWindow)) ? MainWindow.Instance?.topPanelProxy : null;
+
+    /// <summary>Flies <paramref name="count"/> coins from a point of the world to the gold counter.</summary>
+    public void FlyCoinsFrom(Vector3 world, int count)
+    {
+        var camera = Camera.Main;
+        if (camera == null) return;
+        var start = camera.WorldToScreenPoint(world);
+        // Behind the camera a screen point means nothing.
+        if (start.Z <= 0f) return;
+        ShowFlyEffect(start with { Z = 0f }, ScreenPoint(imgGold), count, CoinIcon);
     }
 
     private void OnGoldChange() => txtGold.SetTarget(CurrencyMgr.Instance.Gold);
@@ -164,8 +195,24 @@ public sealed class TopPanelProxy
         }
         if (star == null) return;
         star.Reward(type, count);
+        Celebrate(star, count);
         if (type == StarRewardType.None) return;
         ShowFlyEffect(ScreenPoint(star.ImgReward!), ScreenPoint(imgGold), CoinsPerStar * count, CoinIcon);
+    }
+
+    // The star pops with sparks; the first one, which opens the next level, also gets the big moment over the island.
+    private void Celebrate(StarItemView star, int count)
+    {
+        star.ItemGO.Find("burst")?.GetComponent<StarBurst>()?.Play();
+        if (count == 1 && levelMoment != null)
+        {
+            levelMoment.Play();
+            SoundMgr.Instance.PlaySound(UiSounds.LevelOpen);
+        }
+        else
+        {
+            SoundMgr.Instance.PlaySound(UiSounds.Star);
+        }
     }
 
     private static Vector3 ScreenPoint(Image image) => new(RectTransform.Ensure(image.SceneObject).ScreenPosition, 0f);
@@ -189,6 +236,8 @@ public sealed class TopPanelProxy
     {
         imgCapacityill.FillAmount = fill;
         txtCapacity.Value = text;
-        Util.SetExtenActive(fullAnimGO, PlayerMgr.Instance.ItemView?.IsCapabilityFull() == true);
+        var machine = PlayerMgr.Instance.ItemView;
+        Util.SetExtenActive(fullAnimGO, machine?.IsCapabilityFull() == true);
+        if (machine != null) ShowCapacityIcon(machine);
     }
 }

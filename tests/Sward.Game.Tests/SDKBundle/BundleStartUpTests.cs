@@ -148,6 +148,7 @@ public sealed class BundleStartUpTests : BundleTestBase
         Host.RunFor(4f);
 
         Assert.DoesNotContain(Captured.Lines, l => l.Message.Contains(secret, StringComparison.Ordinal));
+        WaitForAnalytics();
         Assert.DoesNotContain(secret, File.ReadAllText(AnalyticsPath), StringComparison.Ordinal);
     }
 }

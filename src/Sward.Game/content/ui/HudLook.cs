@@ -17,6 +17,7 @@ internal static class HudLook
     public static readonly Color IconPlate = Color.FromBytes(0xFF, 0xD9, 0x8A);
     public static readonly Color LevelBack = new(1f, 0.96f, 0.88f, 0.92f);
     public static readonly Color BonusBack = Color.FromBytes(0xFF, 0xF4, 0xE0);
+    public static readonly Color StarGlow = new(1f, 0.9f, 0.45f, 0.7f);
     public static readonly Color BonusTime = Color.FromBytes(0x5A, 0x3B, 0x1E);
 
     public static Sprite? Ad => LocalAssetMgr.Instance.Load_UISprite("Common", "ad");

@@ -21,6 +21,8 @@ internal static class UiSprites
 
     public static Sprite? Coin => LocalAssetMgr.Instance.Load_UISprite(Atlas, "coin");
 
+    public static Sprite? Star => LocalAssetMgr.Instance.Load_UISprite(Atlas, "star");
+
     public static Sprite? StarEmpty => LocalAssetMgr.Instance.Load_UISprite(Atlas, "star_empty");
 
     public static Sprite? Gear => LocalAssetMgr.Instance.Load_UISprite(Atlas, "gear");
