@@ -1,5 +1,6 @@
 using Sward.Desktop.Bench;
 using Sward.Desktop.Hosting;
+using Sward.Engine.Logging;
 
 namespace Sward.Desktop;
 
@@ -7,12 +8,16 @@ public static class Program
 {
     private const int ExitBadArguments = 2;
     private const int ExitFailure = 1;
+    // The run ended but some progress could not be saved; it waits in prefs.db.unsaved for the next start.
+    private const int ExitNotSaved = 3;
 
     public static int Main(string[] args)
     {
         var startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         var crashes = new CrashHandler();
         if (OperatingSystem.IsWindows()) WindowsConsole.Attach(headless: args.Contains("--headless"));
+        // A full pipe on the console must never freeze the game.
+        using var console = QueuedTextWriter.InstallForConsole();
         if (!AppOptions.TryParse(args, out var options, out string error))
         {
             Console.Error.WriteLine("sward: " + error);
@@ -69,15 +74,21 @@ public static class Program
         using (session)
         using (var shutdown = new ShutdownSignal())
         {
-            try
-            {
-                return run(session, shutdown);
-            }
-            catch (Exception e)
-            {
-                crashes.Report(e);
-                return ExitFailure;
-            }
+            int exit = Play(run, session, shutdown, crashes);
+            return session.SaveAndClose() || exit != 0 ? exit : ExitNotSaved;
+        }
+    }
+
+    private static int Play(Func<GameSession, ShutdownSignal, int> run, GameSession session, ShutdownSignal shutdown, CrashHandler crashes)
+    {
+        try
+        {
+            return run(session, shutdown);
+        }
+        catch (Exception e)
+        {
+            crashes.Report(e);
+            return ExitFailure;
         }
     }
 }

@@ -9,8 +9,8 @@ using Sward.Engine.UI;
 namespace Sward.Desktop.Rendering;
 
 /// <summary>
-/// Draws one frame of the world into the game viewport: the 3D scene through the main camera (meshes, world
-/// canvases, particles and labels), then the screen canvases on top. The bars outside the viewport stay dark.
+/// Draws one frame of the world into the game viewport: the 3D scene through the main camera (meshes, the cut
+/// lawn, world canvases, particles and labels), then the screen canvases on top. The bars outside the viewport stay dark.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -22,6 +22,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly TextureLibrary textures = new();
     private readonly FontLibrary fonts;
     private readonly SceneRenderer scene;
+    private readonly GroundMaskRenderer groundMasks = new();
     private readonly BillboardRenderer billboards;
     private readonly UiRenderer ui;
     private readonly List<UIDrawItem> items = new(512);
@@ -64,6 +65,7 @@ internal sealed class FrameRenderer : IDisposable
             var view = new RenderView(camera.ViewMatrix, camera.ProjectionMatrix, t.Position, t.Forward);
             GlState.Begin3D(viewport, view);
             scene.Draw(view);
+            groundMasks.Draw();
             Rlgl.DisableBackfaceCulling();
             ui.DrawWorld(items);
             Rlgl.DrawRenderBatchActive();
@@ -81,6 +83,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         billboards.Dispose();
+        groundMasks.Dispose();
         scene.Dispose();
         fonts.Dispose();
         textures.Dispose();

@@ -29,6 +29,9 @@ public sealed class RenderRegistry
     /// <summary>UI rectangles the world's labels are drawn clear of.</summary>
     public ComponentSet<UI.LabelClearArea> LabelClearAreas { get; } = new(a => a.RegistrySlot, (a, s) => a.RegistrySlot = s);
 
+    /// <summary>Layers drawn over the ground where their masks are marked.</summary>
+    public ComponentSet<GroundMask> GroundMasks { get; } = new(m => m.RegistrySlot, (m, s) => m.RegistrySlot = s);
+
     public ComponentSet<ParticleSystem> ParticleSystems { get; } = new(p => p.RegistrySlot, (p, s) => p.RegistrySlot = s);
 
     /// <summary>Animators, for views that read their state's pose hint.</summary>

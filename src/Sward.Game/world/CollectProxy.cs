@@ -40,6 +40,8 @@ public sealed class CollectProxy : Component
         sellFlagKey = key + SELL;
         isCollect = ReadFlag(collectFlagKey);
         isSell = ReadFlag(sellFlagKey);
+        // The lawn stays mowed where an item was cut on an earlier visit.
+        if (isCollect) createRubbishTool.MarkMowed(Transform.Position);
         // A cut but unsold item is shown again on the heap, so only a sold one stays hidden.
         SceneObject.SetActive(!isSell);
     }
@@ -52,6 +54,7 @@ public sealed class CollectProxy : Component
         if (m_collider != null) m_collider.Enabled = false;
         isCollect = true;
         LocalSave.SetBool(collectFlagKey, true);
+        rubbishTool?.MarkMowed(Transform.Position);
         rubbishTool?.CollectList.Remove(this);
     }
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Numerics;
+using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
 
 namespace Sward.Game;
@@ -16,8 +18,18 @@ public sealed class CreateRubbishTool : Component
     [NotCopied] public bool isShow;
     [NotCopied] public List<CollectProxy> CollectList = [];
 
+    /// <summary>The level's cut-lawn layer, marked under every item cut; none on a level without one.</summary>
+    [NotCopied] public GroundMask? mowedLawn;
+
+    /// <summary>Name of the level's child that holds the cut-lawn layer.</summary>
+    public const string MowedLawnName = "MowedLawn";
+
+    /// <summary>How far around a cut item the lawn shows mowed: items of a patch lie 0.4 apart, so their marks join.</summary>
+    public const float MowedRadius = 0.32f;
+
     protected override void OnCreate()
     {
+        mowedLawn = FindMowedLawn();
         levelID = LevelMgr.Instance.UseLevel;
         ToolKey = Transform.GetSiblingIndex();
         CollectList.Clear();
@@ -28,6 +40,20 @@ public sealed class CreateRubbishTool : Component
             CollectList[i].SetKey(key, this);
         }
     }
+
+    // The layer belongs to the level the tool lies in, a few parents up.
+    private GroundMask? FindMowedLawn()
+    {
+        for (var t = Transform.Parent; t != null; t = t.Parent)
+        {
+            var lawn = t.Find(MowedLawnName);
+            if (lawn != null) return lawn.SceneObject.GetComponent<GroundMask>();
+        }
+        return null;
+    }
+
+    /// <summary>Shows the lawn mowed where an item stood.</summary>
+    public void MarkMowed(Vector3 itemPosition) => mowedLawn?.MarkDisc(itemPosition, MowedRadius);
 
     protected override void OnUpdate()
     {

@@ -6,10 +6,19 @@ using Sward.Engine.Scenes;
 
 namespace Sward.Game;
 
-/// <summary>The heap of cut grass on the machine: items stack on a layer of 60 places, each layer 0.2 above the last.</summary>
+/// <summary>
+/// The heap of cut grass on the machine: items stack on a layer of 60 places, each layer 0.2 above the last, up to
+/// <see cref="SHOWN_LAYERS"/> layers; an unlimited basket that carries more than that makes the heap glow instead.
+/// </summary>
 public sealed class PipleProxy
 {
     public const int ONE_FLOOR_COUNT = 60;
+
+    /// <summary>Layers the heap shows: more than the largest capacity fills, so only an unlimited basket goes past them.</summary>
+    public const int SHOWN_LAYERS = 8;
+
+    /// <summary>Items the heap can show; carried items beyond it stay hidden.</summary>
+    public const int SHOWN_PLACES = ONE_FLOOR_COUNT * SHOWN_LAYERS;
     private const float HeapItemScale = 0.7f;
 
     public Animator? animPipe;
@@ -20,6 +29,7 @@ public sealed class PipleProxy
     public readonly List<Vector3> posList = [];
     public float addHeigh = 0.2f;
     public readonly List<ParticleSystem> psList = [];
+    public SceneObject? glowGO;
 
     public PipleProxy(SceneObject pipleGO)
     {
@@ -38,6 +48,10 @@ public sealed class PipleProxy
         glassGO = _glassGO;
         collectTR = _glassGO.Transform.Find("Collect");
         glassTR = _glassGO.Transform.Find("glass");
+        bool glowing = glowGO != null && glowGO.ActiveSelf;
+        glowGO?.SetActive(false);
+        glowGO = _glassGO.Find("Glow");
+        glowGO?.SetActive(glowing);
         var places = _glassGO.Transform.Find("Pos");
         if (places == null) return;
         for (int i = 0; i < places.ChildCount; i++) posList.Add(places.GetChild(i).LocalPosition);
@@ -61,12 +75,19 @@ public sealed class PipleProxy
         for (int i = 0; i < psList.Count; i++) psList[i].EmissionEnabled = false;
     }
 
-    /// <summary>Puts an item at heap place <paramref name="collectCount"/> (from 1); -1 hides it (carried beyond the capacity).</summary>
+    /// <summary>The heap glows while more items are carried than it can show.</summary>
+    public void ShowOverflow(int carriedCount)
+    {
+        bool glowing = carriedCount > SHOWN_PLACES;
+        if (glowGO != null && glowGO.ActiveSelf != glowing) glowGO.SetActive(glowing);
+    }
+
+    /// <summary>Puts an item at heap place <paramref name="collectCount"/> (from 1); -1, or a place past the shown ones, hides it.</summary>
     public void AddCollect(ICollectView collectView, int collectCount)
     {
         var item = collectView.ItemGO;
         if (item == null) return;
-        if (collectCount == -1)
+        if (collectCount == -1 || collectCount > SHOWN_PLACES)
         {
             item.SetActive(false);
             return;

@@ -36,6 +36,9 @@ public sealed partial class PlayerItemView
     public readonly List<UpgradeMachineView> machineViewList = [];
     public readonly List<ICollectView> collectViewList = [];
 
+    /// <summary>The worn skin's colours on the mower and the trailer.</summary>
+    public readonly MachinePaint machinePaint = new();
+
     // Reused for every fill message, so cutting sends without allocating.
     private readonly CapacityFillCache fills = new();
 
@@ -89,8 +92,10 @@ public sealed partial class PlayerItemView
 
         var cutter = WorldPool.TryTake("Cleaner", "CleanerSkin");
         if (cutter != null) moveClearProxy = Util.AddMissingComponent<MoveClearProxy>(cutter);
-        // Skins are worn on the trailer, the part the camera behind the character sees.
+        // Skins are worn on the trailer, the part the camera behind the character sees, and paint the whole machine.
         if (moveClearProxy != null) skinList = moveClearProxy.skinList;
+        if (machines != null) machinePaint.AddParts(machines.SceneObject);
+        if (cutter != null) machinePaint.AddParts(cutter);
 
         if (effectTR != null) effectTR.SceneObject.SetActive(false);
         powerEffectPS?.SetActive(false);
@@ -216,7 +221,7 @@ public sealed partial class PlayerItemView
         PropMgr.Instance.AddRandomCount(view.Trans!.Position);
         collectViewList.Add(view);
         int n = collectViewList.Count;
-        int slot = n <= CollectCapacity() ? n : -1;
+        int slot = HeapSlot(n);
         toHeap.Add((view, slot));
         onBasketArrival ??= PlaceArrivedOnHeap;
         view.BeCollected(baseketTR ?? Trans, onBasketArrival);
@@ -225,6 +230,9 @@ public sealed partial class PlayerItemView
         RefreshFull();
         SendFill();
     }
+
+    // Items beyond the capacity (an unlimited basket) still pile up while the heap has places to show them.
+    private int HeapSlot(int n) => n <= CollectCapacity() || n <= PipleProxy.SHOWN_PLACES ? n : -1;
 
     // An item that has arrived is waiting for its sale now; place every such item at the place it got when cut.
     private void PlaceArrivedOnHeap()
@@ -241,6 +249,7 @@ public sealed partial class PlayerItemView
     private void RefreshFull()
     {
         bool full = IsCapabilityFull();
+        pipleProxy?.ShowOverflow(collectViewList.Count);
         if (collectCollider != null) collectCollider.Enabled = !full;
         if (full) SetFullEffect();
         else HideFullEffect();
@@ -256,7 +265,8 @@ public sealed partial class PlayerItemView
     {
         collectViewList.Add(colletView);
         int n = collectViewList.Count;
-        if (n <= CollectCapacity()) pipleProxy?.AddCollect(colletView, n);
+        int slot = HeapSlot(n);
+        if (slot > 0) pipleProxy?.AddCollect(colletView, slot);
         RefreshFull();
     }
 
@@ -348,7 +358,11 @@ public sealed partial class PlayerItemView
 
     public void SetPet(int petID) => ShowNamed(petList, petID);
 
-    public void SetSkin(int skinID) => ShowNamed(skinList, skinID);
+    public void SetSkin(int skinID)
+    {
+        ShowNamed(skinList, skinID);
+        machinePaint.Paint(skinID);
+    }
 
     // An object is shown when its name holds the id's digits anywhere, as the models are named.
     private static void ShowNamed(List<SceneObject> list, int id)

@@ -1,3 +1,4 @@
+using Sward.Engine.Rendering;
 using System.Numerics;
 
 namespace Sward.Game.Tests.Mowing;
@@ -35,7 +36,7 @@ public sealed class MachineTests : WorldTestBase
     }
 
     [Fact]
-    public void UnderTheBasketItemsBeyondCapacityAreCarriedHiddenAndTheCountStandsAlone()
+    public void UnderTheBasketItemsBeyondCapacityAreCarriedOnThePileAndTheCountStandsAlone()
     {
         Boot(OnePatch(10, 10));
         var items = FieldItems();
@@ -46,8 +47,8 @@ public sealed class MachineTests : WorldTestBase
         Cut(items, capacity * 3 / 2);
         Assert.Equal(1.5f, Player.GetCapabilityFill());
         Assert.Equal((capacity * 3 / 2).ToString(), Player.GetCapabilityDes());
-        Assert.False(Player.collectViewList[^1].ItemGO!.ActiveSelf);
-        Assert.True(Player.collectViewList[capacity - 1].ItemGO!.ActiveSelf);
+        Assert.True(Player.collectViewList[^1].ItemGO!.ActiveSelf);
+        Assert.Same(Player.pipleProxy!.collectTR, Player.collectViewList[^1].Trans!.Parent);
         Assert.True(Player.collectCollider!.Enabled);
     }
 
@@ -189,5 +190,22 @@ public sealed class MachineTests : WorldTestBase
         Assert.Same(cutter.Transform, skin.Transform.Parent!.Parent);
         var deck = cutter.upgradeViewList[shape].Find("Root/Deck")!.Transform.LocalScale;
         Assert.Equal(new Vector3(deck.X, 1f, deck.Z), skin.Transform.Parent!.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(1002)]
+    [InlineData(1008)]
+    public void ASkinPaintsTheWholeMowerAndTrailerInItsCardColours(int id)
+    {
+        Boot();
+        Player.SetSkin(id);
+        Assert.True(SkinColours.TryGet(id, out var look));
+        var renderers = Player.roleProxy!.machineTR!.SceneObject.GetComponentsInChildren<MeshRenderer>(true)
+            .Concat(Player.moveClearProxy!.SceneObject.GetComponentsInChildren<MeshRenderer>(true)).ToList();
+        var hoods = renderers.Where(r => r.SceneObject.Name is "Hood" or "Deck").ToList();
+        Assert.Equal(5 + 4, hoods.Count);
+        Assert.All(hoods, r => Assert.Equal(look.Body, r.SharedMaterial!.Color));
+        var bumpers = renderers.Where(r => r.SceneObject.Name == "Bumper").ToList();
+        Assert.All(bumpers, r => Assert.Equal(look.Accent, r.SharedMaterial!.Color));
     }
 }

@@ -50,5 +50,7 @@ public static class LaunchScene
         var renderer = sea.AddComponent<MeshRenderer>();
         renderer.Mesh = SeaMesh.Build();
         renderer.SharedMaterial = new Material("Sea", Color.White);
+        // Each island tints the sea around it to its season.
+        IslandLook.Sea = renderer.SharedMaterial;
     }
 }

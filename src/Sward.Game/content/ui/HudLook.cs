@@ -6,6 +6,9 @@ namespace Sward.Game.Content;
 /// <summary>The colours and sprites of the HUD, the upgrade window and the prop window beyond the shared ones.</summary>
 internal static class HudLook
 {
+    /// <summary>The dot on the gear while something waits behind it.</summary>
+    public static readonly Color Badge = Color.FromBytes(0xF0, 0x3C, 0x32);
+
     // Dark warm rows, so white text and the green attribute value both stand out.
     public static readonly Color RowBack = Color.FromBytes(0x7B, 0x4A, 0x2A);
     public static readonly Color IconFrame = Color.FromBytes(0xFF, 0xE9, 0xC4);

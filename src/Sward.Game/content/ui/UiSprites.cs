@@ -27,6 +27,10 @@ internal static class UiSprites
 
     public static Sprite? Gear => LocalAssetMgr.Instance.Load_UISprite(Atlas, "gear");
 
+    public static Sprite? Circle => LocalAssetMgr.Instance.Load_UISprite(Atlas, "circle");
+
+    public static Sprite? Arrow => LocalAssetMgr.Instance.Load_UISprite(Atlas, "arrow");
+
     public static Sprite? Basket => LocalAssetMgr.Instance.Load_UISprite("Icon", "basket");
 
     /// <summary>Sets the border (left, bottom, right, top) on a sprite the asset store loaded without one.</summary>

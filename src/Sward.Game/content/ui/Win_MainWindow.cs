@@ -202,5 +202,9 @@ internal static class Win_MainWindow
         rt.SceneObject.AddComponent<LabelClearArea>();
         rt.SceneObject.AddComponent<Button>();
         rt.SceneObject.AddComponent<ButtonSound>();
+        // The dot telling that a daily reward waits behind the gear.
+        var badge = UiParts.Rect("imgBadge", rt.Transform, UiParts.TopRight, UiParts.Centre, new Vector2(-8f, -8f), new Vector2(26f, 26f));
+        UiParts.AddImage(badge, HudLook.Badge, UiSprites.Circle, raycastTarget: false);
+        badge.SceneObject.SetActive(false);
     }
 }

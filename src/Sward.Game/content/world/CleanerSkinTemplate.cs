@@ -7,8 +7,8 @@ namespace Sward.Game.Content;
 
 /// <summary>
 /// The cutter that trails the character: four deck shapes ("Collect0" to "Collect3"), larger with each stage, each
-/// with its charge aura, full look and grass bed ("Root/glass" with "Collect", "glass" and 60 heap places "Pos"),
-/// and the worn skins "Skins/skin_ID" around the deck.
+/// with its charge aura, full look and grass bed ("Root/glass" with the pile "Collect", the sideboards "glass" that
+/// grow with the capacity, 60 heap places "Pos" and the overflow "Glow"), and the worn skins' pennants "Skins/skin_ID".
 /// </summary>
 public static class CleanerSkinTemplate
 {
@@ -18,18 +18,8 @@ public static class CleanerSkinTemplate
     private const int PlacesAcross = 6;
     private const int PlacesAlong = 10;
 
-    // The skins' colours match their shop swatches, so the cutter a player picks is the one they see.
-    private static readonly (int Id, Color Body, Color Accent)[] Skins =
-    [
-        (1001, Color.FromBytes(0xE8, 0x48, 0x3E), Color.FromBytes(0xFF, 0xD4, 0x4A)),
-        (1002, Color.FromBytes(0x3F, 0x8F, 0xE8), Color.FromBytes(0xF4, 0xF8, 0xFF)),
-        (1003, Color.FromBytes(0x4D, 0xB8, 0x5A), Color.FromBytes(0xF5, 0xE5, 0x6B)),
-        (1004, Color.FromBytes(0xFF, 0xC5, 0x3A), Color.FromBytes(0x3A, 0x38, 0x44)),
-        (1005, Color.FromBytes(0xA5, 0x5B, 0xE0), Color.FromBytes(0xFF, 0x92, 0xC8)),
-        (1006, Color.FromBytes(0xFF, 0x88, 0x38), Color.FromBytes(0xFF, 0xF0, 0xD2)),
-        (1007, Color.FromBytes(0x33, 0xC2, 0xAE), Color.FromBytes(0xF7, 0xB5, 0x3A)),
-        (1008, Color.FromBytes(0x3A, 0x40, 0x60), Color.FromBytes(0x5F, 0xF2, 0xC4)),
-    ];
+    /// <summary>The pile's own scale: its tufts sit at full size, so each one taken in is seen on the trailer.</summary>
+    public const float PileScale = 1.4f;
 
     public static SceneObject Build()
     {
@@ -39,20 +29,19 @@ public static class CleanerSkinTemplate
         return cleaner;
     }
 
-    // The trailer is what the camera sees behind the character, so the skin wraps its deck: a coloured skirt, a trim
-    // band and a pennant at the back. Built for a deck of 1 by 1; the cutter stretches it to the shape shown.
+    // The paint of the whole machine follows the skin (MachinePaint); what the skin adds is its pennant at the back
+    // of the trailer and a trim band, built for a deck of 1 by 1 that the cutter stretches to the shape shown.
     private static void BuildSkins(Transform parent)
     {
         var skins = Parts.Child(MoveClearProxy.SkinsName, parent, Vector3.Zero);
-        foreach (var (id, body, accent) in Skins)
+        foreach (var look in SkinColours.All)
         {
-            var skin = Parts.Child("skin_" + id, skins.Transform, Vector3.Zero);
-            var bodyMat = new Material("Skin" + id, body);
-            var accentMat = new Material("SkinTrim" + id, accent);
-            Parts.Shape("cover", skin.Transform, PrimitiveShape.Box, bodyMat, new Vector3(0f, 0.3f, 0f), new Vector3(1.06f, 0.28f, 1.06f));
+            var skin = Parts.Child("skin_" + look.Id, skins.Transform, Vector3.Zero);
+            var bodyMat = new Material("Skin" + look.Id, look.Body);
+            var accentMat = new Material("SkinTrim" + look.Id, look.Accent);
             Parts.Shape("trim", skin.Transform, PrimitiveShape.Box, accentMat, new Vector3(0f, 0.36f, 0f), new Vector3(1.1f, 0.07f, 1.1f));
-            Parts.Shape("pole", skin.Transform, PrimitiveShape.Box, accentMat, new Vector3(-0.45f, 0.75f, -0.45f), new Vector3(0.05f, 0.7f, 0.05f));
-            Parts.Shape("pennant", skin.Transform, PrimitiveShape.Box, bodyMat, new Vector3(-0.31f, 0.98f, -0.45f), new Vector3(0.26f, 0.2f, 0.03f));
+            Parts.Shape("pole", skin.Transform, PrimitiveShape.Box, accentMat, new Vector3(-0.45f, 0.95f, -0.45f), new Vector3(0.05f, 1.1f, 0.05f));
+            Parts.Shape("pennant", skin.Transform, PrimitiveShape.Box, bodyMat, new Vector3(-0.29f, 1.32f, -0.45f), new Vector3(0.3f, 0.24f, 0.03f));
             skin.SetActive(false);
         }
     }
@@ -72,28 +61,63 @@ public static class CleanerSkinTemplate
             wheel.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         }
         Parts.Shape("Hitch", root.Transform, PrimitiveShape.Box, WorldMaterials.MachineDark, new Vector3(0f, 0.3f, length / 2f + 0.3f), new Vector3(0.1f, 0.08f, 0.6f));
-        if (k >= 2) Parts.Shape("Stripe", root.Transform, PrimitiveShape.Box, WorldMaterials.Gold, new Vector3(0f, 0.46f, length / 2f), new Vector3(width, 0.06f, 0.08f));
+        // The back bumper faces the camera behind the character, so the skin's accent always shows.
+        Parts.Shape("Bumper", root.Transform, PrimitiveShape.Box, WorldMaterials.MachineTrim, new Vector3(0f, 0.32f, -length / 2f - 0.03f), new Vector3(width + 0.04f, 0.12f, 0.08f));
+        if (k >= 2) Parts.Shape("Stripe", root.Transform, PrimitiveShape.Box, WorldMaterials.MachineTrim, new Vector3(0f, 0.46f, length / 2f), new Vector3(width, 0.06f, 0.08f));
 
         var aura = Parts.Shape("AuraChargeBlue", root.Transform, PrimitiveShape.Cylinder, WorldMaterials.Aura, new Vector3(0f, 0.05f, 0f), new Vector3(width + 0.8f, 0.05f, length + 0.8f));
         aura.SetActive(false);
         var full = Parts.Shape("Full", root.Transform, PrimitiveShape.Box, WorldMaterials.FullGlow, new Vector3(0f, 0.95f, 0f), new Vector3(width + 0.15f, 1f, length + 0.15f));
         full.SetActive(false);
+        BuildBed(root.Transform, width, length);
+        shape.SetActive(k == 0);
+    }
 
-        var glass = Parts.Child("glass", root.Transform, new Vector3(0f, 0.45f, 0f));
-        Parts.Child("Collect", glass.Transform, Vector3.Zero);
-        Parts.Shape("glass", glass.Transform, PrimitiveShape.Box, WorldMaterials.Bed, Vector3.Zero, new Vector3(width - 0.1f, 0.2f, length - 0.1f))
-            .Transform.LocalScale = new Vector3(1f, 0.2f, 1f);
+    // The bed: a floor, the pile of tufts, sideboards whose height the capacity sets (at a full load the pile reaches
+    // their top) and the glow shown when an unlimited basket carries more than the pile can show.
+    private static void BuildBed(Transform root, float width, float length)
+    {
+        var glass = Parts.Child("glass", root, new Vector3(0f, 0.45f, 0f));
+        Parts.Shape("Floor", glass.Transform, PrimitiveShape.Box, WorldMaterials.Bed, new Vector3(0f, 0.01f, 0f), new Vector3(width - 0.1f, 0.03f, length - 0.1f));
+        Parts.Child("Collect", glass.Transform, Vector3.Zero).Transform.LocalScale = new Vector3(PileScale);
+
+        // Scaled in height by the capacity: boards of height PileScale reach one layer per 60 places of capacity.
+        var boards = Parts.Child("glass", glass.Transform, Vector3.Zero);
+        float halfW = width / 2f - 0.05f;
+        float halfL = length / 2f - 0.05f;
+        var side = new Vector3(0.06f, PileScale, length - 0.1f);
+        var end = new Vector3(width - 0.1f, PileScale, 0.06f);
+        Parts.Shape("BoardL", boards.Transform, PrimitiveShape.Box, WorldMaterials.Boards, new Vector3(-halfW, PileScale / 2f, 0f), side);
+        Parts.Shape("BoardR", boards.Transform, PrimitiveShape.Box, WorldMaterials.Boards, new Vector3(halfW, PileScale / 2f, 0f), side);
+        Parts.Shape("BoardF", boards.Transform, PrimitiveShape.Box, WorldMaterials.Boards, new Vector3(0f, PileScale / 2f, halfL), end);
+        Parts.Shape("BoardB", boards.Transform, PrimitiveShape.Box, WorldMaterials.Boards, new Vector3(0f, PileScale / 2f, -halfL), end);
+
         var places = Parts.Child("Pos", glass.Transform, Vector3.Zero);
-        float stepX = (width - 0.3f) / (PlacesAcross - 1);
-        float stepZ = (length - 0.3f) / (PlacesAlong - 1);
+        foreach (var place in PilePlaces(width, length)) Parts.Child("p" + places.Transform.ChildCount, places.Transform, place / PileScale);
+
+        float top = PipleProxy.SHOWN_LAYERS * 0.2f * PileScale + 0.4f;
+        var glow = Parts.Shape("Glow", glass.Transform, PrimitiveShape.Box, WorldMaterials.HeapGlow, new Vector3(0f, top / 2f, 0f), new Vector3(width + 0.2f, top, length + 0.2f));
+        glow.SetActive(false);
+    }
+
+    /// <summary>
+    /// The 60 places of one layer, on the trailer's grid, nearest the middle first and the middle highest: the first
+    /// tufts make a small mound that widens with every one taken in, and each full layer reads as a heap.
+    /// </summary>
+    private static List<Vector3> PilePlaces(float width, float length)
+    {
+        float spanX = width - 0.3f;
+        float spanZ = length - 0.3f;
+        var places = new List<(float Order, Vector3 At)>();
         for (int i = 0; i < PlacesAcross * PlacesAlong; i++)
         {
-            float x = -(width - 0.3f) / 2f + stepX * (i % PlacesAcross);
-            float z = -(length - 0.3f) / 2f + stepZ * (i / PlacesAcross);
-            // Places near the middle sit higher, so even one layer reads as a mound.
-            float fromMiddle = MathF.Max(MathF.Abs(x) / (width / 2f), MathF.Abs(z) / (length / 2f));
-            Parts.Child("p" + i, places.Transform, new Vector3(x, 0.12f + 0.3f * (1f - fromMiddle), z));
+            float u = (i % PlacesAcross) / (PlacesAcross - 1f) - 0.5f;
+            float v = (i / PlacesAcross) / (PlacesAlong - 1f) - 0.5f;
+            float fromMiddle = MathF.Max(MathF.Abs(u), MathF.Abs(v)) * 2f;
+            var at = new Vector3(u * spanX, 0.05f + 0.3f * (1f - fromMiddle), v * spanZ);
+            places.Add((u * u + v * v + i * 1e-6f, at));
         }
-        shape.SetActive(k == 0);
+        places.Sort((a, b) => a.Order.CompareTo(b.Order));
+        return places.ConvertAll(p => p.At);
     }
 }

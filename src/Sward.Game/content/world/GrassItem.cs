@@ -12,7 +12,8 @@ public static class GrassItem
     /// <summary>Small enough that neighbours in a patch do not touch each other.</summary>
     public const float ColliderRadius = 0.15f;
 
-    private static readonly Material Tint = new("GrassTint", Color.White);
+    /// <summary>Shared by every tuft; an island's season tints it through a copy (see IslandMaterials).</summary>
+    internal static readonly Material Tint = new("GrassTint", Color.White);
 
     public static SceneObject Build(Transform parent, Vector3 localPosition, int grassLevel, float yaw)
     {

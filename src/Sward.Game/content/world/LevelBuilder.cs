@@ -6,36 +6,54 @@ using Sward.Engine.Scenes;
 namespace Sward.Game.Content;
 
 /// <summary>
-/// Turns a <see cref="LevelLayout"/> into a level template: the island's ground with a sand rim, "GarbageRoot"
-/// with one grass tool per patch, obstacles, see-through walls, "Decorate" with fruit bushes, and the
-/// "sceneSell" markers.
+/// Turns a <see cref="LevelLayout"/> into a level template in its shape's palette: the island's ground with its
+/// shore, shallows and shore props, the cut-lawn layer "MowedLawn", "GarbageRoot" with one grass tool per patch,
+/// obstacles, see-through walls, "Decorate" with fruit bushes, and the "sceneSell" markers. The island's season is
+/// put on when it is built for a level (<see cref="IslandLook"/>).
 /// </summary>
 public static class LevelBuilder
 {
+    public const string MowedLawnName = CreateRubbishTool.MowedLawnName;
+
     private const float RimWidth = 1.2f;
+    private const float ShallowsWidth = 3f;
 
     public static SceneObject Build(LevelLayout layout)
     {
         var level = new SceneObject("Level" + layout.Number);
-        BuildGround(level.Transform, layout);
+        var palette = IslandLooks.PaletteOf(layout.Number);
+        var materials = IslandMaterials.For(layout.Number);
+        IslandMaterials.AddRole(GrassItem.Tint, SurfaceRole.Grass);
+        level.AddComponent<IslandLook>().Shape = layout.Number;
+        BuildGround(level.Transform, layout, materials);
+        IslandProps.Build(level.Transform, layout, materials, palette.Props, RimWidth);
         var garbage = Parts.Child("GarbageRoot", level.Transform, Vector3.Zero);
         for (int i = 0; i < layout.Grass.Count; i++) BuildTool(garbage.Transform, layout.Grass[i], i);
         var obstacles = Parts.Child("Obstacles", level.Transform, Vector3.Zero);
-        foreach (var place in layout.Obstacles) BuildObstacle(obstacles.Transform, place);
+        foreach (var place in layout.Obstacles) BuildObstacle(obstacles.Transform, place, materials);
         foreach (var wall in layout.Walls) BuildWall(level.Transform, wall);
         var decorate = Parts.Child("Decorate", level.Transform, Vector3.Zero);
-        for (int i = 0; i < layout.Fruit.Count; i++) BuildFruit(decorate.Transform, layout.Fruit[i], i);
+        for (int i = 0; i < layout.Fruit.Count; i++) BuildFruit(decorate.Transform, layout.Fruit[i], i, materials);
         for (int i = 0; i < layout.SellMarkers.Count; i++) BuildSellMarker(level.Transform, layout.SellMarkers[i], i);
         return level;
     }
 
-    private static void BuildGround(Transform level, LevelLayout layout)
+    private static void BuildGround(Transform level, LevelLayout layout, IslandMaterials m)
     {
         float centreZ = LevelLayout.StartZ + layout.Length / 2f;
-        Parts.Ground("Ground", level, WorldMaterials.Lawn, new Vector3(0f, 0f, centreZ), new Vector2(layout.Width, layout.Length), 0.4f);
-        // The sand rim is just below the lawn and wider, so the island reads against the water.
-        Parts.Shape("Rim", level, PrimitiveShape.Box, WorldMaterials.Sand, new Vector3(0f, -0.39f, centreZ),
+        Parts.Ground("Ground", level, m.Lawn, new Vector3(0f, 0f, centreZ), new Vector2(layout.Width, layout.Length), 0.4f);
+        // The shore is just below the lawn and wider, so the island reads against the water.
+        Parts.Shape("Rim", level, PrimitiveShape.Box, m.Shore, new Vector3(0f, -0.39f, centreZ),
             new Vector3(layout.Width + 2f * RimWidth, 0.8f, layout.Length + 2f * RimWidth));
+        // Just under the sea's mean level: the swell's troughs show it as a lighter band of shallow water.
+        Parts.Shape("Shallows", level, PrimitiveShape.Box, m.Shallows, new Vector3(0f, -0.6f, centreZ),
+            new Vector3(layout.Width + 2f * (RimWidth + ShallowsWidth), 0.2f, layout.Length + 2f * (RimWidth + ShallowsWidth)));
+
+        var lawn = Parts.Child(MowedLawnName, level, Vector3.Zero);
+        var mask = lawn.AddComponent<GroundMask>();
+        mask.Centre = new Vector2(0f, centreZ);
+        mask.Size = new Vector2(layout.Width, layout.Length);
+        (mask.StripeA, mask.StripeB) = IslandLook.MowedStripes(m.Lawn.Color);
     }
 
     private static void BuildTool(Transform garbage, GrassPatch patch, int index)
@@ -81,25 +99,25 @@ public static class LevelBuilder
     private static Vector3 Jitter(int n) =>
         new(MathF.Sin(n * 12.9898f) * 0.06f, 0f, MathF.Sin(n * 78.233f) * 0.06f);
 
-    private static void BuildObstacle(Transform parent, ObstaclePlace place)
+    private static void BuildObstacle(Transform parent, ObstaclePlace place, IslandMaterials m)
     {
         var position = new Vector3(place.Centre.X, 0f, place.Centre.Y);
         switch (place.Kind)
         {
             case ObstacleKind.Rock:
-                Parts.Obstacle("Rock", parent, PrimitiveShape.Sphere, WorldMaterials.Rock, position + new Vector3(0f, 0.4f, 0f),
+                Parts.Obstacle("Rock", parent, PrimitiveShape.Sphere, m.Rock, position + new Vector3(0f, 0.4f, 0f),
                     new Vector3(place.Size.X, 1f, place.Size.Y));
                 break;
             case ObstacleKind.Tree:
             {
-                var tree = Parts.Obstacle("Tree", parent, PrimitiveShape.Cylinder, WorldMaterials.TreeTrunk, position + new Vector3(0f, 0.8f, 0f),
+                var tree = Parts.Obstacle("Tree", parent, PrimitiveShape.Cylinder, m.Trunk, position + new Vector3(0f, 0.8f, 0f),
                     new Vector3(0.4f, 1.6f, 0.4f));
-                Parts.Shape("Crown", tree.Transform.Parent!, PrimitiveShape.Cone, WorldMaterials.TreeTop, position + new Vector3(0f, 2.3f, 0f),
+                Parts.Shape("Crown", tree.Transform.Parent!, PrimitiveShape.Cone, m.Foliage, position + new Vector3(0f, 2.3f, 0f),
                     new Vector3(place.Size.X * 1.6f, 2f, place.Size.Y * 1.6f));
                 break;
             }
             case ObstacleKind.Fence:
-                Parts.Obstacle("Fence", parent, PrimitiveShape.Box, WorldMaterials.Rail, position + new Vector3(0f, 0.5f, 0f),
+                Parts.Obstacle("Fence", parent, PrimitiveShape.Box, m.Fence, position + new Vector3(0f, 0.5f, 0f),
                     new Vector3(place.Size.X, 1f, place.Size.Y));
                 break;
         }
@@ -118,9 +136,9 @@ public static class LevelBuilder
         proxy.wallTopList.Add(top.GetComponent<MeshRenderer>()!);
     }
 
-    private static void BuildFruit(Transform decorate, Vector2 centre, int index)
+    private static void BuildFruit(Transform decorate, Vector2 centre, int index, IslandMaterials m)
     {
-        var bush = Parts.Shape("Fruit" + index, decorate, PrimitiveShape.Sphere, WorldMaterials.FruitBush, new Vector3(centre.X, 0.6f, centre.Y), new Vector3(1f, 0.8f, 1f));
+        var bush = Parts.Shape("Fruit" + index, decorate, PrimitiveShape.Sphere, m.Foliage, new Vector3(centre.X, 0.6f, centre.Y), new Vector3(1f, 0.8f, 1f));
         // Raised off the ground so laying out the level touches nothing.
         var sphere = bush.AddComponent<SphereCollider>();
         sphere.IsTrigger = true;

@@ -22,6 +22,12 @@ public static class PlayerTemplate
     /// <summary>Where the trailer with the heap follows, behind the character, so the camera behind sees the heap grow.</summary>
     public static readonly Vector3 TrailerOffset = new(0f, 0f, -1.45f);
 
+    /// <summary>
+    /// How far ahead the ground probe sits: just past the mower's front, so the character stops with the mower at an
+    /// obstacle or the shore, where they are drawn, not a body length before them.
+    /// </summary>
+    public const float ProbeAhead = 1.5f;
+
     public static SceneObject Build()
     {
         var player = new SceneObject("Player");
@@ -42,7 +48,7 @@ public static class PlayerTemplate
 
         BuildBody(root.Transform, proxy);
         Parts.Child("basket", root.Transform, TrailerOffset + new Vector3(0f, 0.8f, 0f));
-        var probe = Parts.Child("RayRoot", root.Transform, new Vector3(0f, 0.1f, 2.3f));
+        var probe = Parts.Child("RayRoot", root.Transform, new Vector3(0f, 0.1f, ProbeAhead));
         var probeSphere = probe.AddComponent<SphereCollider>();
         probeSphere.IsTrigger = true;
         probeSphere.Radius = 0.3f;
@@ -80,12 +86,16 @@ public static class PlayerTemplate
         proxy.effectFootList.Add(legR.Transform);
         man.AddComponent<WalkCycle>().Legs = [legL.Transform, legR.Transform];
 
-        var hats = Parts.Child("Hats", root, new Vector3(0f, 1.92f, 0f));
+        // The pet sits on the left shoulder, turned to look back at the camera behind the character.
+        var hats = Parts.Child("Hats", root, new Vector3(-0.42f, 1.42f, -0.05f));
+        hats.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        hats.Transform.LocalScale = new Vector3(1.25f);
         foreach (var hat in PetHats.Build(hats.Transform))
         {
             hat.SetActive(false);
             proxy.hatList.Add(hat);
         }
+        WornItems.Build(root);
     }
 
     // One stage model per grass-cutter stage: a handle bar and a body that grows with each stage.
@@ -101,7 +111,7 @@ public static class PlayerTemplate
             Parts.Shape("Handle", model.Transform, PrimitiveShape.Box, WorldMaterials.MachineDark, new Vector3(0f, 1.05f, 0.5f), new Vector3(0.8f, 0.08f, 0.08f));
             Parts.Shape("BarL", model.Transform, PrimitiveShape.Box, WorldMaterials.MachineDark, new Vector3(-0.38f, 0.75f, 0.72f), new Vector3(0.06f, 0.06f, 0.6f));
             Parts.Shape("BarR", model.Transform, PrimitiveShape.Box, WorldMaterials.MachineDark, new Vector3(0.38f, 0.75f, 0.72f), new Vector3(0.06f, 0.06f, 0.6f));
-            Parts.Shape("Motor", size.Transform, PrimitiveShape.Cylinder, stage >= 3 ? WorldMaterials.Gold : WorldMaterials.Metal,
+            Parts.Shape("Motor", size.Transform, PrimitiveShape.Cylinder, stage >= 3 ? WorldMaterials.Gold : WorldMaterials.MachineTrim,
                 new Vector3(0f, 0.3f, 0.1f), new Vector3(0.35f + 0.04f * stage, 0.3f, 0.35f + 0.04f * stage));
             Parts.Shape("Hood", size.Transform, PrimitiveShape.Box, WorldMaterials.MachineBody, new Vector3(0f, 0.17f, 0.1f), new Vector3(width * 0.8f, 0.16f, 0.7f));
             Parts.Shape("Blade", size.Transform, PrimitiveShape.Cylinder, WorldMaterials.Metal, new Vector3(0f, 0.06f, 0.1f), new Vector3(width * 0.85f, 0.04f, 0.75f));

@@ -26,10 +26,14 @@ public static class WorldMaterials
     public static readonly Material Face = new("Face", Color.FromBytes(0xFF, 0xD3, 0xA8));
     public static readonly Material Hair = new("Hair", Color.FromBytes(0x4A, 0x2F, 0x22));
     public static readonly Material Trousers = new("Trousers", Color.FromBytes(0x2D, 0x35, 0x4F));
-    public static readonly Material MachineBody = new("MachineBody", Color.FromBytes(0xE2, 0x3B, 0x3B));
+    // The worn skin repaints every part drawn with these two (see MachinePaint); they start in the first skin's colours.
+    public static readonly Material MachineBody = new(MachinePaint.BodyMaterialName, Color.FromBytes(0xE8, 0x48, 0x3E));
+    public static readonly Material MachineTrim = new(MachinePaint.TrimMaterialName, Color.FromBytes(0xFF, 0xD4, 0x4A));
     public static readonly Material MachineDark = new("MachineDark", Color.FromBytes(0x33, 0x33, 0x3A));
     public static readonly Material Metal = new("Metal", Color.FromBytes(0xC9, 0xCE, 0xD6));
     public static readonly Material Bed = new("Bed", Color.FromBytes(0x6E, 0x4A, 0x2C));
+    public static readonly Material Boards = new("Boards", Color.FromBytes(0xC8, 0x8E, 0x52));
+    public static readonly Material HeapGlow = new("HeapGlow", new Color(1f, 0.86f, 0.3f, 0.45f)) { Transparent = true, Unlit = true };
     public static readonly Material Aura = new("Aura", new Color(0.3f, 0.65f, 1f, 0.45f)) { Transparent = true, Unlit = true };
     public static readonly Material FullGlow = new("FullGlow", new Color(1f, 0.3f, 0.2f, 0.5f)) { Transparent = true, Unlit = true };
     public static readonly Material SellPad = new("SellPad", Color.FromBytes(0xFF, 0xB3, 0x1F));

@@ -64,10 +64,13 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
         rewardUpgrade = RewardUpgrade;
     }
 
+    private readonly WindowInterstitial closeInterstitial = new();
+
     protected override void OnPreOpen() => Util.SetExtenActive(petUpgradeGO, false);
 
     protected override void OnOpen()
     {
+        closeInterstitial.Opened();
         RefreshList();
         SR.VerticalNormalizedPosition = 1f;
     }
@@ -180,6 +183,6 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
         Messages.PetWinClose.Send();
         Messages.PlayerExitShop.Send();
         WindowMgr.Instance.CloseWindow<PetWindow>();
-        AdManager.Instance.ShowInterstitialAD();
+        closeInterstitial.ShowOnClose();
     }
 }

@@ -28,8 +28,11 @@ public sealed class SkinWindow : BaseWindowWrapper<SkinWindow>
         closeClick = OnBtnCloseClick;
     }
 
+    private readonly WindowInterstitial closeInterstitial = new();
+
     protected override void OnOpen()
     {
+        closeInterstitial.Opened();
         RefreshList();
         SR.VerticalNormalizedPosition = 1f;
     }
@@ -66,7 +69,7 @@ public sealed class SkinWindow : BaseWindowWrapper<SkinWindow>
         Messages.MoveToNormalCamera.Send();
         Messages.SkinWinClose.Send();
         Messages.PlayerExitShop.Send();
-        AdManager.Instance.ShowInterstitialAD();
+        closeInterstitial.ShowOnClose();
         WindowMgr.Instance.CloseWindow<SkinWindow>();
     }
 }

@@ -43,6 +43,10 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
             itemChooseList.Add(new UpgradeChooseItemView(SceneObject.Instantiate(upgradeChooseRT, upgradeChooseRT.Transform.Parent), choose));
     }
 
+    private readonly WindowInterstitial closeInterstitial = new();
+
+    protected override void OnOpen() => closeInterstitial.Opened();
+
     protected override void InitMsg()
     {
         btnClose.OnClick.Add(closeClick);
@@ -87,7 +91,7 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
         Messages.MoveToNormalCamera.Send();
         Messages.PlayerExitShop.Send();
         Messages.UpgradeWinClose.Send();
-        AdManager.Instance.ShowInterstitialAD();
+        closeInterstitial.ShowOnClose();
         CloseWindow();
     }
 }
