@@ -59,7 +59,7 @@ public static class IslandLooks
         new("Beach", Hex(0x7ED26E), Hex(0xFFF0C2), Hex(0x3FE0D0), Hex(0x2FB36A), Hex(0xA8784A), Hex(0xC9C0B0), Hex(0xFFFFFF), Hex(0xFF7A4A), Hex(0xFFFFFF), ShoreProps.Palms),
         new("Highland", Hex(0x6DB35A), Hex(0xB8B2A8), Hex(0x4FA6C8), Hex(0x2F7F4A), Hex(0x5E4430), Hex(0x6E6C72), Hex(0x9C8A70), Hex(0x8A8890), Hex(0x6E6C72), ShoreProps.StandingStones),
         new("Lavender", Hex(0x9CCB6C), Hex(0xE6C7A0), Hex(0x6CB8E0), Hex(0x5E9E52), Hex(0x7A5238), Hex(0xA29A96), Hex(0xF2EAF6), Hex(0x9B6BD6), Hex(0x6E9E4A), ShoreProps.Lavender),
-        new("Pine", Hex(0x5FAE55), Hex(0xC9A574), Hex(0x3E98B0), Hex(0x1F6E45), Hex(0x5A3A22), Hex(0x7E7A76), Hex(0x8A5A32), Hex(0x1F6E45), Hex(0x5A3A22), ShoreProps.Pines),
+        new("Pine", Hex(0x66B85A), Hex(0xC9A574), Hex(0x3E98B0), Hex(0x1F6E45), Hex(0x5A3A22), Hex(0x7E7A76), Hex(0x8A5A32), Hex(0x1F6E45), Hex(0x5A3A22), ShoreProps.Pines),
         new("Oasis", Hex(0xB7C96A), Hex(0xEDB46E), Hex(0x2FC8B8), Hex(0x6E9E3A), Hex(0x9A6A3A), Hex(0xC08A5A), Hex(0xE8D8B0), Hex(0x3E9E4E), Hex(0xFF9EC0), ShoreProps.Cacti),
         new("Toadstool", Hex(0x78C870), Hex(0xEAC9B4), Hex(0x7AC8F0), Hex(0x3F9E6E), Hex(0x8A5A3A), Hex(0x9E94A6), Hex(0xFFF4E8), Hex(0xE8403A), Hex(0xFFF6EE), ShoreProps.Mushrooms),
         new("Ember", Hex(0x86BE5A), Hex(0x5E5458), Hex(0x2E6E98), Hex(0x3E8A44), Hex(0x3A2C28), Hex(0x4A4246), Hex(0x6A5A50), Hex(0x3A3236), Hex(0xFF6A2A), ShoreProps.LavaRocks),
