@@ -8,27 +8,59 @@ public static class Program
 {
     private const int ExitBadArguments = 2;
     private const int ExitFailure = 1;
+    // The run ended but some progress could not be saved; it waits in prefs.db.unsaved for the next start.
+    private const int ExitNotSaved = 3;
 
     public static int Main(string[] args)
     {
         var startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
+        var crashes = new CrashHandler();
+        if (OperatingSystem.IsWindows()) WindowsConsole.Attach(headless: args.Contains("--headless"));
+        // A full pipe on the console must never freeze the game.
+        using var console = QueuedTextWriter.InstallForConsole();
         if (!AppOptions.TryParse(args, out var options, out string error))
         {
             Console.Error.WriteLine("sward: " + error);
             Console.Error.WriteLine(AppOptions.Usage);
             return ExitBadArguments;
         }
-        if (options.ShowHelp)
+        return options.Mode switch
         {
-            Console.WriteLine(AppOptions.Usage);
-            return 0;
-        }
-        if (options.BenchRenderCount is int count) return BenchRender.Run(count, options.ScreenshotPath);
-        if (options.BenchWorldSeconds is int seconds) return BenchWorld.Run(seconds, options.ScreenshotPath);
-        if (options.BenchMap) return BenchMap.Run();
-        if (options.BenchFieldSeconds is int fieldSeconds) return BenchRender.RunField(fieldSeconds, options.ScreenshotPath);
+            RunMode.Help => ShowHelp(),
+            RunMode.Version => ShowVersion(),
+            RunMode.BenchRender => BenchRender.Run(options.BenchRenderCount!.Value, options.ScreenshotPath),
+            RunMode.BenchWorld => BenchWorld.Run(options.BenchWorldSeconds!.Value, options.ScreenshotPath),
+            RunMode.BenchField => BenchRender.RunField(options.BenchFieldSeconds!.Value, options.ScreenshotPath),
+            RunMode.BenchMap => BenchMap.Run(),
+            RunMode.Soak or RunMode.SoakAutoplay => InSession(options, crashes, (session, shutdown) =>
+                SoakRun.Run(session, options.Minutes!.Value, shutdown, Console.Out, autoplay: options.Mode == RunMode.SoakAutoplay)),
+            RunMode.HeadlessAutoplay => InSession(options, crashes, (session, shutdown) =>
+                HeadlessRun.RunAutoplay(session, options.UntilLevel ?? Sward.Game.LevelMgr.MAX_WORLD_LEVEL, options.Frames, shutdown, Console.Out)),
+            RunMode.Headless => InSession(options, crashes, (session, shutdown) =>
+                HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames, shutdown, options.OpenWindow)),
+            RunMode.Window or RunMode.WindowAutoplay => InSession(options, crashes, (session, shutdown) =>
+                DesktopApp.Run(session, options, startedAt, shutdown)),
+            _ => throw new System.Diagnostics.UnreachableException($"run mode {options.Mode} has no entry"),
+        };
+    }
 
+    private static int ShowVersion()
+    {
+        Console.WriteLine("Sward " + GameVersion.Text);
+        return 0;
+    }
+
+    private static int ShowHelp()
+    {
+        Console.WriteLine(AppOptions.Usage);
+        return 0;
+    }
+
+    /// <summary>Runs <paramref name="run"/> on a game session in the data folder, with the stop signals heard.</summary>
+    private static int InSession(AppOptions options, CrashHandler crashes, Func<GameSession, ShutdownSignal, int> run)
+    {
         string dataFolder = DataFolder.ForThisMachine(options.DataDir);
+        crashes.Use(dataFolder, window: options.Mode is RunMode.Window or RunMode.WindowAutoplay);
         GameSession session;
         try
         {
@@ -42,21 +74,21 @@ public static class Program
         using (session)
         using (var shutdown = new ShutdownSignal())
         {
-            try
-            {
-                if (options.Minutes is int minutes) return SoakRun.Run(session, minutes, shutdown, Console.Out, options.Autoplay);
-                if (options.Headless && options.Autoplay)
-                    return HeadlessRun.RunAutoplay(session, options.UntilLevel ?? Sward.Game.LevelMgr.MAX_WORLD_LEVEL, options.Frames, shutdown, Console.Out);
-                return options.Headless
-                    ? HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames, shutdown, options.OpenWindow)
-                    : DesktopApp.Run(session, options, startedAt, shutdown);
-            }
-            catch (Exception e)
-            {
-                // Into the log file too, where a player's report can find it.
-                Log.Error("The game stopped on an unexpected error: " + e);
-                return ExitFailure;
-            }
+            int exit = Play(run, session, shutdown, crashes);
+            return session.SaveAndClose() || exit != 0 ? exit : ExitNotSaved;
+        }
+    }
+
+    private static int Play(Func<GameSession, ShutdownSignal, int> run, GameSession session, ShutdownSignal shutdown, CrashHandler crashes)
+    {
+        try
+        {
+            return run(session, shutdown);
+        }
+        catch (Exception e)
+        {
+            crashes.Report(e);
+            return ExitFailure;
         }
     }
 }

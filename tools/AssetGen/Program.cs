@@ -1,4 +1,5 @@
 using Sward.AssetGen.Audio;
+using Sward.AssetGen.Icons;
 using Sward.AssetGen.Imaging;
 using Sward.AssetGen.Sprites;
 
@@ -22,6 +23,7 @@ public static class Program
 
         WriteSounds(Path.Combine(repoRoot, "assets", "Sound"));
         WriteSprites(Path.Combine(repoRoot, "assets", "Atlas"));
+        WriteAppIcons(Path.Combine(repoRoot, "assets", "AppIcon"));
         return 0;
     }
 
@@ -36,7 +38,7 @@ public static class Program
 
     private static void WriteSprites(string atlasRoot)
     {
-        SpritePack[] packs = [CommonSprites.Pack(), IconSprites.Pack(), CollectionSprites.Pack(), MapSprites.Pack(), HudSprites.Pack(), LateUpgradeSprites.Pack()];
+        SpritePack[] packs = [CommonSprites.Pack(), IconSprites.Pack(), CollectionSprites.Pack(), MapSprites.Pack(), HudSprites.Pack(), LateUpgradeSprites.Pack(), ShopItemSprites.Pack()];
         foreach (var pack in packs)
         {
             var folder = Directory.CreateDirectory(Path.Combine(atlasRoot, pack.Name)).FullName;
@@ -45,5 +47,16 @@ public static class Program
         }
         File.WriteAllText(Path.Combine(atlasRoot, "README.md"), AtlasReadme.Render(packs));
         Console.WriteLine($"Wrote {packs.Sum(p => p.Sprites.Count)} sprites in {packs.Length} packs to {atlasRoot}");
+    }
+
+    // The window's icon and the packages' icons (Windows .ico, macOS .icns), each size painted at its own resolution.
+    private static void WriteAppIcons(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        (int Size, byte[] Png) Painted(int size) => (size, PngWriter.Encode(AppIcon.Render(size)));
+        File.WriteAllBytes(Path.Combine(folder, "sward.png"), Painted(256).Png);
+        File.WriteAllBytes(Path.Combine(folder, "sward.ico"), IconContainers.Ico([Painted(16), Painted(24), Painted(32), Painted(48), Painted(64), Painted(256)]));
+        File.WriteAllBytes(Path.Combine(folder, "sward.icns"), IconContainers.Icns([Painted(32), Painted(64), Painted(128), Painted(256), Painted(512)]));
+        Console.WriteLine($"Wrote the app icon to {folder}");
     }
 }

@@ -10,7 +10,7 @@ internal sealed record AppOptions
     public const int DefaultHeadlessFrames = 60;
 
     public const string Usage =
-        "Usage: Sward.Desktop [options]\n" +
+        "Usage: Sward [options]\n" +
         "  --headless            run without a window (frames of 1/60 s, log to stdout)\n" +
         "  --frames N            stop after N frames\n" +
         "  --minutes N           with --headless: play N minutes of game time, then print the soak figures\n" +
@@ -26,9 +26,11 @@ internal sealed record AppOptions
         "  --bench-field SECONDS draw a level's field of grass with the character mowing for\n" +
         "                        SECONDS and print the frame cost (with --screenshot: its last frame)\n" +
         "  --bench-map           open the map window, scroll its entries through and print the frame cost\n" +
+        "  --version             print the game's version\n" +
         "  --help                show this text";
 
-    public bool Headless { get; init; }
+    /// <summary>What this start does; every other property is an option that mode takes.</summary>
+    public RunMode Mode { get; init; } = RunMode.Window;
 
     /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
     public int? Frames { get; init; }
@@ -53,124 +55,62 @@ internal sealed record AppOptions
     /// <summary>Seconds the field bench measures; null when not benchmarking.</summary>
     public int? BenchFieldSeconds { get; init; }
 
-    /// <summary>Runs the map window bench.</summary>
-    public bool BenchMap { get; init; }
-
-    public bool ShowHelp { get; init; }
-
-    public bool Autoplay { get; init; }
-
-    /// <summary>With <see cref="Autoplay"/>: the level at which the run ends; null plays on.</summary>
+    /// <summary>With an autoplay mode: the level at which the run ends; null plays on.</summary>
     public int? UntilLevel { get; init; }
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what is wrong in one line.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
     {
         options = new AppOptions();
-        error = "";
+        var given = CommandOption.None;
+        var numbers = new Dictionary<CommandOption, int>();
+        var texts = new Dictionary<CommandOption, string>();
         for (int i = 0; i < args.Count; i++)
         {
-            string arg = args[i];
-            switch (arg)
+            var option = CommandLineOption.Find(args[i]);
+            if (option == null)
             {
-                case "--headless":
-                    options = options with { Headless = true };
-                    break;
-                case "--autoplay":
-                    options = options with { Autoplay = true };
-                    break;
-                case "--until-level":
-                    if (!TryPositive(args, ref i, out int level, out error)) return false;
-                    options = options with { UntilLevel = level };
-                    break;
-                case "--help" or "-h":
-                    options = options with { ShowHelp = true };
-                    break;
-                case "--frames":
-                    if (!TryPositive(args, ref i, out int frames, out error)) return false;
-                    options = options with { Frames = frames };
-                    break;
-                case "--minutes":
-                    if (!TryPositive(args, ref i, out int minutes, out error)) return false;
-                    options = options with { Minutes = minutes };
-                    break;
-                case "--fps":
-                    if (!TryPositive(args, ref i, out int fps, out error)) return false;
-                    options = options with { Fps = fps };
-                    break;
-                case "--bench-render":
-                    if (!TryPositive(args, ref i, out int count, out error)) return false;
-                    options = options with { BenchRenderCount = count };
-                    break;
-                case "--bench-world":
-                    if (!TryPositive(args, ref i, out int seconds, out error)) return false;
-                    options = options with { BenchWorldSeconds = seconds };
-                    break;
-                case "--bench-field":
-                    if (!TryPositive(args, ref i, out int fieldSeconds, out error)) return false;
-                    options = options with { BenchFieldSeconds = fieldSeconds };
-                    break;
-                case "--bench-map":
-                    options = options with { BenchMap = true };
-                    break;
-                case "--screenshot":
-                    if (!TryText(args, ref i, out string path, out error)) return false;
-                    options = options with { ScreenshotPath = path };
-                    break;
-                case "--data-dir":
-                    if (!TryText(args, ref i, out string dir, out error)) return false;
-                    options = options with { DataDir = dir };
-                    break;
-                case "--open":
-                    if (!TryText(args, ref i, out string window, out error)) return false;
-                    options = options with { OpenWindow = window };
-                    break;
-                default:
-                    error = $"unknown option '{arg}'";
-                    return false;
+                error = $"unknown option '{args[i]}'";
+                return false;
+            }
+            given |= option.Option;
+            if (option.Value == OptionValue.Positive)
+            {
+                if (!TryPositive(args, ref i, out int number, out error)) return false;
+                numbers[option.Option] = number;
+            }
+            else if (option.Value == OptionValue.Text)
+            {
+                if (!TryText(args, ref i, out string text, out error)) return false;
+                texts[option.Option] = text;
             }
         }
-        return Check(options, out error);
+        if (!RunModeTable.TrySelect(given, out var row, out error)) return false;
+        options = new AppOptions
+        {
+            Mode = row.Mode,
+            Frames = numbers.TryGetValue(CommandOption.Frames, out int frames) ? frames : null,
+            Minutes = numbers.TryGetValue(CommandOption.Minutes, out int minutes) ? minutes : null,
+            Fps = numbers.GetValueOrDefault(CommandOption.Fps, DefaultFps),
+            UntilLevel = numbers.TryGetValue(CommandOption.UntilLevel, out int level) ? level : null,
+            BenchRenderCount = numbers.TryGetValue(CommandOption.BenchRender, out int count) ? count : null,
+            BenchWorldSeconds = numbers.TryGetValue(CommandOption.BenchWorld, out int world) ? world : null,
+            BenchFieldSeconds = numbers.TryGetValue(CommandOption.BenchField, out int field) ? field : null,
+            ScreenshotPath = texts.GetValueOrDefault(CommandOption.Screenshot),
+            DataDir = texts.GetValueOrDefault(CommandOption.DataDir),
+            OpenWindow = texts.GetValueOrDefault(CommandOption.Open),
+        };
+        return CheckValues(options, out error);
     }
 
-    private static bool Check(AppOptions options, out string error)
+    /// <summary>The values that are right in form but name what the game does not have.</summary>
+    private static bool CheckValues(AppOptions options, out string error)
     {
         error = "";
-        bool bench = options.BenchRenderCount != null || options.BenchWorldSeconds != null || options.BenchFieldSeconds != null || options.BenchMap;
-        if (options.ScreenshotPath != null && options.Frames == null && !bench)
-            error = "--screenshot needs --frames N (the frame to capture)";
-        else if (options.Headless && options.ScreenshotPath != null)
-            error = "--screenshot needs a window; it cannot be used with --headless";
-        else if (options.Headless && options.BenchRenderCount != null)
-            error = "--bench-render needs a window; it cannot be used with --headless";
-        else if (options.BenchRenderCount != null && options.Frames != null)
-            error = "--bench-render runs for a fixed time; leave out --frames";
-        else if (options.OpenWindow != null && !WindowOpener.IsKnown(options.OpenWindow))
+        if (options.OpenWindow != null && !WindowOpener.IsKnown(options.OpenWindow))
             error = $"--open: no window class '{options.OpenWindow}'; the windows are {string.Join(", ", WindowOpener.Names)}";
-        else if (options.Minutes != null && !options.Headless)
-            error = "--minutes is a headless soak run; add --headless";
-        else if (options.Minutes != null && options.Frames != null)
-            error = "--minutes and --frames both set the length of the run; use one";
-        else if (options.Headless && options.BenchFieldSeconds != null)
-            error = "--bench-field needs a window; it cannot be used with --headless";
-        else if (options.BenchFieldSeconds != null && options.Frames != null)
-            error = "--bench-field runs for a fixed time; leave out --frames";
-        else if (options.BenchFieldSeconds != null && (options.BenchRenderCount != null || options.BenchWorldSeconds != null))
-            error = "--bench-field runs on its own; choose one bench";
-        else if (options.UntilLevel != null && !options.Autoplay)
-            error = "--until-level is where an autoplay run stops; add --autoplay";
         else if (options.UntilLevel is > LevelMgr.MAX_WORLD_LEVEL)
             error = $"--until-level: there are {LevelMgr.MAX_WORLD_LEVEL} levels";
-        else if (options.Autoplay && (bench || options.OpenWindow != null))
-            error = "--autoplay plays the game itself; leave out the benches and --open";
-        else if (options.Headless && options.BenchWorldSeconds != null)
-            error = "--bench-world needs a window; it cannot be used with --headless";
-        else if (options.BenchWorldSeconds != null && (options.Frames != null || options.BenchRenderCount != null))
-            error = "--bench-world runs on its own; leave out --frames and --bench-render";
-        else if (options.BenchMap && options.Headless)
-            error = "--bench-map needs a window; it cannot be used with --headless";
-        else if (options.BenchMap && (options.Frames != null || options.BenchRenderCount != null || options.BenchWorldSeconds != null || options.BenchFieldSeconds != null))
-            error = "--bench-map runs on its own; choose one bench and leave out --frames";
         return error.Length == 0;
     }
 

@@ -39,7 +39,7 @@ internal sealed class DesktopApp : IDisposable
         this.window = window;
         this.renderer = renderer;
         this.audio = audio;
-        if (!options.Autoplay) return;
+        if (options.Mode != RunMode.WindowAutoplay) return;
         autoplayer = new AutoPlayer(options.UntilLevel ?? LevelMgr.MAX_WORLD_LEVEL);
         AutoplayReport.PrintLevels(autoplayer, Console.Out);
     }

@@ -62,6 +62,15 @@ internal sealed class GameSession : IDisposable
         return new GameSession(console, file, world, CommitReport.StartIfAsked(preferences));
     }
 
+    /// <summary>How long the last save at quit keeps trying while another process holds the file's lock.</summary>
+    public static readonly TimeSpan QuitSaveRetry = TimeSpan.FromSeconds(3);
+
+    /// <summary>
+    /// Saves what is pending, trying for <see cref="QuitSaveRetry"/> at most, and closes the store: false when some
+    /// progress could only be kept in the side file for the next start (or not at all).
+    /// </summary>
+    public bool SaveAndClose() => World.Preferences.Close(QuitSaveRetry);
+
     public void Dispose()
     {
         World.Preferences.Dispose();

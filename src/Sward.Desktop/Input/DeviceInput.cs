@@ -47,7 +47,7 @@ internal sealed class DeviceInput
         if (wheel != 0f && onViewport) queue.Scroll(mouse, wheel);
 
         var direction = SteeringDirection.Combine(KeyDirection(), StickDirection());
-        stick.Steer(direction, queue, new ControlArea());
+        stick.Steer(direction, queue, new ControlArea(), Raylib.GetFrameTime());
 
         if (keys.WasPressed(KeyboardKey.Escape)) closeKey.Press();
     }

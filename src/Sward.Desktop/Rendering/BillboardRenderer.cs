@@ -52,7 +52,7 @@ internal sealed class BillboardRenderer : IDisposable
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         DrawParticles(right, up);
-        DrawLabels(right, up);
+        DrawLabels(camera, right, up);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -75,7 +75,7 @@ internal sealed class BillboardRenderer : IDisposable
         }
     }
 
-    private void DrawLabels(Vector3 cameraRight, Vector3 cameraUp)
+    private void DrawLabels(Camera camera, Vector3 cameraRight, Vector3 cameraUp)
     {
         var texts = World.Rendering.Texts;
         var face = fonts.FaceFor(LabelFacePixels, isBold: true);
@@ -100,6 +100,10 @@ internal sealed class BillboardRenderer : IDisposable
             for (int l = 0; l < layout.LineCount; l++) width = MathF.Max(width, layout.LineWidths[l]);
             float height = layout.LineCount * LabelFacePixels * TextLayout.LineSpacing;
             var half = new Vector2(width, height) * 0.5f;
+            plane = plane with
+            {
+                Origin = LabelInView.Centre(camera, plane.Origin, plane.Right * half.X, plane.Up * half.Y, World.Screen.Width, World.Rendering.LabelClearAreas),
+            };
             var topLeft = TextPlacement.Place(layout, LabelFacePixels, -half, half, TextAlignment.MiddleCenter, lineOffsets);
             GlyphDraw.Draw(face, layout, lineOffsets, LabelFacePixels, plane, topLeft, 1f);
             Labels++;

@@ -1,107 +1,57 @@
-using System.Collections.Concurrent;
 using System.Globalization;
-using System.Text;
 
 namespace Sward.Engine.Logging;
 
 /// <summary>
-/// Appends lines to a log file from a writer thread of its own, so a file that blocks (a pipe nobody reads, a slow
-/// disk) never holds up the game: lines that do not fit in the queue are dropped. A file that cannot be written
-/// costs the log only: the sink says so once on the standard error and stops. The file is capped in size; when it
-/// is full it becomes the one previous file ("name.1") and a new one starts.
+/// Appends lines to a log file through a <see cref="LineFile"/>, so a file that blocks (a pipe nobody reads, a slow
+/// or full disk) never holds up the game and a line is in the file whole or not at all. A file that cannot be
+/// written costs the log only: the sink says so once on the standard error, keeps trying now and then, and once it
+/// works again writes a line saying how many lines were lost. The file is capped in size; when it is full it becomes
+/// the one previous file ("name.1") and a new one starts.
 /// </summary>
 public sealed class FileSink : ILogSink, IDisposable
 {
     public const long DefaultMaxBytes = 4L * 1024 * 1024;
-    public const string PreviousSuffix = ".1";
+    public const string PreviousSuffix = LineFile.PreviousSuffix;
 
-    private const int QueueCapacity = 4096;
-    private static readonly TimeSpan DisposeWait = TimeSpan.FromSeconds(2);
+    private readonly LineFile file;
 
-    private readonly string path;
-    private readonly long maxBytes;
-    private readonly BlockingCollection<string> queue = new(QueueCapacity);
-    private readonly Thread thread;
-    private volatile bool broken;
-
-    public FileSink(string path, long maxBytes = DefaultMaxBytes)
-    {
-        this.path = Path.GetFullPath(path);
-        this.maxBytes = Math.Max(1, maxBytes);
-        thread = new Thread(WriteLoop) { IsBackground = true, Name = "log file" };
-        thread.Start();
-    }
-
-    /// <summary>True once the file could not be written; later lines are dropped.</summary>
-    public bool IsBroken => broken;
+    public FileSink(string path, long maxBytes = DefaultMaxBytes, Func<string, FileStream>? open = null) =>
+        file = new LineFile(path, "log file", Math.Max(1, maxBytes), open);
 
     public void Write(LogLevel level, string message)
     {
-        if (broken || queue.IsAddingCompleted) return;
+        TellNotices();
         string prefix = level switch { LogLevel.Warning => "W ", LogLevel.Error => "E ", _ => "I " };
-        queue.TryAdd(prefix + DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + message);
+        file.Add(prefix + Now() + " " + message);
     }
+
+    /// <summary>Waits until the lines written so far are in the file (or dropped); false on time-out.</summary>
+    public bool WaitUntilWritten(TimeSpan limit) => file.WaitUntilWritten(limit);
 
     /// <summary>Writes what is queued (waiting a little at most), then closes the file.</summary>
-    public void Dispose()
-    {
-        if (queue.IsAddingCompleted) return;
-        queue.CompleteAdding();
-        thread.Join(DisposeWait);
-    }
+    public void Dispose() => file.Dispose();
 
-    private void WriteLoop()
+    private void TellNotices()
     {
-        StreamWriter? writer = null;
-        long written = 0;
-        try
+        while (file.TryTakeNotice(out var notice))
         {
-            foreach (string line in queue.GetConsumingEnumerable())
+            if (notice.Recovered)
             {
-                if (writer == null) (writer, written) = OpenForAppend();
-                long bytes = Encoding.UTF8.GetByteCount(line) + 1;
-                if (written > 0 && written + bytes > maxBytes)
-                {
-                    writer.Dispose();
-                    File.Move(path, path + PreviousSuffix, overwrite: true);
-                    (writer, written) = OpenForAppend();
-                }
-                writer.Write(line);
-                writer.Write('\n');
-                // Flushed line by line, so the tail of the log survives a crash.
-                if (queue.Count == 0) writer.Flush();
-                written += bytes;
+                file.Add("W " + Now() + string.Create(CultureInfo.InvariantCulture,
+                    $" The log file works again; {notice.LinesLost} lines could not be written meanwhile."));
+                continue;
+            }
+            try
+            {
+                Console.Error.WriteLine($"sward: the log file '{file.FilePath}' cannot be written ({notice.Reason}); the game goes on and tries again now and then.");
+            }
+            catch (Exception)
+            {
+                // Nowhere left to tell.
             }
         }
-        catch (Exception e)
-        {
-            broken = true;
-            ReportOnce(e);
-        }
-        finally
-        {
-            try { writer?.Dispose(); }
-            catch (Exception) { /* the file is already lost to the log */ }
-        }
     }
 
-    private (StreamWriter Writer, long Length) OpenForAppend()
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        if (File.Exists(path) && new FileInfo(path).Length >= maxBytes) File.Move(path, path + PreviousSuffix, overwrite: true);
-        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        return (new StreamWriter(stream, new UTF8Encoding(false)), stream.Length);
-    }
-
-    private void ReportOnce(Exception e)
-    {
-        try
-        {
-            Console.Error.WriteLine($"sward: the log file '{path}' cannot be written ({e.Message}); the game goes on without it.");
-        }
-        catch (Exception)
-        {
-            // Nowhere left to tell.
-        }
-    }
+    private static string Now() => DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
 }

@@ -26,6 +26,9 @@ public sealed class RenderRegistry
 
     public ComponentSet<Text3D> Texts { get; } = new(t => t.RegistrySlot, (t, s) => t.RegistrySlot = s);
 
+    /// <summary>UI rectangles the world's labels are drawn clear of.</summary>
+    public ComponentSet<UI.LabelClearArea> LabelClearAreas { get; } = new(a => a.RegistrySlot, (a, s) => a.RegistrySlot = s);
+
     /// <summary>Layers drawn over the ground where their masks are marked.</summary>
     public ComponentSet<GroundMask> GroundMasks { get; } = new(m => m.RegistrySlot, (m, s) => m.RegistrySlot = s);
 

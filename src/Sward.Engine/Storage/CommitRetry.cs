@@ -24,7 +24,7 @@ internal sealed class CommitRetry
     /// <summary>A file opened read-only will fail its commits: said once now, so the first failure adds nothing.</summary>
     public void StartReadOnly(string path)
     {
-        Log.Warning($"Preferences file '{path}' is read-only; changes are kept while the game runs but cannot be saved.");
+        Log.Warning($"Preferences file '{path}' is read-only; changes are kept and saved once it can be written.");
         IsFailing = true;
         pause = FirstPause;
         Schedule();

@@ -66,12 +66,35 @@ internal sealed class PreferenceDatabase : IDisposable
 
     /// <summary>Opens or creates the file and fills <paramref name="values"/> with every stored preference.</summary>
     /// <exception cref="UnusableDatabaseException">The file exists but is not a sound preferences database.</exception>
-    public static PreferenceDatabase Open(string path, Dictionary<string, PreferenceValue> values)
+    public static PreferenceDatabase Open(string path, Dictionary<string, PreferenceValue> values) =>
+        Open(path, SqliteOpenMode.ReadWriteCreate, path, values);
+
+    /// <summary>
+    /// Opens an existing file for reading only, for a file SQLite cannot open to write (a read-only folder, where not
+    /// even its side files can be made); fills <paramref name="values"/>. Its commits fail until it is opened anew.
+    /// </summary>
+    public static PreferenceDatabase OpenReadOnly(string path, Dictionary<string, PreferenceValue> values)
     {
+        try
+        {
+            return Open(path, SqliteOpenMode.ReadOnly, path, values);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == SQLitePCL.raw.SQLITE_CANTOPEN)
+        {
+            // A WAL file in a folder that cannot take its shared-memory file opens only as unchanging; it is read once.
+            values.Clear();
+            string uri = new Uri(path).AbsoluteUri + "?immutable=1";
+            return Open(uri, SqliteOpenMode.ReadOnly, path, values);
+        }
+    }
+
+    private static PreferenceDatabase Open(string dataSource, SqliteOpenMode mode, string path, Dictionary<string, PreferenceValue> values)
+    {
+        bool readOnly = mode == SqliteOpenMode.ReadOnly;
         var connectionString = new SqliteConnectionStringBuilder
         {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            DataSource = dataSource,
+            Mode = mode,
             // A pooled handle would keep the file open after Dispose and block moving a damaged file aside.
             Pooling = false,
             // The command layer's own retry on a locked file; the real limit is the short busy timeout below.
@@ -85,13 +108,16 @@ internal sealed class PreferenceDatabase : IDisposable
             SQLitePCL.raw.sqlite3_busy_timeout(connection.Handle, BusyTimeoutMilliseconds);
             // Checked before anything is written, so a file that is not ours is moved aside byte for byte.
             CheckIntegrity(connection);
-            EnsureSchema(connection);
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = NORMAL");
+            EnsureSchema(connection, readOnly);
+            if (!readOnly)
+            {
+                Execute(connection, "PRAGMA journal_mode = WAL");
+                Execute(connection, "PRAGMA synchronous = NORMAL");
+            }
             Load(connection, values);
             var database = new PreferenceDatabase(connection)
             {
-                IsReadOnly = SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1,
+                IsReadOnly = readOnly || SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1,
             };
             database.Prepare();
             return database;
@@ -207,7 +233,7 @@ internal sealed class PreferenceDatabase : IDisposable
         if (result != "ok") throw new UnusableDatabaseException("integrity check failed: " + result);
     }
 
-    private static void EnsureSchema(SqliteConnection connection)
+    private static void EnsureSchema(SqliteConnection connection, bool readOnly)
     {
         using var command = connection.CreateCommand();
         // SQLite's own objects (like the primary-key index) are named sqlite_*; everything else must be our one table.
@@ -224,6 +250,8 @@ internal sealed class PreferenceDatabase : IDisposable
             }
         }
 
+        if (objects == 0 && readOnly)
+            throw new SqliteException("the read-only file holds no preferences table", SQLitePCL.raw.SQLITE_CANTOPEN);
         if (objects == 0)
             Execute(connection, TableDefinition);
         else if (objects > 1 || !ours)

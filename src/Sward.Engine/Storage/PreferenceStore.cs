@@ -11,15 +11,18 @@ namespace Sward.Engine.Storage;
 /// A key holds one type at a time: writing another type replaces value and type, and reading it as a different
 /// type returns the default. Floats are stored as their 32-bit pattern, so every value round-trips exactly.
 /// A commit that fails (disk full, file locked, read-only file) keeps the changes and is tried again after a pause
-/// that grows with each failure, so a broken file costs one short attempt now and then, not one per frame.
+/// that grows with each failure, so a broken file costs one short attempt now and then, not one per frame. A file
+/// opened read-only is opened again for writing at each try, so it is saved once it can be. What still cannot be
+/// written when the store closes is kept in a side file (<see cref="UnsavedChangesFile"/>) and saved by the next open.
 /// </remarks>
 public sealed class PreferenceStore : IDisposable
 {
     private readonly Dictionary<string, PreferenceValue> values;
     private readonly HashSet<string> changedKeys = new(StringComparer.Ordinal);
-    private readonly PreferenceDatabase? database;
+    private PreferenceDatabase? database;
     private readonly CommitRetry retry;
     private bool clearAllPending;
+    private bool unsavedFileMerged;
     private bool disposed;
 
     private PreferenceStore(string? filePath, PreferenceDatabase? database, Dictionary<string, PreferenceValue> values, TimeProvider clock)
@@ -43,6 +46,7 @@ public sealed class PreferenceStore : IDisposable
         {
             var store = OpenOrQuarantine(filePath, clock ?? TimeProvider.System);
             if (store.database!.IsReadOnly) store.retry.StartReadOnly(store.FilePath!);
+            store.MergeUnsaved();
             return store;
         }
         catch (Microsoft.Data.Sqlite.SqliteException e)
@@ -69,8 +73,17 @@ public sealed class PreferenceStore : IDisposable
             Log.Error($"Preferences file '{fullPath}' could not be used ({e.Message}); moved it to '{movedTo}' and started with empty preferences.");
             database = PreferenceDatabase.Open(fullPath, values);
         }
+        catch (Microsoft.Data.Sqlite.SqliteException e) when (IsNotWritable(e) && File.Exists(fullPath))
+        {
+            // A read-only folder: the progress is read and played on; writing is tried again now and then.
+            values.Clear();
+            database = PreferenceDatabase.OpenReadOnly(fullPath, values);
+        }
         return new PreferenceStore(fullPath, database, values, clock);
     }
+
+    private static bool IsNotWritable(Microsoft.Data.Sqlite.SqliteException e) =>
+        (e.SqliteErrorCode & 0xff) is SQLitePCL.raw.SQLITE_CANTOPEN or SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_PERM or SQLitePCL.raw.SQLITE_IOERR;
 
     /// <summary>A store with the same behaviour that keeps everything in memory only.</summary>
     public static PreferenceStore InMemory() => new(null, null, new Dictionary<string, PreferenceValue>(StringComparer.Ordinal), TimeProvider.System);
@@ -160,15 +173,30 @@ public sealed class PreferenceStore : IDisposable
         TryWrite();
     }
 
-    /// <summary>Commits what is pending (whatever the retry pause), then closes the file. Never throws.</summary>
-    public void Dispose()
+    /// <summary>Commits what is pending (one try, whatever the retry pause), then closes the file. Never throws.</summary>
+    public void Dispose() => Close(TimeSpan.Zero);
+
+    /// <summary>
+    /// Commits what is pending, trying again for up to <paramref name="retryFor"/> while it fails (a lock another
+    /// process holds for a moment), then closes the file. What still cannot be written is kept in the side file for
+    /// the next open. True when every change is in the store's file; false when it is only in the side file, or lost.
+    /// Never throws.
+    /// </summary>
+    public bool Close(TimeSpan retryFor)
     {
-        if (disposed) return;
+        if (disposed) return !HasPendingChanges;
         disposed = true;
         try
         {
-            if (HasPendingChanges && !TryWrite())
-                Log.Error($"Preferences could not be saved before closing; {changedKeys.Count} changed keys are lost.");
+            long until = Environment.TickCount64 + (long)retryFor.TotalMilliseconds;
+            bool saved = !HasPendingChanges || TryWrite();
+            while (!saved && Environment.TickCount64 < until)
+            {
+                Thread.Sleep(CloseRetryPause);
+                saved = TryWrite();
+            }
+            if (!saved) KeepUnsaved();
+            return saved;
         }
         finally
         {
@@ -177,8 +205,70 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
+    private static readonly TimeSpan CloseRetryPause = TimeSpan.FromMilliseconds(100);
+
+    private string? UnsavedPath => FilePath == null ? null : UnsavedChangesFile.PathFor(FilePath);
+
+    private void KeepUnsaved()
+    {
+        if (UnsavedPath is not string path)
+        {
+            Log.Error($"Preferences could not be saved before closing; {changedKeys.Count} changed keys are lost.");
+            return;
+        }
+        try
+        {
+            UnsavedChangesFile.Write(path, clearAllPending, changedKeys, values);
+            Log.Error($"Preferences could not be saved before closing; {changedKeys.Count} changed keys are kept in '{path}' and saved at the next start.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences could not be saved before closing, nor kept beside the file ({e.Message}); {changedKeys.Count} changed keys are lost.");
+        }
+    }
+
+    /// <summary>Takes in the changes an earlier run kept in the side file; they are newer than the file's.</summary>
+    private void MergeUnsaved()
+    {
+        if (UnsavedPath is not string path) return;
+        var changes = new Dictionary<string, PreferenceValue?>(StringComparer.Ordinal);
+        bool clearAll;
+        try
+        {
+            if (!UnsavedChangesFile.TryRead(path, out clearAll, changes)) return;
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                string movedTo = DamagedFileQuarantine.MoveAside(path, DateTime.Now);
+                Log.Error($"Unsaved changes file '{path}' could not be used ({e.Message}); moved it to '{movedTo}'.");
+            }
+            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Unsaved changes file '{path}' could not be used ({e.Message}) nor moved aside ({moveFailure.Message}).");
+            }
+            return;
+        }
+        if (clearAll)
+        {
+            values.Clear();
+            clearAllPending = true;
+        }
+        foreach (var (key, value) in changes)
+        {
+            if (value is PreferenceValue v) values[key] = v;
+            else values.Remove(key);
+            changedKeys.Add(key);
+        }
+        unsavedFileMerged = true;
+        Log.Warning($"The last run could not save {changes.Count} changed keys; taken from '{path}' and saved now.");
+        TryWrite();
+    }
+
     private bool TryWrite()
     {
+        if (database is { IsReadOnly: true } && !TryReopenForWriting()) return false;
         Committing?.Invoke(clearAllPending, changedKeys);
         try
         {
@@ -192,7 +282,44 @@ public sealed class PreferenceStore : IDisposable
         changedKeys.Clear();
         clearAllPending = false;
         retry.Succeeded();
+        if (unsavedFileMerged) DeleteUnsavedFile();
         return true;
+    }
+
+    /// <summary>A file that was read-only may have become writable: a new connection finds out.</summary>
+    private bool TryReopenForWriting()
+    {
+        PreferenceDatabase? writable = null;
+        try
+        {
+            writable = PreferenceDatabase.Open(FilePath!, new Dictionary<string, PreferenceValue>(StringComparer.Ordinal));
+        }
+        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or UnusableDatabaseException or IOException or UnauthorizedAccessException)
+        {
+            retry.Failed(e.Message);
+            return false;
+        }
+        if (writable.IsReadOnly)
+        {
+            writable.Dispose();
+            retry.Failed("the file is read-only");
+            return false;
+        }
+        database!.Dispose();
+        database = writable;
+        return true;
+    }
+
+    private void DeleteUnsavedFile()
+    {
+        unsavedFileMerged = false;
+        try { UnsavedChangesFile.Delete(UnsavedPath!); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Merged again at the next start: its changes are older than the file's then, so keep trying to remove it.
+            unsavedFileMerged = true;
+            Log.Warning($"Unsaved changes file '{UnsavedPath}' is saved but could not be removed: {e.Message}");
+        }
     }
 
     private void Set(string key, PreferenceValue value)

@@ -9,8 +9,9 @@ namespace TazuGames;
 
 /// <summary>
 /// The one door through which the game asks for ads. Interstitials are paced (at most one per interval, none right
-/// after a rewarded ad) and can be switched off for good; one rewarded ad is tracked at a time with the caller's
-/// actions and three design events named after the placement, sent straight to the analytics SDK.
+/// after a rewarded ad, none while an ad is on screen or within the quiet time after any ad ended) and can be switched
+/// off for good; one rewarded ad is tracked at a time with the caller's actions and three design events named after the
+/// placement, sent straight to the analytics SDK.
 /// </summary>
 public sealed class AdManager : SingletonComponent<AdManager>
 {
@@ -24,8 +25,19 @@ public sealed class AdManager : SingletonComponent<AdManager>
     public readonly WaitForSeconds delayRewardTime = new(0.1f);
     public float interTime = 15f;
 
+    /// <summary>Seconds left in which no interstitial follows the ad that ended last.</summary>
+    public float quietTimeLeft;
+
     private bool m_isRemoveAD;
     private bool isInit;
+    private bool isFullScreenAdOpen;
+    private bool isRewardPending;
+
+    /// <summary>Full-screen ads (interstitial or rewarded) that opened in this run; a window compares it to tell whether an ad came while it was open.</summary>
+    public int AdsBegun { get; private set; }
+
+    /// <summary>A full-screen ad is on screen, or its reward is still to be handed out.</summary>
+    public bool IsAdOnScreen => isFullScreenAdOpen || isRewardPending;
 
     public bool IsRemoveAD
     {
@@ -46,6 +58,9 @@ public sealed class AdManager : SingletonComponent<AdManager>
         handler.OnInterCloseEvent += OnInterClose;
         handler.OnRVRewardUserEvent += OnRVRewardUser;
         handler.OnRVFailedToShowEvent += OnRVFailedToShow;
+        handler.OnInterShownEvent += OnFullScreenAdOpened;
+        handler.OnRVShownEvent += OnFullScreenAdOpened;
+        handler.OnRVCloseEvent += OnRVClose;
         handler.Init();
         isInit = true;
     }
@@ -53,6 +68,7 @@ public sealed class AdManager : SingletonComponent<AdManager>
     // Pacing only matters once ads are up; before that every show is refused anyway, and the settings are not read.
     protected override void OnUpdate()
     {
+        if (quietTimeLeft > 0f) quietTimeLeft -= World.Time.UnscaledDeltaTime;
         if (!isInit || m_isRemoveAD || isReadyInterTime) return;
         curInterTime += World.Time.DeltaTime;
         if (curInterTime < SDKBundle.GetInterIntervalTime()) return;
@@ -65,6 +81,13 @@ public sealed class AdManager : SingletonComponent<AdManager>
         if (m_isRemoveAD || !isReadyInterTime)
         {
             Log.Info(string.Format("【Skip Inter! IsRemoveAD_{0}:InterTime_{1}", m_isRemoveAD, isReadyInterTime));
+            return;
+        }
+        // The player has just sat through an ad: another one now would feel like a punishment.
+        if (IsAdOnScreen || quietTimeLeft > 0f)
+        {
+            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "【Skip Inter! AdOnScreen_{0}:QuietTime_{1:0.0}",
+                IsAdOnScreen, Math.Max(0f, quietTimeLeft)));
             return;
         }
         if (!IsInterstitialADReady()) return;
@@ -122,12 +145,28 @@ public sealed class AdManager : SingletonComponent<AdManager>
     {
         curInterTime = 0f;
         isReadyInterTime = false;
+        OnFullScreenAdEnded();
+    }
+
+    private void OnRVClose() => OnFullScreenAdEnded();
+
+    private void OnFullScreenAdOpened()
+    {
+        AdsBegun++;
+        isFullScreenAdOpen = true;
+    }
+
+    private void OnFullScreenAdEnded()
+    {
+        isFullScreenAdOpen = false;
+        quietTimeLeft = SDKBundle.GetInterQuietAfterAdTime();
     }
 
     private void OnRVRewardUser()
     {
         LocalAnalytics.Instance.AddDesignEvent("ad_" + AdName + "_Reward_Done");
         AdName = null;
+        isRewardPending = true;
         World.Routines.Start(this, DelayReward());
     }
 
@@ -144,7 +183,14 @@ public sealed class AdManager : SingletonComponent<AdManager>
         yield return delayRewardTime;
         var done = rewardDoneCallBack;
         rewardDoneCallBack = null;
-        done?.Invoke();
+        try
+        {
+            done?.Invoke();
+        }
+        finally
+        {
+            isRewardPending = false;
+        }
         ResetInterTime();
     }
 }

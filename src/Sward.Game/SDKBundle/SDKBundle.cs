@@ -53,6 +53,12 @@ public static class SDKBundle
 
     public static float GetInterIntervalTime() => Settings.interstitialIntervalTime;
 
+    public static float GetInterQuietAfterAdTime() => Settings.interstitialQuietAfterAdTime;
+
+    public static int GetInterFirstLevel() => Settings.interstitialFirstLevel;
+
+    public static float GetInterFirstPlayTime() => Settings.interstitialFirstPlayTime;
+
     public static bool IsEnableAdNetwork() => Settings.enableAdNetworkAd;
 
     public static string GetRewardUnitID() => Settings.androidRewardAdUnitID;

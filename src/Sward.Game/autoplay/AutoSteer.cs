@@ -12,7 +12,7 @@ internal static class AutoSteer
     private const int Headings = 24;
     private const float Horizon = 0.6f;
     private const float Step = 0.05f;
-    private const float ProbeAhead = 2.3f;
+    private const float ProbeAhead = Content.PlayerTemplate.ProbeAhead;
 
     /// <summary>Degrees per second of a turn at speed factor 1, as the character turns when the drag is renewed.</summary>
     private const float TurnRate = 400f;

@@ -58,7 +58,7 @@ internal sealed class AutoWindows
         for (int i = open.Count - 1; i >= 0; i--)
         {
             string name = open[i];
-            if (name is nameof(MainWindow) or nameof(TipWindow) or nameof(LoadingWindow) or nameof(AdBannerWindow)) continue;
+            if (name is nameof(MainWindow) or nameof(TipWindow) or nameof(LoadingWindow) or nameof(AdBannerWindow) or nameof(GuideWindow)) continue;
             var window = WindowMgr.Instance.GetWindow(name);
             if (window == null || !window.hasOpen) continue;
             return TapIn(window, "Root/btnClose");

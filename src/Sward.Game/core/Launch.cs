@@ -39,6 +39,7 @@ public sealed class Launch : SingletonComponent<Launch>
         RefDataMgr.Instance.InitBasic();
         InitLogic();
         InitDailyFeatures();
+        InitGuide();
     }
 
     /// <summary>The managers in their boot order: a manager's handlers see only messages sent after its own Init.</summary>
@@ -59,6 +60,7 @@ public sealed class Launch : SingletonComponent<Launch>
         if (SettingsMgr.Instance.OpenMusic) SoundMgr.Instance.PlayMusic(MusicClip);
         LevelMgr.Instance.Init();
         BoatMgr.Instance.Init();
+        PlayClock.Instance.Init();
         GameStateMgr.Instance.SwitchState(GameState.Main);
     }
 
@@ -71,6 +73,9 @@ public sealed class Launch : SingletonComponent<Launch>
         LevelMgr.Instance.Update();
         PropMgr.Instance.Update();
         CollectMgr.Instance.Update();
+        PlayClock.Instance.Update();
+        GuideMgr.Instance.Update();
+        GearBadge.Instance.Update();
     }
 
     /// <summary>After the frame's updates, so the camera sees where the character ended up.</summary>
@@ -90,10 +95,17 @@ public sealed class Launch : SingletonComponent<Launch>
         SignMgr.Instance.Init();
     }
 
-    protected override void OnFocusChanged(bool focused)
+    /// <summary>The first-time guide and the gear's badge, last: they read the state every other manager set up.</summary>
+    private static void InitGuide()
     {
-        if (!focused) Send.SendMsg(SendType.SaveData, Send.EmptyArgs);
+        GearBadge.Instance.Init();
+        GuideMgr.Instance.Init();
     }
 
-    protected override void OnQuit() => Send.SendMsg(SendType.QuitGame, Send.EmptyArgs);
+    protected override void OnFocusChanged(bool focused)
+    {
+        if (!focused) Messages.SaveData.Send();
+    }
+
+    protected override void OnQuit() => Messages.QuitGame.Send();
 }

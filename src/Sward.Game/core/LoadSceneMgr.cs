@@ -6,8 +6,6 @@ namespace Sward.Game;
 /// <summary>Loads a scene behind the loading window and switches to the next state when it is in.</summary>
 public sealed class LoadSceneMgr : Singleton<LoadSceneMgr>
 {
-    private readonly object[] progressArgs = new object[1];
-
     public void Init() { }
 
     public void Clear() { }
@@ -30,8 +28,7 @@ public sealed class LoadSceneMgr : Singleton<LoadSceneMgr>
         var operation = World.Scenes.LoadSceneAsync(sceneName);
         while (operation.Progress < 1f)
         {
-            progressArgs[0] = operation.Progress;
-            Send.SendMsg(SendType.LoadingProgress, progressArgs);
+            Messages.LoadingProgress.Send(operation.Progress);
             yield return null;
         }
         GameStateMgr.Instance.SwitchState(nextState);

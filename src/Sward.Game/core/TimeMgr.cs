@@ -8,9 +8,11 @@ public sealed class TimeMgr : Singleton<TimeMgr>
 {
     private static readonly CultureInfo usCulture = CultureInfo.GetCultureInfo("en-US");
 
-    public void Init() => Send.RegisterMsg(SendType.TimeUpdate, OnTimeUpdate);
+    private readonly Subscriptions subscriptions = new();
 
-    public void Clear() => Send.UnregisterMsg(SendType.TimeUpdate, OnTimeUpdate);
+    public void Init() => subscriptions.Add(Messages.TimeUpdate, OnTimeUpdate);
+
+    public void Clear() => subscriptions.Clear();
 
     /// <summary>Time since 1970-01-01 UTC in seconds (<paramref name="bflag"/> true) or milliseconds, rounded half to even.</summary>
     public static long GetTimeStamp(bool bflag)
@@ -25,7 +27,7 @@ public sealed class TimeMgr : Singleton<TimeMgr>
         World.Clock.LocalNow.ToString("M/d/yyyy h:mm:ss tt", usCulture);
 
     // Nothing sends this message yet; the handler keeps its place on the bus.
-    private void OnTimeUpdate(object[] _objs)
+    private void OnTimeUpdate()
     {
     }
 }

@@ -12,15 +12,14 @@ public sealed class PetInfo
 
     public readonly RefShopPet RefShopPet;
 
-    private readonly string levelKey;
-    private int m_level;
+    private readonly StoredInt m_level;
 
     public PetInfo(RefShopPet refShopPet)
     {
         RefShopPet = refShopPet;
-        levelKey = GetSaveKey(PET_LEVEL);
+        m_level = new StoredInt(GetSaveKey(PET_LEVEL), 0);
         // A damaged store must not give a pet a bonus beyond its last level, or below none.
-        m_level = Math.Max(0, Math.Min(LocalSave.GetInt(levelKey, 0), refShopPet.MaxLevel));
+        m_level.Cache(Math.Max(0, Math.Min(m_level.Read(), refShopPet.MaxLevel)));
         Refresh();
     }
 
@@ -29,12 +28,11 @@ public sealed class PetInfo
     /// <summary>0 while not owned. Stores, then sends <see cref="SendType.PetLevelChange"/> before the state is refreshed.</summary>
     public int Level
     {
-        get => m_level;
+        get => m_level.Value;
         set
         {
-            m_level = value;
-            LocalSave.SetInt(levelKey, value);
-            Send.SendMsg(SendType.PetLevelChange, [this]);
+            m_level.Value = value;
+            Messages.PetLevelChange.Send(this);
         }
     }
 
@@ -44,18 +42,18 @@ public sealed class PetInfo
     public void Refresh()
     {
         if (PetMgr.Instance.UsePetID == RefShopPet.ShopPetID) State = PetState.Use;
-        else State = m_level <= 0 ? PetState.Lock : PetState.Unlock;
+        else State = m_level.Value <= 0 ? PetState.Lock : PetState.Unlock;
     }
 
-    public int GetAddVlaue() => RefShopPet.BaseValue + RefShopPet.AddValue * m_level;
+    public int GetAddVlaue() => RefShopPet.BaseValue + RefShopPet.AddValue * m_level.Value;
 
-    public int GetCost() => RefShopPet.BaseCost + RefShopPet.AddCost * m_level;
+    public int GetCost() => RefShopPet.BaseCost + RefShopPet.AddCost * m_level.Value;
 
-    public float GetFill() => (float)m_level / RefShopPet.MaxLevel;
+    public float GetFill() => (float)m_level.Value / RefShopPet.MaxLevel;
 
-    public bool IsMax() => m_level >= RefShopPet.MaxLevel;
+    public bool IsMax() => m_level.Value >= RefShopPet.MaxLevel;
 
-    public bool IsCanUpgrade() => State != PetState.Lock && m_level < RefShopPet.MaxLevel;
+    public bool IsCanUpgrade() => State != PetState.Lock && m_level.Value < RefShopPet.MaxLevel;
 
     public bool IsChoose() => PetMgr.Instance.ChoosePet == RefShopPet.ShopPetID;
 
@@ -65,8 +63,8 @@ public sealed class PetInfo
 
     public bool TryUpgrade()
     {
-        if (State == PetState.Lock || m_level >= RefShopPet.MaxLevel) return false;
-        Level = m_level + 1;
+        if (State == PetState.Lock || m_level.Value >= RefShopPet.MaxLevel) return false;
+        Level = m_level.Value + 1;
         Refresh();
         return true;
     }
@@ -74,15 +72,15 @@ public sealed class PetInfo
     /// <summary>One level up, and the pet is put in use.</summary>
     public void TryUnlock()
     {
-        Level = m_level + 1;
+        Level = m_level.Value + 1;
         Refresh();
-        Send.SendMsg(SendType.ChoosePet, [RefShopPet.ShopPetID]);
+        Messages.ChoosePet.Send(RefShopPet.ShopPetID);
     }
 
     /// <summary>An owned pet is put in use at once; a locked (or the worn) one is only shown. Either way its panel opens.</summary>
     public void TryChoose()
     {
-        Send.SendMsg(State == PetState.Unlock ? SendType.ChoosePet : SendType.PreviewPet, [RefShopPet.ShopPetID]);
-        Send.SendMsg(SendType.OpenChoosePetPanel, [this]);
+        (State == PetState.Unlock ? Messages.ChoosePet : Messages.PreviewPet).Send(RefShopPet.ShopPetID);
+        Messages.OpenChoosePetPanel.Send(this);
     }
 }

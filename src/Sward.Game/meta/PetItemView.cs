@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
 
@@ -16,7 +17,9 @@ public sealed class PetItemView
     private readonly SceneObject selectGO;
     private readonly Button btnAD;
     private readonly SceneObject sureGO;
+    private readonly Button? btnUse;
     private readonly Action rewardUnlock;
+    private readonly Text? txtBonus;
 
     public PetItemView(SceneObject itemGO)
     {
@@ -27,7 +30,10 @@ public sealed class PetItemView
         selectGO = itemGO.Find("imgSelect")!;
         btnAD = Util.GetChildControl<Button>(itemGO, "btnAD")!;
         sureGO = itemGO.Find("btnSure")!;
+        btnUse = Util.GetChildControl<Button>(itemGO, "btnUse");
+        btnUse?.OnClick.Add(OnBtnPreviewClick);
         rewardUnlock = RewardUnlock;
+        txtBonus = Util.GetChildControl<Text>(itemGO, "btnChoose/imgBonus/txtBonus");
         btnAD.OnClick.Add(OnBtnADClick);
         btnPreview.OnClick.Add(OnBtnPreviewClick);
     }
@@ -48,12 +54,25 @@ public sealed class PetItemView
         Util.SetExtenActive(btnAD.SceneObject, petInfo.State == PetState.Lock);
         Util.SetExtenActive(selectGO, petInfo.IsChoose());
         Util.SetExtenActive(sureGO, petInfo.State == PetState.Use);
+        if (btnUse != null) Util.SetExtenActive(btnUse.SceneObject, petInfo.State == PetState.Unlock);
+        if (txtBonus != null) txtBonus.Value = BonusText(petInfo);
     }
 
     public void ClearData()
     {
         petInfo = null;
         Util.SetExtenActive(ItemGO, false);
+    }
+
+    /// <summary>
+    /// What the pet adds to the machine, such as "+12 Capacity": at its level once owned, at level 1 (what the
+    /// unlock gives) before, so a player can choose before watching the ad.
+    /// </summary>
+    public static string BonusText(PetInfo info)
+    {
+        var row = info.RefShopPet;
+        int amount = row.BaseValue + row.AddValue * Math.Max(1, info.Level);
+        return string.Format(CultureInfo.InvariantCulture, "+{0} {1}", amount, row.AttributeType);
     }
 
     public static string PetSprite(PetInfo info) => "Pet" + info.RefShopPet.ShopPetID;

@@ -13,8 +13,9 @@ public sealed class PetMgr : Singleton<PetMgr>
     public const int NoPet = -1;
 
     private readonly List<PetInfo> petInfoList = [];
-    private int m_usePet = NoPet;
+    private readonly StoredInt m_usePet = new(USE_PET, NoPet);
     private int m_choosePet = NoPet;
+    private readonly Subscriptions subscriptions = new();
 
     public IReadOnlyList<PetInfo> PetInfoList => petInfoList;
 
@@ -22,15 +23,7 @@ public sealed class PetMgr : Singleton<PetMgr>
     public PetInfo? ChoosePetInfo { get; private set; }
 
     /// <summary>Stored at once.</summary>
-    public int UsePetID
-    {
-        get => m_usePet;
-        set
-        {
-            m_usePet = value;
-            LocalSave.SetInt(USE_PET, value);
-        }
-    }
+    public int UsePetID { get => m_usePet.Value; set => m_usePet.Value = value; }
 
     /// <summary>The pet shown on the character; sends <see cref="SendType.ChoosePetChange"/>.</summary>
     public int ChoosePet
@@ -39,14 +32,14 @@ public sealed class PetMgr : Singleton<PetMgr>
         set
         {
             m_choosePet = value;
-            Send.SendMsg(SendType.ChoosePetChange, [value]);
+            Messages.ChoosePetChange.Send(value);
         }
     }
 
     public void Init()
     {
-        m_usePet = ReadUsePet();
-        m_choosePet = m_usePet;
+        m_usePet.Cache(ReadUsePet());
+        m_choosePet = m_usePet.Value;
         InitList();
         SetCurrentPet();
         InitMsg();
@@ -64,9 +57,9 @@ public sealed class PetMgr : Singleton<PetMgr>
     }
 
     // An old save or a hand-edited store may name a pet the table no longer has.
-    private static int ReadUsePet()
+    private int ReadUsePet()
     {
-        int stored = LocalSave.GetInt(USE_PET, NoPet);
+        int stored = m_usePet.Read();
         if (stored == NoPet || RefShopPet.GetRef(stored) != null) return stored;
         Log.Warning("USE_PET " + stored.ToString(CultureInfo.InvariantCulture) + " has no pet row; no pet in use");
         return NoPet;
@@ -90,33 +83,27 @@ public sealed class PetMgr : Singleton<PetMgr>
 
     private void InitMsg()
     {
-        Send.RegisterMsg(SendType.PetWinClose, OnPetWinClose);
-        Send.RegisterMsg(SendType.ChoosePet, OnChoosePet);
-        Send.RegisterMsg(SendType.PreviewPet, OnPreviewPet);
-        Send.RegisterMsg(SendType.TryOpenPet, OnTryOpenPet);
+        subscriptions.Add(Messages.PetWinClose, OnPetWinClose);
+        subscriptions.Add(Messages.ChoosePet, OnChoosePet);
+        subscriptions.Add(Messages.PreviewPet, OnPreviewPet);
+        subscriptions.Add(Messages.TryOpenPet, OnTryOpenPet);
     }
 
-    private void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.PetWinClose, OnPetWinClose);
-        Send.UnregisterMsg(SendType.ChoosePet, OnChoosePet);
-        Send.UnregisterMsg(SendType.PreviewPet, OnPreviewPet);
-        Send.UnregisterMsg(SendType.TryOpenPet, OnTryOpenPet);
-    }
+    private void ClearMsg() => subscriptions.Clear();
 
     // A previewed pet goes back to the one in use; the character is dressed by its own handler.
-    private void OnPetWinClose(object[] _objs) => m_choosePet = m_usePet;
+    private void OnPetWinClose() => m_choosePet = m_usePet.Value;
 
-    private void OnChoosePet(object[] _objs)
+    private void OnChoosePet(int id)
     {
-        UsePetID = (int)_objs[0];
+        UsePetID = id;
         foreach (var info in petInfoList) info.Refresh();
         SetCurrentPet();
         ChoosePet = UsePetID;
-        Send.SendMsg(SendType.RefreshPetView, Send.EmptyArgs);
+        Messages.RefreshPetView.Send();
     }
 
-    private void OnPreviewPet(object[] _objs) => ChoosePet = (int)_objs[0];
+    private void OnPreviewPet(int id) => ChoosePet = id;
 
-    private static void OnTryOpenPet(object[] _objs) => WindowMgr.Instance.OpenWindow<PetWindow>();
+    private static void OnTryOpenPet() => WindowMgr.Instance.OpenWindow<PetWindow>();
 }

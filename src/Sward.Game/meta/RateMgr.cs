@@ -10,26 +10,19 @@ public sealed class RateMgr : Singleton<RateMgr>
 {
     public const string SHOW_RATE = "SHOW_RATE";
 
-    private bool m_isShowRate = true;
+    private readonly StoredBool m_isShowRate = new(SHOW_RATE, true);
+    private readonly Subscriptions subscriptions = new();
 
     /// <summary>The question may still be asked; stored whenever written.</summary>
-    public bool IsShowRate
-    {
-        get => m_isShowRate;
-        set
-        {
-            m_isShowRate = value;
-            LocalSave.SetBool(SHOW_RATE, value);
-        }
-    }
+    public bool IsShowRate { get => m_isShowRate.Value; set => m_isShowRate.Value = value; }
 
     public void Init()
     {
-        m_isShowRate = LocalSave.GetBool(SHOW_RATE, true);
-        Send.RegisterMsg(SendType.ShowRate, OnShowRate);
+        m_isShowRate.Load();
+        subscriptions.Add(Messages.ShowRate, ShowRateWindow);
     }
 
-    public void Clear() => Send.UnregisterMsg(SendType.ShowRate, OnShowRate);
+    public void Clear() => subscriptions.Clear();
 
     public void ShowRateWindow()
     {
@@ -40,6 +33,4 @@ public sealed class RateMgr : Singleton<RateMgr>
 
     /// <summary>Hands over to the platform's store review prompt; nothing comes back.</summary>
     public void ShowRate() => World.Platform.ReviewPrompt.RequestReview();
-
-    private void OnShowRate(object[] _objs) => ShowRateWindow();
 }

@@ -59,7 +59,7 @@ public sealed class ShopItemInfo
     {
         if (itemState != ShopItemState.Lock) return UnLockItemResult.Unlocked;
         if (!CanUnLock()) return UnLockItemResult.Fail;
-        Send.SendMsg(SendType.TryUnLockItem, [refShop.ItemId]);
+        Messages.TryUnLockItem.Send(refShop.ItemId);
         return UnLockItemResult.Success;
     }
 
@@ -67,7 +67,7 @@ public sealed class ShopItemInfo
     {
         LocalSave.SetBool(unlockKey, true);
         Refresh();
-        Send.SendMsg(SendType.UnLockItemSuccess, [itemState]);
+        Messages.UnLockItemSuccess.Send(itemState);
     }
 
     /// <summary>An unlocked item not yet seen. Nothing marks an item as seen yet, so the flag keeps its default.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
 
@@ -11,6 +12,11 @@ public sealed class ShopItemView
 {
     private const string InUseText = "In use";
     private const string CanUseText = "Tap to use";
+    private const string IconPrefix = "Shop";
+    private const string IconAtlas = "UI";
+
+    // Dimmed, so a locked item reads as not yet owned while still showing what it is.
+    private static readonly Sward.Engine.Color LockedTint = new(0.55f, 0.55f, 0.6f, 0.85f);
 
     public readonly SceneObject itemGo;
     private ShopItemInfo? shopItemInfo;
@@ -18,6 +24,7 @@ public sealed class ShopItemView
     private readonly Text? txtDesc;
     private readonly Text? txtState;
     private readonly SceneObject? imgLock;
+    private readonly Image? imgIcon;
 
     public ShopItemView(SceneObject itemGo)
     {
@@ -25,7 +32,8 @@ public sealed class ShopItemView
         btnClick = itemGo.GetComponent<Button>()!;
         txtDesc = Util.GetChildControl<Text>(itemGo, "txtDesc");
         txtState = Util.GetChildControl<Text>(itemGo, "txtState");
-        imgLock = itemGo.Find("imgLock");
+        imgLock = itemGo.Find("imgIcon/imgLock");
+        imgIcon = Util.GetChildControl<Image>(itemGo, "imgIcon");
         btnClick.OnClick.Add(OnClick);
     }
 
@@ -38,7 +46,13 @@ public sealed class ShopItemView
         info.Refresh();
         if (txtDesc != null) txtDesc.Value = info.GetDesc();
         if (txtState != null) txtState.Value = StateText(info);
-        if (imgLock != null) Util.SetExtenActive(imgLock, info.itemState == ShopItemState.Lock);
+        bool locked = info.itemState == ShopItemState.Lock;
+        if (imgLock != null) Util.SetExtenActive(imgLock, locked);
+        if (imgIcon != null)
+        {
+            Util.SetSprite(imgIcon, IconPrefix + info.refShop.ItemId.ToString(CultureInfo.InvariantCulture), IconAtlas, false);
+            imgIcon.Color = locked ? LockedTint : Sward.Engine.Color.White;
+        }
         Util.SetExtenActive(itemGo, true);
     }
 

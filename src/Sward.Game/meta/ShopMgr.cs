@@ -12,6 +12,7 @@ public sealed class ShopMgr : Singleton<ShopMgr>
     public const string USE_ITEM_ID = "UseItemID";
 
     public readonly List<ShopItemInfo> itemInfoList = [];
+    private readonly Subscriptions subscriptions = new();
 
     /// <summary>
     /// Read from the store on every access. Setting stores and sends <see cref="SendType.UseItemChange"/>; the items
@@ -23,7 +24,7 @@ public sealed class ShopMgr : Singleton<ShopMgr>
         set
         {
             LocalSave.SetInt(USE_ITEM_ID, value);
-            Send.SendMsg(SendType.UseItemChange, [value]);
+            Messages.UseItemChange.Send(value);
         }
     }
 
@@ -57,17 +58,11 @@ public sealed class ShopMgr : Singleton<ShopMgr>
 
     private void InitMsg()
     {
-        Send.RegisterMsg(SendType.TryUnLockItem, OnUnLockItem);
-        Send.RegisterMsg(SendType.TaskComplete, OnTaskComplete);
+        subscriptions.Add(Messages.TryUnLockItem, TryUnLockItem);
+        subscriptions.Add(Messages.TaskComplete, OnTaskComplete);
     }
 
-    private void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.TryUnLockItem, OnUnLockItem);
-        Send.UnregisterMsg(SendType.TaskComplete, OnTaskComplete);
-    }
-
-    private void OnUnLockItem(object[] _objs) => TryUnLockItem((int)_objs[0]);
+    private void ClearMsg() => subscriptions.Clear();
 
     // The condition is checked again: it may have changed since the request was sent.
     private void TryUnLockItem(int itemId)
@@ -79,9 +74,8 @@ public sealed class ShopMgr : Singleton<ShopMgr>
         else info.UnLock();
     }
 
-    private void OnTaskComplete(object[] _objs)
+    private void OnTaskComplete(int taskId)
     {
-        int taskId = (int)_objs[0];
         foreach (var info in itemInfoList)
             if (info.refShop.UnLockType == UnLockType.Task && info.refShop.Param == taskId) info.UnLock();
     }

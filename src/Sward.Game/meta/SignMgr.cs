@@ -29,8 +29,8 @@ public sealed class SignMgr : Singleton<SignMgr>
         set
         {
             LocalSave.SetInt(TaskType.SignInDay, value);
-            Send.SendMsg(SendType.TaskValueChange, [TaskType.SignInDay]);
-            Send.SendMsg(SendType.SignDayChange, [value]);
+            Messages.TaskValueChange.Send(TaskType.SignInDay);
+            Messages.SignDayChange.Send(value);
         }
     }
 

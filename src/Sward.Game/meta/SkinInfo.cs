@@ -9,29 +9,20 @@ public sealed class SkinInfo
 
     public readonly RefShopSkin RefShopSkin;
 
-    private readonly string adCountKey;
-    private int m_adCount;
+    private readonly StoredInt m_adCount;
 
     public SkinInfo(RefShopSkin refShopSkin)
     {
         RefShopSkin = refShopSkin;
-        adCountKey = GetSaveKey(AD_COUNT);
-        m_adCount = LocalSave.GetInt(adCountKey, 0);
+        m_adCount = new StoredInt(GetSaveKey(AD_COUNT), 0);
+        m_adCount.Load();
         Refresh();
     }
 
     public SkinState State { get; private set; }
 
     /// <summary>Stored at once; no message.</summary>
-    public int AdCount
-    {
-        get => m_adCount;
-        set
-        {
-            m_adCount = value;
-            LocalSave.SetInt(adCountKey, value);
-        }
-    }
+    public int AdCount { get => m_adCount.Value; set => m_adCount.Value = value; }
 
     public string GetSaveKey(string key) =>
         string.Format(CultureInfo.InvariantCulture, "{0}_{1}", key, RefShopSkin.ShopSkinID);
@@ -42,26 +33,26 @@ public sealed class SkinInfo
     public void Refresh()
     {
         if (SkinMgr.Instance.UseSkin == RefShopSkin.ShopSkinID) State = SkinState.Use;
-        else State = m_adCount >= RefShopSkin.ADCount ? SkinState.Unlock : SkinState.Lock;
+        else State = m_adCount.Value >= RefShopSkin.ADCount ? SkinState.Unlock : SkinState.Lock;
     }
 
     /// <summary>An owned skin is worn at once.</summary>
     public void TryChoose()
     {
-        if (State == SkinState.Unlock) Send.SendMsg(SendType.TryUseSkin, [RefShopSkin.ShopSkinID]);
+        if (State == SkinState.Unlock) Messages.TryUseSkin.Send(RefShopSkin.ShopSkinID);
     }
 
     public void TryPreview()
     {
         TryChoose();
-        Send.SendMsg(SendType.PreviewSkin, [RefShopSkin.ShopSkinID]);
+        Messages.PreviewSkin.Send(RefShopSkin.ShopSkinID);
     }
 
     /// <summary>Counts one watched ad; the ad that completes the count makes the skin owned and worn.</summary>
     public void TryUnlock()
     {
         if (State != SkinState.Lock) return;
-        AdCount = m_adCount + 1;
+        AdCount = m_adCount.Value + 1;
         Refresh();
         TryPreview();
     }

@@ -15,6 +15,7 @@ public sealed class SkinItemView
     private readonly Image imgIcon;
     private readonly SceneObject selectGO;
     private readonly SceneObject sureGO;
+    private readonly Button? btnUse;
     private readonly Text? txtAds;
     private SkinInfo? skinInfo;
     private readonly Action rewardUnlock;
@@ -28,6 +29,8 @@ public sealed class SkinItemView
         imgIcon = Util.GetChildControl<Image>(itemGO, "btnChoose/imgIcon")!;
         selectGO = itemGO.Find("imgSelect")!;
         sureGO = itemGO.Find("btnSure")!;
+        btnUse = Util.GetChildControl<Button>(itemGO, "btnUse");
+        btnUse?.OnClick.Add(OnBtnPreviewClick);
         txtAds = Util.GetChildControl<Text>(itemGO, "btnAD/txtAds");
         rewardUnlock = RewardUnlock;
         btnAD.OnClick.Add(OnBtnADClick);
@@ -50,6 +53,7 @@ public sealed class SkinItemView
         Util.SetExtenActive(selectGO, skinInfo.IsChoose());
         Util.SetExtenActive(btnAD.SceneObject, skinInfo.State == SkinState.Lock);
         Util.SetExtenActive(sureGO, skinInfo.State == SkinState.Use);
+        if (btnUse != null) Util.SetExtenActive(btnUse.SceneObject, skinInfo.State == SkinState.Unlock);
         // A skin may take several ads; the player sees how far along it is.
         if (txtAds != null) txtAds.Value = skinInfo.AdCount + "/" + skinInfo.RefShopSkin.ADCount;
     }

@@ -13,21 +13,14 @@ public sealed class SkinMgr : Singleton<SkinMgr>
     public const int DefaultSkin = 1001;
 
     private readonly List<SkinInfo> skinInfoList = [];
-    private int m_useSkin = DefaultSkin;
+    private readonly StoredInt m_useSkin = new(USE_SKIN, DefaultSkin);
     private int m_chooseSkin = DefaultSkin;
+    private readonly Subscriptions subscriptions = new();
 
     public IReadOnlyList<SkinInfo> SkinInfoList => skinInfoList;
 
     /// <summary>Stored at once.</summary>
-    public int UseSkin
-    {
-        get => m_useSkin;
-        set
-        {
-            m_useSkin = value;
-            LocalSave.SetInt(USE_SKIN, value);
-        }
-    }
+    public int UseSkin { get => m_useSkin.Value; set => m_useSkin.Value = value; }
 
     /// <summary>The skin shown on the cutter; sends <see cref="SendType.ChooseSkinChange"/>.</summary>
     public int ChooseSkin
@@ -36,14 +29,13 @@ public sealed class SkinMgr : Singleton<SkinMgr>
         set
         {
             m_chooseSkin = value;
-            Send.SendMsg(SendType.ChooseSkinChange, [value]);
+            Messages.ChooseSkinChange.Send(value);
         }
     }
 
     public void Init()
     {
-        m_useSkin = LocalSave.GetInt(USE_SKIN, DefaultSkin);
-        m_chooseSkin = m_useSkin;
+        m_chooseSkin = m_useSkin.Load();
         InitList();
         FallBackFromUnknownSkin();
         InitMsg();
@@ -66,46 +58,40 @@ public sealed class SkinMgr : Singleton<SkinMgr>
     // An old save or a hand-edited store may name a skin the list does not have; the cutter then wears the first skin.
     private void FallBackFromUnknownSkin()
     {
-        if (m_useSkin == DefaultSkin) return;
+        if (m_useSkin.Value == DefaultSkin) return;
         foreach (var info in skinInfoList)
-            if (info.RefShopSkin.ShopSkinID == m_useSkin) return;
-        Log.Warning("USE_SKIN " + m_useSkin.ToString(CultureInfo.InvariantCulture) + " has no cutter skin row; wearing "
+            if (info.RefShopSkin.ShopSkinID == m_useSkin.Value) return;
+        Log.Warning("USE_SKIN " + m_useSkin.Value.ToString(CultureInfo.InvariantCulture) + " has no cutter skin row; wearing "
             + DefaultSkin.ToString(CultureInfo.InvariantCulture));
-        m_useSkin = DefaultSkin;
+        m_useSkin.Cache(DefaultSkin);
         m_chooseSkin = DefaultSkin;
         RefreshList();
     }
 
     private void InitMsg()
     {
-        Send.RegisterMsg(SendType.PreviewSkin, OnPreviewSkin);
-        Send.RegisterMsg(SendType.TryUseSkin, OnTryUseSkin);
-        Send.RegisterMsg(SendType.TryOpenSkin, OnTryOpenSkin);
-        Send.RegisterMsg(SendType.SkinWinClose, OnSkinWinClose);
+        subscriptions.Add(Messages.PreviewSkin, OnPreviewSkin);
+        subscriptions.Add(Messages.TryUseSkin, OnTryUseSkin);
+        subscriptions.Add(Messages.TryOpenSkin, OnTryOpenSkin);
+        subscriptions.Add(Messages.SkinWinClose, OnSkinWinClose);
     }
 
-    private void ClearMsg()
+    private void ClearMsg() => subscriptions.Clear();
+
+    private void OnPreviewSkin(int id)
     {
-        Send.UnregisterMsg(SendType.PreviewSkin, OnPreviewSkin);
-        Send.UnregisterMsg(SendType.TryUseSkin, OnTryUseSkin);
-        Send.UnregisterMsg(SendType.TryOpenSkin, OnTryOpenSkin);
-        Send.UnregisterMsg(SendType.SkinWinClose, OnSkinWinClose);
+        ChooseSkin = id;
+        Messages.RefreshSkin.Send();
     }
 
-    private void OnPreviewSkin(object[] _objs)
+    private void OnTryUseSkin(int id)
     {
-        ChooseSkin = (int)_objs[0];
-        Send.SendMsg(SendType.RefreshSkin, Send.EmptyArgs);
-    }
-
-    private void OnTryUseSkin(object[] _objs)
-    {
-        UseSkin = (int)_objs[0];
+        UseSkin = id;
         RefreshList();
     }
 
-    private static void OnTryOpenSkin(object[] _objs) => WindowMgr.Instance.OpenWindow<SkinWindow>();
+    private static void OnTryOpenSkin() => WindowMgr.Instance.OpenWindow<SkinWindow>();
 
     // A previewed skin goes back to the worn one; the cutter is dressed by its own handler.
-    private void OnSkinWinClose(object[] _objs) => m_chooseSkin = m_useSkin;
+    private void OnSkinWinClose() => m_chooseSkin = m_useSkin.Value;
 }

@@ -44,6 +44,6 @@ public sealed class TaskInfo
         LocalSave.SetBool(completeKey, true);
         // The task reads as complete now, so this refresh cannot complete it a second time.
         Refresh();
-        Send.SendMsg(SendType.TaskComplete, [refTask.TaskId]);
+        Messages.TaskComplete.Send(refTask.TaskId);
     }
 }

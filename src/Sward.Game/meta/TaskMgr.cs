@@ -10,6 +10,7 @@ namespace Sward.Game;
 public sealed class TaskMgr : Singleton<TaskMgr>
 {
     public readonly List<TaskInfo> taskInfoList = [];
+    private readonly Subscriptions subscriptions = new();
 
     /// <summary>Tasks whose counters already meet their conditions complete while the list is built.</summary>
     public void Init()
@@ -30,7 +31,7 @@ public sealed class TaskMgr : Singleton<TaskMgr>
     public void TaskValueChange(TaskType taskType, int value)
     {
         LocalSave.SetInt(taskType, value);
-        Send.SendMsg(SendType.TaskValueChange, [taskType]);
+        Messages.TaskValueChange.Send(taskType);
     }
 
     public TaskInfo? GetTaskInfo(int taskId)
@@ -52,13 +53,12 @@ public sealed class TaskMgr : Singleton<TaskMgr>
         return info.taskState == TaskState.Complete;
     }
 
-    private void InitMsg() => Send.RegisterMsg(SendType.TaskValueChange, OnTaskValueChange);
+    private void InitMsg() => subscriptions.Add(Messages.TaskValueChange, OnTaskValueChange);
 
-    private void ClearMsg() => Send.UnregisterMsg(SendType.TaskValueChange, OnTaskValueChange);
+    private void ClearMsg() => subscriptions.Clear();
 
-    private void OnTaskValueChange(object[] _objs)
+    private void OnTaskValueChange(TaskType taskType)
     {
-        var taskType = (TaskType)_objs[0];
         foreach (var info in taskInfoList)
             if (info.refTask.TaskType == taskType) info.Refresh();
     }

@@ -9,8 +9,9 @@ namespace Sward.Game.Platform;
 
 /// <summary>
 /// Stands in for the analytics SDK: once initialised, every progression, design and ad event becomes one JSON object
-/// on its own line of <see cref="FileName"/> in the data folder. Each line is appended and flushed at once, so a
-/// crash loses at most the event being written. Events before initialisation are dropped, as the SDK does.
+/// on its own line of <see cref="FileName"/> in the data folder. The lines are written by a thread of their own, so
+/// a file that blocks (a FIFO, a slow disk) never holds up the frame, and each line is in the file whole or not at
+/// all (a full disk loses events, never the file's shape). Events before initialisation are dropped, as the SDK does.
 /// </summary>
 public sealed class LocalAnalytics : SingletonComponent<LocalAnalytics>
 {
@@ -21,8 +22,10 @@ public sealed class LocalAnalytics : SingletonComponent<LocalAnalytics>
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly ArrayBufferWriter<byte> buffer = new(256);
+    private static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(1);
+
+    private LineFile? file;
     private string path = "";
-    private bool writeFailureLogged;
 
     public bool IsInitialized { get; private set; }
 
@@ -31,6 +34,8 @@ public sealed class LocalAnalytics : SingletonComponent<LocalAnalytics>
     public void Initialize()
     {
         path = Path.Combine(World.DataFolder, FileName);
+        file?.Dispose();
+        file = new LineFile(path, "analytics file");
         IsInitialized = true;
         Log.Info(SdkName + ": initialised, events go to " + FileName);
     }
@@ -99,17 +104,34 @@ public sealed class LocalAnalytics : SingletonComponent<LocalAnalytics>
         json.WriteEndObject();
         json.Flush();
         json.Dispose();
-        string line = Encoding.UTF8.GetString(buffer.WrittenSpan) + "\n";
-        try
+        TellNotices();
+        file!.Add(Encoding.UTF8.GetString(buffer.WrittenSpan));
+    }
+
+    /// <summary>Waits until the events so far are in the file (or lost to it); false on time-out.</summary>
+    public bool WaitUntilWritten(TimeSpan limit)
+    {
+        bool written = file == null || file.WaitUntilWritten(limit);
+        TellNotices();
+        return written;
+    }
+
+    protected override void OnUpdate() => TellNotices();
+
+    protected override void OnQuit() => WaitUntilWritten(QuitWait);
+
+    protected override void OnDestroyed() => file?.Dispose();
+
+    // The file's thread cannot log; what it met is told here, on the game's thread.
+    private void TellNotices()
+    {
+        if (file == null) return;
+        while (file.TryTakeNotice(out var notice))
         {
-            File.AppendAllText(path, line);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Analytics never stops play; one line says why the file stays behind.
-            if (writeFailureLogged) return;
-            writeFailureLogged = true;
-            Log.Error(SdkName + ": events cannot be written to " + FileName + ": " + e.Message);
+            if (notice.Recovered)
+                Log.Info(SdkName + ": events are written to " + FileName + " again; " + notice.LinesLost + " events were lost meanwhile.");
+            else
+                Log.Error(SdkName + ": events cannot be written to " + FileName + ": " + notice.Reason);
         }
     }
 

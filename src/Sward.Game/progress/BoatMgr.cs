@@ -4,8 +4,8 @@ using Sward.Engine.Scenes;
 namespace Sward.Game;
 
 /// <summary>
-/// The boat and its five stations: built once at start, updated every frame. Shows at most one floating gold
-/// text per 0.065 s of sales, and sends the character and the camera to the boat when a level move starts.
+/// The boat and its five stations: built once at start, updated every frame. Hands every sale's gold to its
+/// station, whose one text per burst counts it up, and sends the character and the camera to the boat when a level move starts.
 /// </summary>
 public sealed class BoatMgr : Singleton<BoatMgr>
 {
@@ -13,11 +13,10 @@ public sealed class BoatMgr : Singleton<BoatMgr>
     private const float LeaveTime = 0.5f;
 
     private readonly Dictionary<BoatShopType, BoatShopItemView> boatShopDic = [];
+    private readonly Subscriptions subscriptions = new();
     private Transform? boatTR;
     private Transform? playerTR;
     private Transform? cameraTR;
-    private float curGoldTime;
-    private readonly float waitColdTime = 0.065f;
 
     public Transform? BoatTR => boatTR;
 
@@ -62,35 +61,27 @@ public sealed class BoatMgr : Singleton<BoatMgr>
     public void Update()
     {
         foreach (var view in boatShopDic.Values) view.Update();
-        if (curGoldTime > 0f) curGoldTime -= World.Time.DeltaTime;
     }
 
     public void Clear() => ClearMsg();
 
     private void InitMsg()
     {
-        Send.RegisterMsg(SendType.TryCreateSellGold, OnTryCreateSellGold);
-        Send.RegisterMsg(SendType.MoveToChooseLevel, OnMoveToChooseLevel);
-        Send.RegisterMsg(SendType.TryAddLevel, OnTryAddTerrain);
+        subscriptions.Add(Messages.TryCreateSellGold, OnTryCreateSellGold);
+        subscriptions.Add(Messages.MoveToChooseLevel, OnMoveToChooseLevel);
+        subscriptions.Add(Messages.TryAddLevel, OnTryAddTerrain);
     }
 
-    private void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.TryCreateSellGold, OnTryCreateSellGold);
-        Send.UnregisterMsg(SendType.MoveToChooseLevel, OnMoveToChooseLevel);
-        Send.UnregisterMsg(SendType.TryAddLevel, OnTryAddTerrain);
-    }
+    private void ClearMsg() => subscriptions.Clear();
 
-    // Items arriving during the pause still pay; they only show no text.
-    private void OnTryCreateSellGold(object[] objs)
+    private void OnTryCreateSellGold(object sellView, int gold)
     {
         // A sale handed to no station (a direct sale) pays but has nowhere to show its gold.
-        if (curGoldTime > 0f || objs[0] is not BoatShopSellView station) return;
-        curGoldTime = waitColdTime;
-        station.CreateSellGold((int)objs[1]);
+        if (sellView is not BoatShopSellView station) return;
+        station.CreateSellGold(gold);
     }
 
-    private void OnMoveToChooseLevel(object[] objs) => Send.SendMsg(SendType.MovePlayerPos, [playerTR!]);
+    private void OnMoveToChooseLevel() => Messages.MovePlayerPos.Send(playerTR!);
 
-    private void OnTryAddTerrain(object[] objs) => Send.SendMsg(SendType.MoveToTipCamera, [cameraTR!]);
+    private void OnTryAddTerrain() => Messages.MoveToTipCamera.Send(cameraTR!);
 }

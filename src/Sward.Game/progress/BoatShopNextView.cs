@@ -9,7 +9,7 @@ public sealed class BoatShopNextView(SceneObject itemGO, BoatShopType shopType, 
 
     protected override void OnOpen()
     {
-        Send.SendMsg(SendType.StopMove, Send.EmptyArgs);
+        Messages.StopMove.Send();
         WindowMgr.Instance.OpenWindow<MapWindow>();
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
 
@@ -10,11 +9,15 @@ public class BoatShopSellView : BoatShopItemView
     public const int COST_COUNT = 5;
     private const string EnvPath = "Env";
     private const string SellGoldTemplate = "SellGold";
+    private const float CoinEverySeconds = 0.2f;
+    private const int CoinsPerFlight = 3;
 
     protected float curTime;
     protected readonly float checkTime = 0.03f;
     protected bool isPlayerEnter;
     protected readonly Transform collectTR;
+    private FxEarnProxy? burst;
+    private float lastCoinTime = float.NegativeInfinity;
 
     public BoatShopSellView(SceneObject itemGO, BoatShopType shopType) : base(itemGO, shopType) =>
         collectTR = Trans.Find("Collect") ?? Trans;
@@ -43,11 +46,21 @@ public class BoatShopSellView : BoatShopItemView
         base.ClearData();
     }
 
-    /// <summary>The floating "+gold" over the station, a little to one side so a run of sales does not stack.</summary>
+    /// <summary>
+    /// The floating "+gold" over the station: one text per burst of sales, counting up as the items arrive, and a few
+    /// coins flying from the station to the gold counter now and then while the burst lasts.
+    /// </summary>
     public void CreateSellGold(int sellGold)
     {
+        if (World.Time.Time - lastCoinTime >= CoinEverySeconds)
+        {
+            lastCoinTime = World.Time.Time;
+            TopPanelProxy.Shown?.FlyCoinsFrom(collectTR.Position, CoinsPerFlight);
+        }
+        if (burst != null && burst.TryAdd(this, sellGold)) return;
         var go = ObjectPool.Instance.Get(EnvPath, SellGoldTemplate, false);
-        Util.AddMissingComponent<FxEarnProxy>(go).SetData(NumberText.Of(sellGold));
-        go.Transform.Position = Trans.Position + new Vector3(World.Random.Range(-1f, 1f), 0f, 0f);
+        burst = Util.AddMissingComponent<FxEarnProxy>(go);
+        burst.Begin(this, sellGold);
+        go.Transform.Position = Trans.Position;
     }
 }

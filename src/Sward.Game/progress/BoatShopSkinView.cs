@@ -7,11 +7,11 @@ public sealed class BoatShopSkinView(SceneObject itemGO, BoatShopType shopType, 
 {
     protected override void OnOpen()
     {
-        Send.SendMsg(SendType.MoveToSkinShopCamera, [playerTR!, cameraTR!]);
-        Send.SendMsg(SendType.TryOpenSkin, Send.EmptyArgs);
-        Send.SendMsg(SendType.PlayerEnterShop, Send.EmptyArgs);
-        Send.SendMsg(SendType.PlayerEnterSkinShop, Send.EmptyArgs);
+        Messages.MoveToSkinShopCamera.Send(playerTR!, cameraTR!);
+        Messages.TryOpenSkin.Send();
+        Messages.PlayerEnterShop.Send();
+        Messages.PlayerEnterSkinShop.Send();
     }
 
-    protected override void OnLeave() => Send.SendMsg(SendType.PlayerExitSkinShop, Send.EmptyArgs);
+    protected override void OnLeave() => Messages.PlayerExitSkinShop.Send();
 }

@@ -7,9 +7,9 @@ public sealed class BoatShopUpgradeView(SceneObject itemGO, BoatShopType shopTyp
 {
     public override void PlayerEnter()
     {
-        Send.SendMsg(SendType.MoveToShopCamera, [playerTR!, cameraTR!]);
-        Send.SendMsg(SendType.TryOpenUpgrade, Send.EmptyArgs);
-        Send.SendMsg(SendType.PlayerEnterShop, Send.EmptyArgs);
+        Messages.MoveToShopCamera.Send(playerTR!, cameraTR!);
+        Messages.TryOpenUpgrade.Send();
+        Messages.PlayerEnterShop.Send();
     }
 
     public override void PlayerExit() { }

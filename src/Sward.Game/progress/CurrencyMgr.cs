@@ -5,12 +5,7 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
 {
     public const string GOLD = "Gold";
 
-    private int m_gold;
-    // Reused: a sale changes the gold once per item sold.
-    private readonly object[] changeArgs = new object[2];
-    // The total takes a new value with nearly every sale; boxes of their own would be garbage each time.
-    private readonly ReusedBox<int> changeBox = new();
-    private readonly ReusedBox<int> goldBox = new();
+    private readonly StoredInt m_gold = new(GOLD, 0);
 
     /// <summary>
     /// Every assignment stores and sends (difference, new amount), also an unchanged amount. Callers check what
@@ -18,20 +13,17 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
     /// </summary>
     public int Gold
     {
-        get => m_gold;
+        get => m_gold.Value;
         set
         {
-            int old = m_gold;
-            m_gold = value;
-            LocalSave.SetInt(GOLD, value);
-            changeArgs[0] = changeBox.Set(value - old);
-            changeArgs[1] = goldBox.Set(value);
-            Send.SendMsg(SendType.GoldChange, changeArgs);
+            int old = m_gold.Value;
+            m_gold.Value = value;
+            Messages.GoldChange.Send(value - old, value);
         }
     }
 
     // Spending never goes below zero, so a negative amount can only be a damaged store.
-    public void Init() => m_gold = Math.Max(0, LocalSave.GetInt(GOLD, 0));
+    public void Init() => m_gold.Cache(Math.Max(0, m_gold.Read()));
 
     public void Clear() { }
 }

@@ -10,21 +10,20 @@ public sealed class GradeMgr : Singleton<GradeMgr>
     public const int GradeMaxExp = 100;
     public const string GRADE = "Grade";
 
-    private int m_curGrade = 1;
+    private readonly StoredInt m_curGrade = new(GRADE, 1);
     private int m_maxExp = DefaultMaxExp + GradeMaxExp;
     private int m_curExp;
 
     /// <summary>Setting stores the grade and recomputes <see cref="MaxExp"/>, then sends (difference, new grade).</summary>
     public int CurGrade
     {
-        get => m_curGrade;
+        get => m_curGrade.Value;
         set
         {
-            int old = m_curGrade;
-            m_curGrade = value;
-            LocalSave.SetInt(GRADE, value);
+            int old = m_curGrade.Value;
+            m_curGrade.Value = value;
             MaxExpCalculation();
-            Send.SendMsg(SendType.GradeChange, [value - old, value]);
+            Messages.GradeChange.Send(value - old, value);
         }
     }
 
@@ -48,21 +47,24 @@ public sealed class GradeMgr : Singleton<GradeMgr>
                 m_curExp = value - max;
                 CurGrade += 1;
             }
-            Send.SendMsg(SendType.ExpChange, [value - old, m_curExp, m_maxExp]);
+            Messages.ExpChange.Send(value - old, m_curExp, m_maxExp);
         }
     }
 
     public void Init()
     {
-        m_curGrade = LocalSave.GetInt(GRADE, 1);
+        m_curGrade.Load();
         MaxExpCalculation();
         m_curExp = 0;
     }
 
-    public void MaxExpCalculation() => m_maxExp = DefaultMaxExp + GradeMaxExp * m_curGrade;
+    public void MaxExpCalculation() => m_maxExp = DefaultMaxExp + GradeMaxExp * m_curGrade.Value;
 
     /// <summary>Handler shape for an experience reward: the int in the first argument is added.</summary>
-    public void OnExpAdd(object[] objs) => CurExp += (int)objs[0];
+    public void OnExpAdd(object[] objs)
+    {
+        if (Messages.TryRead(objs, 0, out int added)) CurExp += added;
+    }
 
     public void Clear() { }
 }

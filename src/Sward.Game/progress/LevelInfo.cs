@@ -24,27 +24,20 @@ public sealed class LevelInfo
     public const int start2 = 2;
     public const int start3 = 3;
 
-    private bool m_resetLevel;
-    private int m_starCount;
-    private long m_refreshTime;
-
-    // Built once: the setters write on every change.
-    private readonly string resetKey;
-    private readonly string starKey;
-    private readonly string refreshKey;
-    private readonly object[] levelArgs;
+    private readonly StoredBool m_resetLevel;
+    private readonly StoredInt m_starCount;
+    private readonly StoredLong m_refreshTime;
 
     public LevelInfo(int levelID)
     {
         LevelID = levelID;
-        levelArgs = [levelID];
-        resetKey = GetSaveKey(RESET_LEVEL);
-        starKey = GetSaveKey(STAR_COUNT);
-        refreshKey = GetSaveKey(LEVEL_REFRESH_TIME);
-        m_resetLevel = LocalSave.GetBool(resetKey, false);
+        m_resetLevel = new StoredBool(GetSaveKey(RESET_LEVEL), false);
+        m_starCount = new StoredInt(GetSaveKey(STAR_COUNT), 0);
+        m_refreshTime = new StoredLong(GetSaveKey(LEVEL_REFRESH_TIME), 0);
+        m_resetLevel.Load();
         // A count written outside 0..3 by an older or damaged save still means what it can.
-        m_starCount = Math.Clamp(LocalSave.GetInt(starKey, 0), 0, MAX_START);
-        m_refreshTime = ReadRefreshTime();
+        m_starCount.Cache(Math.Clamp(m_starCount.Read(), 0, MAX_START));
+        m_refreshTime.Cache(ReadRefreshTime());
         Refresh();
     }
 
@@ -54,41 +47,24 @@ public sealed class LevelInfo
 
     public LevelState State { get; private set; }
 
-    public bool ResetLevel
-    {
-        get => m_resetLevel;
-        set
-        {
-            m_resetLevel = value;
-            LocalSave.SetBool(resetKey, value);
-        }
-    }
+    public bool ResetLevel { get => m_resetLevel.Value; set => m_resetLevel.Value = value; }
 
     /// <summary>Clamped to at most 3; a change (also downwards) is stored and sent as <see cref="SendType.LevelStartChange"/>.</summary>
     public int StarCount
     {
-        get => m_starCount;
+        get => m_starCount.Value;
         set
         {
             int count = Math.Min(value, MAX_START);
-            if (count == m_starCount) return;
-            m_starCount = count;
+            if (count == m_starCount.Value) return;
+            m_starCount.Value = count;
             RefreshLast();
-            LocalSave.SetInt(starKey, count);
-            Send.SendMsg(SendType.LevelStartChange, [count]);
+            Messages.LevelStartChange.Send(count);
         }
     }
 
     /// <summary>Unix seconds at which the refresh timer started; 0 or less for no timer. Stored as text: the store has no 64-bit integers.</summary>
-    public long RefreshTime
-    {
-        get => m_refreshTime;
-        set
-        {
-            m_refreshTime = value;
-            LocalSave.SetString(refreshKey, value.ToString(CultureInfo.InvariantCulture));
-        }
-    }
+    public long RefreshTime { get => m_refreshTime.Value; set => m_refreshTime.Value = value; }
 
     public string GetSaveKey(string key) => string.Format(CultureInfo.InvariantCulture, "Level_{0}_{1}", LevelID, key);
 
@@ -104,12 +80,8 @@ public sealed class LevelInfo
     /// <summary>The frontier level that is not completed yet keeps no refresh timer.</summary>
     public void RefreshLast() => IsLast = LevelMgr.Instance.LogLevel == LevelID && StarCount < MAX_START;
 
-    /// <summary>The level template number: the nine templates repeat along the chain.</summary>
-    public int GetCreateID()
-    {
-        int r = LevelID % LevelMgr.MaxLevel;
-        return r == 0 ? LevelMgr.MaxLevel : r;
-    }
+    /// <summary>The level template number: the island templates repeat along the chain.</summary>
+    public int GetCreateID() => IslandCatalog.ForLevel(LevelID).Template;
 
     public bool IsCanNext() => StarCount > 0;
 
@@ -125,12 +97,12 @@ public sealed class LevelInfo
 
         if (progress >= startValue3)
         {
-            if (StarCount < start3) Send.SendMsg(SendType.AddStartReward, [StarRewardType.Gold, start3]);
+            if (StarCount < start3) Messages.AddStartReward.Send(StarRewardType.Gold, start3);
             StarCount = start3;
         }
         else if (progress >= startValue2)
         {
-            if (StarCount < start2) Send.SendMsg(SendType.AddStartReward, [StarRewardType.Gold, start2]);
+            if (StarCount < start2) Messages.AddStartReward.Send(StarRewardType.Gold, start2);
             StarCount = start2;
         }
         else if (progress > startValue1)
@@ -142,8 +114,8 @@ public sealed class LevelInfo
 
     private void OnFirstStar()
     {
-        Send.SendMsg(SendType.AddStartReward, [StarRewardType.None, start1]);
-        Send.SendMsg(SendType.AddLevel, levelArgs);
+        Messages.AddStartReward.Send(StarRewardType.None, start1);
+        Messages.AddLevel.Send(LevelID);
         WindowMgr.Instance.OpenWindow<TipWindow>();
         TipWindow.Instance?.SetData(LevelUnlockTip);
 
@@ -156,7 +128,7 @@ public sealed class LevelInfo
         // Only windows already open are closed: asking for one that was never made would make it.
         if (windows.openList.Contains(PropWindowName)) windows.CloseWindow(PropWindowName);
         if (windows.openList.Contains(nameof(MapSellWindow))) windows.CloseWindow(nameof(MapSellWindow));
-        Send.SendMsg(SendType.MoveToShopNextCamera, [station.CameraTR!, station]);
+        Messages.MoveToShopNextCamera.Send(station.CameraTR!, station);
     }
 
     /// <summary>Called on the level being left: starts its refresh timer unless it is the frontier or already has one.</summary>
@@ -184,21 +156,21 @@ public sealed class LevelInfo
     {
         ResetLevel = true;
         RefreshTime = 0;
-        Send.SendMsg(SendType.RefreshLevelInfo, Send.EmptyArgs);
+        Messages.RefreshLevelInfo.Send();
     }
 
     /// <summary>Travel here from the map window; only a reached level that is not the current one can be travelled to.</summary>
     public void DeliveryLevel()
     {
         if (State != LevelState.Unlock) return;
-        Send.SendMsg(SendType.MoveToChooseLevel, levelArgs);
+        Messages.MoveToChooseLevel.Send(LevelID);
         WindowMgr.Instance.CloseWindow<MapWindow>();
     }
 
     private long ReadRefreshTime()
     {
-        string text = LocalSave.GetString(refreshKey, "");
-        if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long stamp) || stamp <= 0) return 0;
+        long stamp = m_refreshTime.Read();
+        if (stamp <= 0) return 0;
         long now = TimeMgr.GetTimeStamp(true);
         if (stamp <= now) return stamp;
         // A start in the future would keep the level closed for longer than a refresh lasts.

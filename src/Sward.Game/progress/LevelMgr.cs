@@ -12,7 +12,8 @@ namespace Sward.Game;
 /// </summary>
 public sealed class LevelMgr : Singleton<LevelMgr>
 {
-    public const int MaxLevel = 9;
+    /// <summary>The number of islands the chain goes round.</summary>
+    public static int MaxLevel => IslandCatalog.Count;
     public const int MAX_WORLD_LEVEL = 35;
     public const string PASS_ALL_LEVEL_COUNT = "LEVEL";
     public const string LOG_LEVEL = "LogLevel";
@@ -25,11 +26,12 @@ public sealed class LevelMgr : Singleton<LevelMgr>
     private const string LevelTemplate = "Level/Level";
     private const string SellMarker = "sceneSell";
 
-    private int m_passAllLevel;
-    private int m_logLevel = 1;
-    private int m_useLevel = 1;
-    private bool m_isMapFree = true;
-    private bool m_tipMap = true;
+    private readonly StoredInt m_passAllLevel = new(PASS_ALL_LEVEL_COUNT, 0);
+    private readonly StoredInt m_logLevel = new(LOG_LEVEL, 1);
+    private readonly StoredInt m_useLevel = new(USE_LEVEL, 1);
+    private readonly StoredBool m_isMapFree = new(MAP_FREE, true);
+    private readonly StoredBool m_tipMap = new(TIP_MAP, true);
+    private readonly Subscriptions subscriptions = new();
     private LevelInfo? m_levelInfo;
     private SceneObject? lastLevelGO;
     private SceneObject? lastRoadGO;
@@ -43,59 +45,19 @@ public sealed class LevelMgr : Singleton<LevelMgr>
 
     public LevelMgr() => slideComplete = OnSlideComplete;
 
-    public int PassAllLevel
-    {
-        get => m_passAllLevel;
-        set
-        {
-            m_passAllLevel = value;
-            LocalSave.SetInt(PASS_ALL_LEVEL_COUNT, value);
-        }
-    }
+    public int PassAllLevel { get => m_passAllLevel.Value; set => m_passAllLevel.Value = value; }
 
     /// <summary>The highest level reached, 1 to 35.</summary>
-    public int LogLevel
-    {
-        get => m_logLevel;
-        set
-        {
-            m_logLevel = value;
-            LocalSave.SetInt(LOG_LEVEL, value);
-        }
-    }
+    public int LogLevel { get => m_logLevel.Value; set => m_logLevel.Value = value; }
 
     /// <summary>The id of the current level.</summary>
-    public int UseLevel
-    {
-        get => m_useLevel;
-        set
-        {
-            m_useLevel = value;
-            LocalSave.SetInt(USE_LEVEL, value);
-        }
-    }
+    public int UseLevel { get => m_useLevel.Value; set => m_useLevel.Value = value; }
 
     /// <summary>The next sell point unlocks without an ad.</summary>
-    public bool IsMapFree
-    {
-        get => m_isMapFree;
-        set
-        {
-            m_isMapFree = value;
-            LocalSave.SetBool(MAP_FREE, value);
-        }
-    }
+    public bool IsMapFree { get => m_isMapFree.Value; set => m_isMapFree.Value = value; }
 
     /// <summary>The first level unlock is still to come; the map station stays hidden until then.</summary>
-    public bool TipMap
-    {
-        get => m_tipMap;
-        set
-        {
-            m_tipMap = value;
-            LocalSave.SetBool(TIP_MAP, value);
-        }
-    }
+    public bool TipMap { get => m_tipMap.Value; set => m_tipMap.Value = value; }
 
     public SceneObject? CurrentLevelGO { get; private set; }
 
@@ -123,10 +85,10 @@ public sealed class LevelMgr : Singleton<LevelMgr>
     {
         // Stored values outside the chain are pulled back into it instead of breaking every level after them;
         // a current level above the highest reached could never be left the normal way.
-        m_logLevel = Math.Clamp(LocalSave.GetInt(LOG_LEVEL, 1), 1, MAX_WORLD_LEVEL);
-        m_useLevel = Math.Clamp(LocalSave.GetInt(USE_LEVEL, 1), 1, m_logLevel);
-        m_isMapFree = LocalSave.GetBool(MAP_FREE, true);
-        m_tipMap = LocalSave.GetBool(TIP_MAP, true);
+        m_logLevel.Cache(Math.Clamp(m_logLevel.Read(), 1, MAX_WORLD_LEVEL));
+        m_useLevel.Cache(Math.Clamp(m_useLevel.Read(), 1, m_logLevel.Value));
+        m_isMapFree.Load();
+        m_tipMap.Load();
         envGO = ObjectPool.Instance.Get(EnvPath, "Env", false);
         InitLevelDic();
         CreateLevel(false);
@@ -154,38 +116,29 @@ public sealed class LevelMgr : Singleton<LevelMgr>
 
     private void InitMsg()
     {
-        Send.RegisterMsg(SendType.AddLevel, OnAddLevel);
-        Send.RegisterMsg(SendType.CollectCountChange, OnGrassCountChange);
-        Send.RegisterMsg(SendType.MoveToChooseLevel, OnMoveToChooseLevel);
-        Send.RegisterMsg(SendType.RefreshLevelInfo, OnRefreshLevelInfo);
+        subscriptions.Add(Messages.AddLevel, OnAddLevel);
+        subscriptions.Add(Messages.CollectCountChange, OnGrassCountChange);
+        subscriptions.Add(Messages.MoveToChooseLevel, MoveToLevel);
+        subscriptions.Add(Messages.RefreshLevelInfo, OnRefreshLevelInfo);
     }
 
-    private void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.AddLevel, OnAddLevel);
-        Send.UnregisterMsg(SendType.CollectCountChange, OnGrassCountChange);
-        Send.UnregisterMsg(SendType.MoveToChooseLevel, OnMoveToChooseLevel);
-        Send.UnregisterMsg(SendType.RefreshLevelInfo, OnRefreshLevelInfo);
-    }
+    private void ClearMsg() => subscriptions.Clear();
 
     /// <summary>The first star of the highest level reached opens the next one; level 35 opens nothing.</summary>
-    private void OnAddLevel(object[] objs)
+    private void OnAddLevel(int id)
     {
-        int id = (int)objs[0];
         if (id < LogLevel || LogLevel >= MAX_WORLD_LEVEL) return;
         SDKBundle.GameSuccess(LogLevel.ToString(CultureInfo.InvariantCulture));
         LogLevel += 1;
         RefreshAll();
     }
 
-    private void OnGrassCountChange(object[] objs) => m_levelInfo?.SetStartCount((float)objs[1]);
+    private void OnGrassCountChange(int _, float fill) => m_levelInfo?.SetStartCount(fill);
 
-    private void OnMoveToChooseLevel(object[] objs) => MoveToLevel((int)objs[0]);
-
-    private void OnRefreshLevelInfo(object[] objs)
+        private void OnRefreshLevelInfo()
     {
         RefreshAll();
-        Send.SendMsg(SendType.RefreshMapWin, Send.EmptyArgs);
+        Messages.RefreshMapWin.Send();
     }
 
     private void RefreshAll()
@@ -230,7 +183,7 @@ public sealed class LevelMgr : Singleton<LevelMgr>
         if (isNext)
         {
             if (lastRoadGO == null) Log.Error("Last Level is null!");
-            Send.SendMsg(SendType.TryAddLevel, Send.EmptyArgs);
+            Messages.TryAddLevel.Send();
             if (lastRoadGO != null)
             {
                 Util.SetPosX(roadTR, -MovePosX);
@@ -250,7 +203,7 @@ public sealed class LevelMgr : Singleton<LevelMgr>
             Util.SetPosX(roadTR, 0f);
         }
 
-        Send.SendMsg(SendType.LevelCreateComplete, [LogLevel]);
+        Messages.LevelCreateComplete.Send(LogLevel);
         ReadData();
     }
 
@@ -297,12 +250,12 @@ public sealed class LevelMgr : Singleton<LevelMgr>
             foreach (var view in mapSellViewList)
                 if (view.State != ItemState.None && view.Trans.Parent == oldLevel.Transform) view.ClearData();
         }
-        Send.SendMsg(SendType.MoveComplete, Send.EmptyArgs);
+        Messages.MoveComplete.Send();
         if (oldLevel != null && SceneObject.Exists(oldLevel)) SceneObject.DestroyImmediate(oldLevel);
         lastLevelGO = null;
         if (lastRoadGO != null) ObjectPool.Instance.Recycle(lastRoadGO, false);
         lastRoadGO = null;
-        Send.SendMsg(SendType.ShowRate, Send.EmptyArgs);
+        Messages.ShowRate.Send();
     }
 
     private void ReadData()
@@ -315,11 +268,11 @@ public sealed class LevelMgr : Singleton<LevelMgr>
         if (m_levelInfo.ResetLevel)
         {
             m_levelInfo.ResetLevel = false;
-            Send.SendMsg(SendType.ResetFruit, Send.EmptyArgs);
+            Messages.ResetFruit.Send();
         }
         else
         {
-            Send.SendMsg(SendType.ReadAllData, Send.EmptyArgs);
+            Messages.ReadAllData.Send();
         }
     }
 
@@ -331,7 +284,7 @@ public sealed class LevelMgr : Singleton<LevelMgr>
         {
             curCutDownTime = 0f;
             foreach (var info in levelInfoDic.Values) info.CheckUnlockTimeProgress();
-            Send.SendMsg(SendType.CheckRefreshTimeChange, Send.EmptyArgs);
+            Messages.CheckRefreshTimeChange.Send();
         }
         for (int i = 0; i < mapSellViewList.Count; i++)
         {

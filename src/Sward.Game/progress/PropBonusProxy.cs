@@ -19,11 +19,7 @@ public sealed class PropBonusProxy
     private readonly float hideX = 400f;
     private readonly SceneObject btnTemplate;
     private readonly Dictionary<PropType, PropBonusView> propViewDic = [];
-    private readonly BroadcastCallBack onShow;
-    private readonly BroadcastCallBack onHide;
-    private readonly BroadcastCallBack onBonusOver;
-    private readonly BroadcastCallBack onBonusStart;
-    private readonly BroadcastCallBack onTimeChange;
+    private readonly Subscriptions subscriptions = new();
     private TweenHandle moveTW;
     private readonly CanvasGroup group;
     private readonly Action onHidden;
@@ -38,11 +34,6 @@ public sealed class PropBonusProxy
         onHidden = OnHidden;
         RT.AnchoredPosition = new Vector2(hideX, PanelY);
         OnHidden();
-        onShow = OnShowPropBonus;
-        onHide = OnHidePropBonus;
-        onBonusOver = OnPropChange;
-        onBonusStart = OnPropChange;
-        onTimeChange = OnPropBonusTimeChange;
         InitDic();
     }
 
@@ -69,11 +60,11 @@ public sealed class PropBonusProxy
             view.Refresh();
             view.RefreshTime();
         }
-        Send.RegisterMsg(SendType.ShowPropBonus, onShow);
-        Send.RegisterMsg(SendType.HidePropBonus, onHide);
-        Send.RegisterMsg(SendType.PropBonusOver, onBonusOver);
-        Send.RegisterMsg(SendType.PropBonusStart, onBonusStart);
-        Send.RegisterMsg(SendType.PropBonusTimeChange, onTimeChange);
+        subscriptions.Add(Messages.ShowPropBonus, OnShowPropBonus);
+        subscriptions.Add(Messages.HidePropBonus, OnHidePropBonus);
+        subscriptions.Add(Messages.PropBonusOver, OnPropChange);
+        subscriptions.Add(Messages.PropBonusStart, OnPropChange);
+        subscriptions.Add(Messages.PropBonusTimeChange, OnPropBonusTimeChange);
     }
 
     public void ClearData()
@@ -81,21 +72,17 @@ public sealed class PropBonusProxy
         moveTW.Kill();
         RT.AnchoredPosition = new Vector2(hideX, PanelY);
         OnHidden();
-        Send.UnregisterMsg(SendType.ShowPropBonus, onShow);
-        Send.UnregisterMsg(SendType.HidePropBonus, onHide);
-        Send.UnregisterMsg(SendType.PropBonusOver, onBonusOver);
-        Send.UnregisterMsg(SendType.PropBonusStart, onBonusStart);
-        Send.UnregisterMsg(SendType.PropBonusTimeChange, onTimeChange);
+        subscriptions.Clear();
     }
 
-    private void OnShowPropBonus(object[] _)
+    private void OnShowPropBonus()
     {
         group.Alpha = 1f;
         group.BlocksRaycasts = true;
         SlideTo(showX);
     }
 
-    private void OnHidePropBonus(object[] _) => SlideTo(hideX).OnComplete(onHidden);
+    private void OnHidePropBonus() => SlideTo(hideX).OnComplete(onHidden);
 
     private TweenHandle SlideTo(float x)
     {
@@ -110,13 +97,13 @@ public sealed class PropBonusProxy
         group.BlocksRaycasts = false;
     }
 
-    private void OnPropChange(object[] args)
+    private void OnPropChange(PropInfo info)
     {
-        if (propViewDic.TryGetValue(((PropInfo)args[0]).Type, out var view)) view.Refresh();
+        if (info != null && propViewDic.TryGetValue(info.Type, out var view)) view.Refresh();
     }
 
-    private void OnPropBonusTimeChange(object[] args)
+    private void OnPropBonusTimeChange(PropInfo info, float _)
     {
-        if (propViewDic.TryGetValue(((PropInfo)args[0]).Type, out var view)) view.RefreshTime();
+        if (info != null && propViewDic.TryGetValue(info.Type, out var view)) view.RefreshTime();
     }
 }

@@ -30,7 +30,7 @@ public sealed class PropBonusView
         timeRoot = itemGO.Find("TimeRoot")!;
         adName = GetAdName(propInfo.Type);
         reward = Reward;
-        string icon = "iconAD" + propInfo.Type;
+        string icon = PropCatalog.Find(propInfo.Type)?.Icon ?? "";
         Util.SetSprite(imgIconAD, icon, IconAtlas, false);
         Util.SetSprite(imgIconTime, icon, IconAtlas, false);
         btnBonus.OnClick.Add(OnBtnBonusClick);

@@ -11,18 +11,12 @@ public sealed class PropInfo
     public const float TotalUpTime = 30f;
     public const float TotalMaxUpTime = 120f;
 
-    private readonly object[] propArgs;
-    // The countdown is announced every second; its array is reused and the whole seconds are boxed once.
-    private readonly object[] timeArgs;
-    private static readonly object[] boxedSeconds = BoxWholeSeconds((int)TotalMaxUpTime);
     private float m_bonusTime;
     private float curTime;
 
     public PropInfo(PropType type)
     {
         Type = type;
-        propArgs = [this];
-        timeArgs = [this, 0f];
     }
 
     public PropType Type { get; }
@@ -39,24 +33,10 @@ public sealed class PropInfo
             if (m_bonusTime <= 0f)
             {
                 IsBonusUp = false;
-                Send.SendMsg(SendType.PropBonusOver, propArgs);
+                Messages.PropBonusOver.Send(this);
             }
-            timeArgs[1] = Boxed(m_bonusTime);
-            Send.SendMsg(SendType.PropBonusTimeChange, timeArgs);
+            Messages.PropBonusTimeChange.Send(this, m_bonusTime);
         }
-    }
-
-    private static object Boxed(float seconds)
-    {
-        int whole = (int)seconds;
-        return whole == seconds && whole >= 0 && whole < boxedSeconds.Length ? boxedSeconds[whole] : seconds;
-    }
-
-    private static object[] BoxWholeSeconds(int max)
-    {
-        var boxes = new object[max + 1];
-        for (int s = 0; s <= max; s++) boxes[s] = (float)s;
-        return boxes;
     }
 
     /// <summary>A grant, free from a pickup or paid by an ad; it restarts the second being counted.</summary>
@@ -65,7 +45,7 @@ public sealed class PropInfo
         curTime = 0f;
         BonusTime += TotalUpTime;
         IsBonusUp = true;
-        Send.SendMsg(SendType.PropBonusStart, propArgs);
+        Messages.PropBonusStart.Send(this);
     }
 
     public void Update()
@@ -78,11 +58,5 @@ public sealed class PropInfo
     }
 
     /// <summary>The prop window's title.</summary>
-    public string GetDes() => Type switch
-    {
-        PropType.Basket => "Unlimited capacity",
-        PropType.Magnet => "Increase collection area",
-        PropType.Power => "Infinite power",
-        _ => "",
-    };
+    public string GetDes() => PropCatalog.Find(Type)?.Title ?? "";
 }

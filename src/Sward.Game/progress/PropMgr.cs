@@ -14,14 +14,11 @@ public sealed class PropMgr : Singleton<PropMgr>
     /// <summary>Of 100, the draws below this drop nothing.</summary>
     private const int NoDropBelow = 40;
 
-    private const string PickupFolder = "Env";
-
     private readonly Dictionary<PropType, PropInfo> propDic = [];
     private readonly List<PropType> propTypeList = [];
     private readonly List<PropType> tempPropTypeList = [];
     private readonly List<PropItemView> itemViewList = [];
-    private readonly Dictionary<PropType, string> pickupNames = [];
-    private BroadcastCallBack? onMoveToChooseLevel;
+    private readonly Subscriptions subscriptions = new();
 
     public IReadOnlyDictionary<PropType, PropInfo> PropDic => propDic;
 
@@ -39,24 +36,16 @@ public sealed class PropMgr : Singleton<PropMgr>
 
     private void InitDic()
     {
-        foreach (var type in (PropType[])[PropType.Basket, PropType.Magnet, PropType.Power])
+        foreach (var row in PropCatalog.Rows)
         {
-            propDic[type] = new PropInfo(type);
-            propTypeList.Add(type);
-            pickupNames[type] = "prop_" + type;
+            propDic[row.Type] = new PropInfo(row.Type);
+            propTypeList.Add(row.Type);
         }
     }
 
-    public void InitMsg()
-    {
-        onMoveToChooseLevel ??= OnMoveToChooseLevel;
-        Send.RegisterMsg(SendType.MoveToChooseLevel, onMoveToChooseLevel);
-    }
+    public void InitMsg() => subscriptions.Add(Messages.MoveToChooseLevel, ClearAllData);
 
-    public void ClearMsg()
-    {
-        if (onMoveToChooseLevel != null) Send.UnregisterMsg(SendType.MoveToChooseLevel, onMoveToChooseLevel);
-    }
+    public void ClearMsg() => subscriptions.Clear();
 
     public void Clear() => ClearMsg();
 
@@ -66,8 +55,6 @@ public sealed class PropMgr : Singleton<PropMgr>
     }
 
     // Running boosts go on across a level move; only the pickups and the drop cycle start over.
-    private void OnMoveToChooseLevel(object[] _) => ClearAllData();
-
     private void ClearAllData()
     {
         Count = 0;
@@ -129,17 +116,11 @@ public sealed class PropMgr : Singleton<PropMgr>
 
     private PropItemView MakeView(PropType type)
     {
-        var view = new PropItemView(ObjectPool.Instance.Get(PickupFolder, pickupNames[type], false), type);
+        var view = new PropItemView(ObjectPool.Instance.Get(PropCatalog.PickupFolder, PropCatalog.Find(type)!.PickupName, false), type);
         itemViewList.Add(view);
         return view;
     }
 
     /// <summary>The prop window's description.</summary>
-    public static string GetPropDes(PropType type) => type switch
-    {
-        PropType.Basket => "Unlimited capacity",
-        PropType.Magnet => "Increase collect range",
-        PropType.Power => "Infinite power",
-        _ => "",
-    };
+    public static string GetPropDes(PropType type) => PropCatalog.Find(type)?.Description ?? "";
 }

@@ -7,7 +7,7 @@ namespace Sward.Game;
 public sealed class ScoreMgr : Singleton<ScoreMgr>
 {
     private int m_score;
-    private int m_bestScore;
+    private readonly StoredInt m_bestScore = new(nameof(TaskType.BestScore), 0);
 
     /// <summary>A new high also sets <see cref="BestScore"/>; then sends (difference, new score).</summary>
     public int Score
@@ -18,23 +18,22 @@ public sealed class ScoreMgr : Singleton<ScoreMgr>
             int old = m_score;
             m_score = value;
             if (value > BestScore) BestScore = value;
-            Send.SendMsg(SendType.ScoreChange, [value - old, value]);
+            Messages.ScoreChange.Send(value - old, value);
         }
     }
 
     /// <summary>Setting stores the value, then tells the tasks that their counter changed.</summary>
     public int BestScore
     {
-        get => m_bestScore;
+        get => m_bestScore.Value;
         set
         {
-            m_bestScore = value;
-            LocalSave.SetInt(TaskType.BestScore, value);
-            Send.SendMsg(SendType.TaskValueChange, [TaskType.BestScore]);
+            m_bestScore.Value = value;
+            Messages.TaskValueChange.Send(TaskType.BestScore);
         }
     }
 
-    public void Init() => m_bestScore = LocalSave.GetInt(TaskType.BestScore, 0);
+    public void Init() => m_bestScore.Load();
 
     public void Clear() { }
 }

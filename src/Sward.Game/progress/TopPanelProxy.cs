@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
 
@@ -18,6 +19,9 @@ public sealed class TopPanelProxy
     private const float CoinSize = 1f;
     private const int CoinsPerDecoration = 10;
     private const int CoinsPerStar = 5;
+    private const string PropIconAtlas = "UI";
+    private const string GaugeIcon = "basket";
+    private const string GaugeIconAtlas = "Icon";
 
     private readonly AnimText txtGold;
     private readonly Image imgGold;
@@ -25,10 +29,13 @@ public sealed class TopPanelProxy
     private readonly Image imgLevelFill;
     private readonly SceneObject fullAnimGO;
     private readonly Text txtCapacity;
+    private readonly Image? imgCapacityIcon;
+    private bool showsBasketProp;
+    private readonly StarBurst? levelMoment;
     private readonly List<StarItemView> starViewList = [];
     private readonly List<SceneObject> startGOList = [];
     private readonly PropBonusProxy propBonusProxy;
-    private readonly (SendType Type, BroadcastCallBack Handler)[] handlers;
+    private readonly Subscriptions subscriptions = new();
 
     public TopPanelProxy(SceneObject itemGO)
     {
@@ -40,23 +47,12 @@ public sealed class TopPanelProxy
         imgLevelFill = Util.GetChildControl<Image>(itemGO, "LevelFill/fill")!;
         fullAnimGO = itemGO.Find("CapacityFill/fullShine")!;
         txtCapacity = Util.GetChildControl<Text>(itemGO, "CapacityFill/txtCount")!;
+        imgCapacityIcon = Util.GetChildControl<Image>(itemGO, "CapacityFill/imgBasket");
         propBonusProxy = new PropBonusProxy(itemGO.Find("PropBonus")!);
         var stars = itemGO.Find("LevelFill/Stars")!.Transform;
         for (int i = 0; i < stars.ChildCount; i++) startGOList.Add(stars.GetChild(i).SceneObject);
         fullAnimGO.SetActive(false);
-        handlers =
-        [
-            (SendType.ChoosePet, OnChoosePet),
-            (SendType.GoldChange, OnGoldChange),
-            (SendType.TryShowFlyGold, OnTryShowFlyGold),
-            (SendType.PetLevelChange, OnPetLevelChange),
-            (SendType.AddStartReward, OnAddStartReward),
-            (SendType.RefreshLevelFill, OnRefreshLevelFill),
-            (SendType.CollectCountChange, OnCollectCountChange),
-            (SendType.UpgradeInfoChange, OnUpgradeInfoChange),
-            (SendType.LevelCreateComplete, OnLevelCreateComplete),
-            (SendType.CollectGrassCountChange, OnCollectGrassCountChange),
-        ];
+        levelMoment = Trans.Parent?.Find("LevelMoment/burst")?.SceneObject.GetComponent<StarBurst>();
     }
 
     public SceneObject ItemGO { get; }
@@ -74,14 +70,28 @@ public sealed class TopPanelProxy
         InitList();
         imgLevelFill.FillAmount = CollectMgr.Instance.GetCollectFill();
         txtGold.SetTarget(CurrencyMgr.Instance.Gold);
-        foreach (var (type, handler) in handlers) Send.RegisterMsg(type, handler);
+        InitMsg();
     }
 
     public void ClearData()
     {
         propBonusProxy.ClearData();
         ClearList();
-        foreach (var (type, handler) in handlers) Send.UnregisterMsg(type, handler);
+        subscriptions.Clear();
+    }
+
+    private void InitMsg()
+    {
+        subscriptions.Add(Messages.ChoosePet, Refresh);
+        subscriptions.Add(Messages.GoldChange, OnGoldChange);
+        subscriptions.Add(Messages.TryShowFlyGold, OnTryShowFlyGold);
+        subscriptions.Add(Messages.PetLevelChange, OnPetLevelChange);
+        subscriptions.Add(Messages.AddStartReward, OnAddStartReward);
+        subscriptions.Add(Messages.RefreshLevelFill, OnRefreshLevelFill);
+        subscriptions.Add(Messages.CollectCountChange, OnCollectCountChange);
+        subscriptions.Add(Messages.UpgradeInfoChange, OnUpgradeInfoChange);
+        subscriptions.Add(Messages.LevelCreateComplete, OnLevelCreateComplete);
+        subscriptions.Add(Messages.CollectGrassCountChange, OnCollectGrassCountChange);
     }
 
     /// <summary>The capacity gauge from the character's machine.</summary>
@@ -91,6 +101,21 @@ public sealed class TopPanelProxy
         imgCapacityill.FillAmount = machine.GetCapabilityFill();
         txtCapacity.Value = machine.GetCapabilityDes();
         Util.SetExtenActive(fullAnimGO, machine.IsCapabilityFull());
+        ShowCapacityIcon(machine);
+    }
+
+    /// <summary>
+    /// While the basket prop holds the load, or the load it took in is still above the capacity, the gauge shows the
+    /// count alone beside the prop's own icon, so a count past the capacity reads as the prop's doing.
+    /// </summary>
+    private void ShowCapacityIcon(PlayerItemView machine)
+    {
+        bool basket = PropMgr.Instance.PropDic[PropType.Basket].IsBonusUp || machine.GetCollectCount() > machine.CollectCapacity();
+        if (basket == showsBasketProp || imgCapacityIcon == null) return;
+        showsBasketProp = basket;
+        var prop = basket ? PropCatalog.Find(PropType.Basket) : null;
+        if (prop != null) Util.SetSprite(imgCapacityIcon, prop.Icon, PropIconAtlas, false);
+        else Util.SetSprite(imgCapacityIcon, GaugeIcon, GaugeIconAtlas, false);
     }
 
     /// <summary>Puts the stars of the current level on the bar; star view k always wraps star object k.</summary>
@@ -136,13 +161,26 @@ public sealed class TopPanelProxy
         }
     }
 
-    private void OnChoosePet(object[] _) => Refresh();
+    /// <summary>The HUD while the main window is open; null otherwise.</summary>
+    public static TopPanelProxy? Shown =>
+        // Asked only of an open window: asking for one never made would make it.
+        WindowMgr.Instance.openList.Contains(nameof(MainWindow)) ? MainWindow.Instance?.topPanelProxy : null;
 
-    private void OnGoldChange(object[] _) => txtGold.SetTarget(CurrencyMgr.Instance.Gold);
-
-    private void OnTryShowFlyGold(object[] args)
+    /// <summary>Flies <paramref name="count"/> coins from a point of the world to the gold counter.</summary>
+    public void FlyCoinsFrom(Vector3 world, int count)
     {
-        var point = (Vector3)args[0];
+        var camera = Camera.Main;
+        if (camera == null) return;
+        var start = camera.WorldToScreenPoint(world);
+        // Behind the camera a screen point means nothing.
+        if (start.Z <= 0f) return;
+        ShowFlyEffect(start with { Z = 0f }, ScreenPoint(imgGold), count, CoinIcon);
+    }
+
+    private void OnGoldChange() => txtGold.SetTarget(CurrencyMgr.Instance.Gold);
+
+    private void OnTryShowFlyGold(Vector3 point)
+    {
         var coinRT = MainWindow.Instance?.coinRT;
         if (coinRT == null) return;
         coinRT.AnchoredPosition = new Vector2(point.X, point.Y);
@@ -150,15 +188,13 @@ public sealed class TopPanelProxy
         ShowFlyEffect(point, ScreenPoint(imgGold), CoinsPerDecoration, CoinIcon);
     }
 
-    private void OnPetLevelChange(object[] args)
+    private void OnPetLevelChange(PetInfo pet)
     {
-        if (((PetInfo)args[0]).RefShopPet.AttributeType == AttributeType.Capacity) Refresh();
+        if (pet?.RefShopPet.AttributeType == AttributeType.Capacity) Refresh();
     }
 
-    private void OnAddStartReward(object[] args)
+    private void OnAddStartReward(StarRewardType type, int count)
     {
-        var type = (StarRewardType)args[0];
-        int count = (int)args[1];
         StarItemView? star = null;
         foreach (var view in starViewList)
         {
@@ -168,31 +204,49 @@ public sealed class TopPanelProxy
         }
         if (star == null) return;
         star.Reward(type, count);
+        Celebrate(star, count);
         if (type == StarRewardType.None) return;
         ShowFlyEffect(ScreenPoint(star.ImgReward!), ScreenPoint(imgGold), CoinsPerStar * count, CoinIcon);
     }
 
-    private static Vector3 ScreenPoint(Image image) => new(RectTransform.Ensure(image.SceneObject).ScreenPosition, 0f);
-
-    private void OnRefreshLevelFill(object[] _) => imgLevelFill.FillAmount = CollectMgr.Instance.GetCollectFill();
-
-    private void OnCollectCountChange(object[] args) => imgLevelFill.FillAmount = (float)args[1];
-
-    private void OnUpgradeInfoChange(object[] args)
+    // The star pops with sparks; the first one, which opens the next level, also gets the big moment over the island.
+    private void Celebrate(StarItemView star, int count)
     {
-        if ((UpgradeType)args[0] == UpgradeType.Mower && (AttributeType)args[1] == AttributeType.Capacity) Refresh();
+        star.ItemGO.Find("burst")?.GetComponent<StarBurst>()?.Play();
+        if (count == 1 && levelMoment != null)
+        {
+            levelMoment.Play();
+            SoundMgr.Instance.PlaySound(UiSounds.LevelOpen);
+        }
+        else
+        {
+            SoundMgr.Instance.PlaySound(UiSounds.Star);
+        }
     }
 
-    private void OnLevelCreateComplete(object[] _)
+    private static Vector3 ScreenPoint(Image image) => new(RectTransform.Ensure(image.SceneObject).ScreenPosition, 0f);
+
+    private void OnRefreshLevelFill() => imgLevelFill.FillAmount = CollectMgr.Instance.GetCollectFill();
+
+    private void OnCollectCountChange(int _, float fill) => imgLevelFill.FillAmount = fill;
+
+    private void OnUpgradeInfoChange(UpgradeType type, AttributeType attribute)
+    {
+        if (type == UpgradeType.Mower && attribute == AttributeType.Capacity) Refresh();
+    }
+
+    private void OnLevelCreateComplete()
     {
         ClearList();
         InitList();
     }
 
-    private void OnCollectGrassCountChange(object[] args)
+    private void OnCollectGrassCountChange(float fill, string text)
     {
-        imgCapacityill.FillAmount = (float)args[0];
-        txtCapacity.Value = (string)args[1];
-        Util.SetExtenActive(fullAnimGO, PlayerMgr.Instance.ItemView?.IsCapabilityFull() == true);
+        imgCapacityill.FillAmount = fill;
+        txtCapacity.Value = text;
+        var machine = PlayerMgr.Instance.ItemView;
+        Util.SetExtenActive(fullAnimGO, machine?.IsCapabilityFull() == true);
+        if (machine != null) ShowCapacityIcon(machine);
     }
 }

@@ -3,13 +3,10 @@ namespace Sward.Game;
 /// <summary>One machine tab of the upgrade window.</summary>
 public sealed class UpgradeChooseInfo
 {
-    private readonly object[] chooseArgs;
-
     public UpgradeChooseInfo(UpgradeType type, string des)
     {
         Type = type;
         Des = des;
-        chooseArgs = [type];
         Refresh();
     }
 
@@ -22,5 +19,5 @@ public sealed class UpgradeChooseInfo
 
     public void Refresh() => State = UpgradeMgr.Instance.ChooseType == Type ? UpgradeChooseState.InUse : UpgradeChooseState.UnUse;
 
-    public void TryChoose() => Send.SendMsg(SendType.ChooseUpgrade, chooseArgs);
+    public void TryChoose() => Messages.ChooseUpgrade.Send(Type);
 }

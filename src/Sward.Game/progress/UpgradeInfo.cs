@@ -8,18 +8,14 @@ public sealed class UpgradeInfo
     private const string KeyFormat = "Upgrade_{0}";
     private const string DesFormat = "{0}<color=#17ff2f>({1}{2})</color>";
 
-    private readonly string saveKey;
-    // One argument array per row: a purchase sends it once, and handlers hold no reference to it.
-    private readonly object[] changeArgs;
-    private int m_level;
+    private readonly StoredInt m_level;
 
     public UpgradeInfo(RefUpgrade refUpgrade)
     {
         RefUpgrade = refUpgrade;
-        saveKey = string.Format(CultureInfo.InvariantCulture, KeyFormat, refUpgrade.UpgradeID);
-        changeArgs = [refUpgrade.UpgradeType, refUpgrade.AttributeType];
+        m_level = new StoredInt(string.Format(CultureInfo.InvariantCulture, KeyFormat, refUpgrade.UpgradeID), 0);
         // A damaged store must not give a machine below its base or beyond its last level.
-        m_level = Math.Max(0, Math.Min(LocalSave.GetInt(saveKey, 0), refUpgrade.MaxLevel));
+        m_level.Cache(Math.Max(0, Math.Min(m_level.Read(), refUpgrade.MaxLevel)));
     }
 
     public RefUpgrade RefUpgrade { get; }
@@ -27,26 +23,25 @@ public sealed class UpgradeInfo
     /// <summary>Levels bought; every assignment stores, then sends <see cref="SendType.UpgradeInfoChange"/>.</summary>
     public int Level
     {
-        get => m_level;
+        get => m_level.Value;
         set
         {
-            m_level = value;
-            LocalSave.SetInt(saveKey, value);
-            Send.SendMsg(SendType.UpgradeInfoChange, changeArgs);
+            m_level.Value = value;
+            Messages.UpgradeInfoChange.Send(RefUpgrade.UpgradeType, RefUpgrade.AttributeType);
         }
     }
 
     /// <summary>The price of the next level.</summary>
-    public int GetCost() => RefUpgrade.BaseCost + RefUpgrade.AddCost * m_level;
+    public int GetCost() => RefUpgrade.BaseCost + RefUpgrade.AddCost * m_level.Value;
 
     /// <summary>What the row adds to its attribute now; a row gives its base value before any purchase.</summary>
-    public int GetAddVlaue() => RefUpgrade.BaseValue + RefUpgrade.AddValue * m_level;
+    public int GetAddVlaue() => RefUpgrade.BaseValue + RefUpgrade.AddValue * m_level.Value;
 
-    public float GetFill() => (float)m_level / RefUpgrade.MaxLevel;
+    public float GetFill() => (float)m_level.Value / RefUpgrade.MaxLevel;
 
-    public bool IsMax() => m_level >= RefUpgrade.MaxLevel;
+    public bool IsMax() => m_level.Value >= RefUpgrade.MaxLevel;
 
-    public bool IsCanUpgrade() => CurrencyMgr.Instance.Gold >= GetCost() && m_level < RefUpgrade.MaxLevel;
+    public bool IsCanUpgrade() => CurrencyMgr.Instance.Gold >= GetCost() && m_level.Value < RefUpgrade.MaxLevel;
 
     public string GetDes() => string.Format(CultureInfo.InvariantCulture, DesFormat, RefUpgrade.Des, RefUpgrade.AttributeType, GetAddVlaue());
 
@@ -55,7 +50,7 @@ public sealed class UpgradeInfo
     {
         if (!IsCanUpgrade()) return false;
         CurrencyMgr.Instance.Gold -= GetCost();
-        Level = m_level + 1;
+        Level = m_level.Value + 1;
         return true;
     }
 }

@@ -106,5 +106,8 @@ public sealed class UpgradeItemView
         State = ItemState.None;
     }
 
-    public void OnBtnUpgradeClick() => Info?.TryUpgrade();
+    public void OnBtnUpgradeClick()
+    {
+        if (Info?.TryUpgrade() == true) SoundMgr.Instance.PlaySound(UiSounds.Upgrade);
+    }
 }

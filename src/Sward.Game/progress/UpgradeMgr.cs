@@ -19,8 +19,7 @@ public sealed class UpgradeMgr : Singleton<UpgradeMgr>
     /// <summary>The tab in the same order as <see cref="UpgradeType"/>, for the window to build its tabs from.</summary>
     public readonly Dictionary<UpgradeType, UpgradeChooseInfo> UpgradeChooseDic = [];
 
-    private BroadcastCallBack? onTryOpenUpgrade;
-    private BroadcastCallBack? onChooseUpgrade;
+    private readonly Subscriptions subscriptions = new();
 
     /// <summary>The machine whose upgrades the window shows; back to the grass cutter at every start.</summary>
     public UpgradeType ChooseType { get; private set; } = UpgradeType.GrassCutter;
@@ -41,22 +40,16 @@ public sealed class UpgradeMgr : Singleton<UpgradeMgr>
         }
         foreach (var type in (UpgradeType[])[UpgradeType.GrassCutter, UpgradeType.Mower, UpgradeType.Machine])
             UpgradeChooseDic[type] = new UpgradeChooseInfo(type, GetDes(type));
-        Send.SendMsg(SendType.UpgradeDataInitComplete, Send.EmptyArgs);
+        Messages.UpgradeDataInitComplete.Send();
     }
 
     public void InitMsg()
     {
-        onTryOpenUpgrade ??= OnTryOpenUpgrade;
-        onChooseUpgrade ??= OnChooseUpgrade;
-        Send.RegisterMsg(SendType.TryOpenUpgrade, onTryOpenUpgrade);
-        Send.RegisterMsg(SendType.ChooseUpgrade, onChooseUpgrade);
+        subscriptions.Add(Messages.TryOpenUpgrade, OnTryOpenUpgrade);
+        subscriptions.Add(Messages.ChooseUpgrade, OnChooseUpgrade);
     }
 
-    public void ClearMsg()
-    {
-        if (onTryOpenUpgrade != null) Send.UnregisterMsg(SendType.TryOpenUpgrade, onTryOpenUpgrade);
-        if (onChooseUpgrade != null) Send.UnregisterMsg(SendType.ChooseUpgrade, onChooseUpgrade);
-    }
+    public void ClearMsg() => subscriptions.Clear();
 
     public void Clear() => ClearMsg();
 
@@ -72,15 +65,14 @@ public sealed class UpgradeMgr : Singleton<UpgradeMgr>
     /// <summary>The rows of the chosen machine.</summary>
     public List<UpgradeInfo>? GetUpgradeList() => ListOf(ChooseType);
 
-    private void OnTryOpenUpgrade(object[] _)
+    private void OnTryOpenUpgrade()
     {
         WindowMgr.Instance.OpenWindow<UpgradeWindow>();
         UpgradeWindow.Instance?.SetData(GetUpgradeList());
     }
 
-    private void OnChooseUpgrade(object[] args)
+    private void OnChooseUpgrade(UpgradeType type)
     {
-        var type = (UpgradeType)args[0];
         if (type == ChooseType) return;
         ChooseType = type;
         foreach (var choose in UpgradeChooseDic.Values) choose.Refresh();

@@ -17,11 +17,11 @@ public sealed class BridgeProxy : Component
         triggerProxy.ExitAction += OnExit;
     }
 
-    private void OnEnter(SceneObject _) => Send.SendMsg(SendType.ShowPropBonus, Send.EmptyArgs);
+    private void OnEnter(SceneObject _) => Messages.ShowPropBonus.Send();
 
     private void OnExit(SceneObject _)
     {
         var player = PlayerMgr.Instance.ItemView;
-        if (player != null && player.Trans.Position.Z < BoatSideZ) Send.SendMsg(SendType.HidePropBonus, Send.EmptyArgs);
+        if (player != null && player.Trans.Position.Z < BoatSideZ) Messages.HidePropBonus.Send();
     }
 }

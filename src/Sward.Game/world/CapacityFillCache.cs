@@ -3,17 +3,17 @@ using System.Globalization;
 namespace Sward.Game;
 
 /// <summary>
-/// The machine's fill as the HUD is told it: the fill in one reused box and its text ("12/60", or "73" under the
-/// basket), kept once made. The carried count moves through the same few values all game, and a cut must not
+/// The machine's fill as the HUD is told it: the fill and its text ("12/60", or "73" under the basket and while a
+/// load taken in under it is still over the capacity: "125/10" reads as a fault), kept once made. The carried count
+/// moves through the same few values all game, and a cut must not
 /// allocate.
 /// </summary>
 internal sealed class CapacityFillCache
 {
     private readonly Dictionary<long, string> fillTexts = [];
-    private readonly ReusedBox<float> fill = new();
 
-    public (object Fill, string Text) Get(int count, int capacity, bool unlimited) =>
-        (fill.Set((float)count / capacity), unlimited ? NumberText.Of(count) : FillText(count, capacity));
+    public (float Fill, string Text) Get(int count, int capacity, bool unlimited) =>
+        ((float)count / capacity, unlimited || count > capacity ? NumberText.Of(count) : FillText(count, capacity));
 
     private string FillText(int count, int capacity)
     {

@@ -39,14 +39,7 @@ public sealed class CollectMgr : Singleton<CollectMgr>
     private int originCount;
     private int m_totalCount;
 
-    // The bus hands arguments as an array; these are reused so cutting sends without allocating.
-    private readonly object[] boolArgs = new object[1];
-    private readonly object[] stateArgs = new object[1];
-    private readonly object[] fillArgs = new object[2];
-    private static readonly object BoxedTrue = true;
-    private static readonly object BoxedFalse = false;
-    private static readonly object BoxedCollect = PlayerCollectState.Collect;
-    private static readonly object BoxedNone = PlayerCollectState.None;
+    private readonly Subscriptions subscriptions = new();
 
     public float CollectLevel { get; set; } = 1f;
 
@@ -60,8 +53,7 @@ public sealed class CollectMgr : Singleton<CollectMgr>
         set
         {
             m_playerCollectState = value;
-            stateArgs[0] = value == PlayerCollectState.Collect ? BoxedCollect : value == PlayerCollectState.None ? BoxedNone : value;
-            Send.SendMsg(SendType.PlayerCollectStateChange, stateArgs);
+            Messages.PlayerCollectStateChange.Send(value);
         }
     }
 
@@ -83,9 +75,7 @@ public sealed class CollectMgr : Singleton<CollectMgr>
     private void Announce(float fill)
     {
         lastFill = fill;
-        fillArgs[0] = m_totalCount;
-        fillArgs[1] = fill;
-        Send.SendMsg(SendType.CollectCountChange, fillArgs);
+        Messages.CollectCountChange.Send(m_totalCount, fill);
     }
 
     public void Init()
@@ -96,44 +86,34 @@ public sealed class CollectMgr : Singleton<CollectMgr>
 
     public void InitMsg()
     {
-        Send.RegisterMsg(SendType.ChooseLevel, OnChooseLevel);
-        Send.RegisterMsg(SendType.ResetFruit, OnResetFruit);
-        Send.RegisterMsg(SendType.ReadAllData, OnReadAllData);
-        Send.RegisterMsg(SendType.ClearLastCollect, OnClearLastCollect);
-        Send.RegisterMsg(SendType.UpgradeInfoChange, OnUpgradeInfoChange);
-        Send.RegisterMsg(SendType.LevelCreateComplete, OnLevelCreateComplete);
-        Send.RegisterMsg(SendType.MoveComplete, OnMoveComplete);
-        Send.RegisterMsg(SendType.UpgradeDataInitComplete, OnUpgradeDataInitComplete);
+        subscriptions.Add(Messages.ChooseLevel, OnChooseLevel);
+        subscriptions.Add(Messages.ResetFruit, OnResetFruit);
+        subscriptions.Add(Messages.ReadAllData, OnReadAllData);
+        subscriptions.Add(Messages.ClearLastCollect, OnClearLastCollect);
+        subscriptions.Add(Messages.UpgradeInfoChange, OnUpgradeInfoChange);
+        subscriptions.Add(Messages.LevelCreateComplete, OnLevelCreateComplete);
+        subscriptions.Add(Messages.MoveComplete, OnMoveComplete);
+        subscriptions.Add(Messages.UpgradeDataInitComplete, OnUpgradeDataInitComplete);
     }
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.ChooseLevel, OnChooseLevel);
-        Send.UnregisterMsg(SendType.ResetFruit, OnResetFruit);
-        Send.UnregisterMsg(SendType.ReadAllData, OnReadAllData);
-        Send.UnregisterMsg(SendType.ClearLastCollect, OnClearLastCollect);
-        Send.UnregisterMsg(SendType.UpgradeInfoChange, OnUpgradeInfoChange);
-        Send.UnregisterMsg(SendType.LevelCreateComplete, OnLevelCreateComplete);
-        Send.UnregisterMsg(SendType.MoveComplete, OnMoveComplete);
-        Send.UnregisterMsg(SendType.UpgradeDataInitComplete, OnUpgradeDataInitComplete);
-    }
+    public void ClearMsg() => subscriptions.Clear();
 
     public void Clear() => ClearMsg();
 
-    private void OnChooseLevel(object[] _) => lastFill = 0f;
+    private void OnChooseLevel() => lastFill = 0f;
 
-    private void OnResetFruit(object[] _) => CreateFruit(true);
+    private void OnResetFruit() => CreateFruit(true);
 
-    private void OnReadAllData(object[] _) => CreateFruit(false);
+    private void OnReadAllData() => CreateFruit(false);
 
-    private void OnClearLastCollect(object[] _) { }
+    private void OnClearLastCollect() { }
 
-    private void OnUpgradeInfoChange(object[] args)
+    private void OnUpgradeInfoChange(UpgradeType type, AttributeType _)
     {
-        if (args.Length > 0 && args[0] is UpgradeType.Mower) CollectLevel = GetMoveSpeed();
+        if (type == UpgradeType.Mower) CollectLevel = GetMoveSpeed();
     }
 
-    private void OnLevelCreateComplete(object[] _)
+    private void OnLevelCreateComplete()
     {
         collectItemViewDic.Clear();
         // The uncut grass of the island left behind can no longer be reached; kept, the list grew with every trip.
@@ -142,14 +122,14 @@ public sealed class CollectMgr : Singleton<CollectMgr>
     }
 
     // The island that slid away is about to go: its fruit goes back to the pool, or every trip would leave views behind.
-    private void OnMoveComplete(object[] _)
+    private void OnMoveComplete()
     {
         int levelID = LevelMgr.Instance.UseLevel;
         for (int i = decorateViewList.Count - 1; i >= 0; i--)
             if (decorateViewList[i].LevelID != levelID) decorateViewList[i].ClearData();
     }
 
-    private void OnUpgradeDataInitComplete(object[] _) => CollectLevel = GetMoveSpeed();
+    private void OnUpgradeDataInitComplete() => CollectLevel = GetMoveSpeed();
 
     private void CreateView()
     {
@@ -195,7 +175,7 @@ public sealed class CollectMgr : Singleton<CollectMgr>
         PropMgr.Instance.PreparePickups(onField);
         originCount = total;
         TotalCollectCount = onField;
-        Send.SendMsg(SendType.RefreshLevelFill, Send.EmptyArgs);
+        Messages.RefreshLevelFill.Send();
     }
 
     public ICollectView? GetCollectViewFromObj(SceneObject collectGO)
@@ -206,8 +186,7 @@ public sealed class CollectMgr : Singleton<CollectMgr>
         {
             curInHardCollectTime = 0f;
             IsInHardCollect = true;
-            boolArgs[0] = BoxedTrue;
-            Send.SendMsg(SendType.CollectStateChange, boolArgs);
+            Messages.CollectStateChange.Send(true);
         }
         curWaitTime = 0f;
         isWaitTime = true;
@@ -249,8 +228,7 @@ public sealed class CollectMgr : Singleton<CollectMgr>
                 if (IsInHardCollect)
                 {
                     IsInHardCollect = false;
-                    boolArgs[0] = BoxedFalse;
-                    Send.SendMsg(SendType.CollectStateChange, boolArgs);
+                    Messages.CollectStateChange.Send(false);
                 }
                 curInHardCollectTime = 0f;
             }

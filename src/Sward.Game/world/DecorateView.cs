@@ -12,7 +12,6 @@ public sealed class DecorateView
     private bool m_isFruitCut;
     private DecorateProxy? decorateProxy;
     private Action? onEnter;
-    private readonly object[] flyArgs = new object[1];
 
     public bool IsFruitCut
     {
@@ -50,8 +49,7 @@ public sealed class DecorateView
         if (Trans == null) return;
         IsFruitCut = true;
         var camera = Camera.Main;
-        flyArgs[0] = camera != null ? camera.WorldToScreenPoint(Trans.Position) : Vector3.Zero;
-        Send.SendMsg(SendType.TryShowFlyGold, flyArgs);
+        Messages.TryShowFlyGold.Send(camera != null ? camera.WorldToScreenPoint(Trans.Position) : Vector3.Zero);
         CurrencyMgr.Instance.Gold += GoldPerLevel * LevelMgr.Instance.UseLevel;
         SoundMgr.Instance.PlaySound(WorldSounds.Coins);
         ClearData();

@@ -36,9 +36,6 @@ public class ICollectView
     public CollectProxy? collectProxy;
 
     private object? sellView;
-    // One argument array for every sale, so a sale sends without allocating.
-    private static readonly object[] sellArgs = new object[2];
-    private static readonly ReusedBox<int> sellGold = new();
     // Shared by every item: a callback made per view would allocate on each item's first cut and sale.
     private static readonly Action<object> basketArrived = view => ((ICollectView)view).OnBasketArrived();
     private static readonly Action<object> sold = view => ((ICollectView)view).OnSold();
@@ -138,9 +135,7 @@ public class ICollectView
         collectProxy?.Sell();
         int gold = GetSellGold();
         CurrencyMgr.Instance.Gold += gold;
-        sellArgs[0] = sellView!;
-        sellArgs[1] = sellGold.Set(gold);
-        Send.SendMsg(SendType.TryCreateSellGold, sellArgs);
+        Messages.TryCreateSellGold.Send(sellView!, gold);
         CollectMgr.Instance.WaitSellList.Remove(this);
         ClearData();
     }

@@ -18,7 +18,11 @@ public sealed class MoveClearProxy : Component
     [NotCopied] public TweenHandle rotateTW;
     public float moveDis = 0.45f;
     public float moveTime = 0.4f;
-    public float rotateTime = 1f;
+    // Quick enough that the trailer lines up behind the character within a turn.
+    public float rotateTime = 0.3f;
+
+    /// <summary>The farthest the trailer lags behind its point: a tow bar, so fast sideways moves never leave it behind.</summary>
+    public float maxLag = 0.6f;
     [NotCopied] public List<SceneObject> upgradeViewList = [];
     [NotCopied] public List<SceneObject> effectViewList = [];
     [NotCopied] public List<SceneObject> fullViewList = [];
@@ -26,6 +30,7 @@ public sealed class MoveClearProxy : Component
     [NotCopied] public SceneObject? currentGO;
     [NotCopied] public Transform? skinsTR;
     [NotCopied] public bool isFollow = true;
+    private readonly Subscriptions subscriptions = new();
 
     protected override void OnCreate()
     {
@@ -52,33 +57,45 @@ public sealed class MoveClearProxy : Component
 
     protected override void OnEnable()
     {
-        Send.RegisterMsg(SendType.PlayerEnterSkinShop, OnEnterSkinShop);
-        Send.RegisterMsg(SendType.PlayerExitSkinShop, OnExitSkinShop);
+        subscriptions.Add(Messages.PlayerEnterSkinShop, OnEnterSkinShop);
+        subscriptions.Add(Messages.PlayerExitSkinShop, OnExitSkinShop);
     }
 
-    protected override void OnDisable()
-    {
-        Send.UnregisterMsg(SendType.PlayerEnterSkinShop, OnEnterSkinShop);
-        Send.UnregisterMsg(SendType.PlayerExitSkinShop, OnExitSkinShop);
-    }
+    protected override void OnDisable() => subscriptions.Clear();
 
-    private void OnEnterSkinShop(object[] _) => isFollow = false;
+    private void OnEnterSkinShop() => isFollow = false;
 
-    private void OnExitSkinShop(object[] _) => isFollow = true;
+    private void OnExitSkinShop() => isFollow = true;
 
     protected override void OnPhysicsStep()
     {
         if (tartgetTR == null || !isFollow) return;
         var target = tartgetTR.Position;
-        if (Vector3.Distance(Transform.Position, target) < moveDis) return;
-        moveTW.Kill();
-        moveTW = Tween.Move(Transform, target, moveTime);
+        float distance = Vector3.Distance(Transform.Position, target);
+        if (distance < moveDis) return;
+        CatchUp(target, distance);
         var angles = tartgetTR.EulerAngles;
         if (Transform.EulerAngles != angles)
         {
             rotateTW.Kill();
             rotateTW = Tween.Rotate(Transform, angles, rotateTime);
         }
+    }
+
+    // After every frame too: not every frame has a physics step, and the point swings fast when the character turns.
+    protected override void OnLateUpdate()
+    {
+        if (tartgetTR == null || !isFollow) return;
+        var target = tartgetTR.Position;
+        float distance = Vector3.Distance(Transform.Position, target);
+        if (distance > maxLag) CatchUp(target, distance);
+    }
+
+    private void CatchUp(Vector3 target, float distance)
+    {
+        moveTW.Kill();
+        if (distance > maxLag) Transform.Position = target + (Transform.Position - target) * (maxLag / distance);
+        moveTW = Tween.Move(Transform, target, moveTime);
     }
 
     /// <summary>Level 0 shows the first shape; each further shape covers two levels. A level past the last shape keeps the current one.</summary>

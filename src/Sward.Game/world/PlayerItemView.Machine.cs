@@ -40,7 +40,6 @@ public sealed partial class PlayerItemView
     public readonly MachinePaint machinePaint = new();
 
     // Reused for every fill message, so cutting sends without allocating.
-    private readonly object[] fillArgs = new object[2];
     private readonly CapacityFillCache fills = new();
 
     // Items on their way into the basket with the heap place fixed at their cut; one shared arrival callback
@@ -181,7 +180,7 @@ public sealed partial class PlayerItemView
 
     public string GetCapabilityDes() => CurrentFill().Text;
 
-    private (object Fill, string Text) CurrentFill() => fills.Get(GetCollectCount(), CollectCapacity(), PropMgr.Instance.PropDic[PropType.Basket].IsBonusUp);
+    private (float Fill, string Text) CurrentFill() => fills.Get(GetCollectCount(), CollectCapacity(), PropMgr.Instance.PropDic[PropType.Basket].IsBonusUp);
 
     public void SetCapacity() => pipleProxy?.SetLevel(CollectCapacity() * 0.2f / 60f);
 
@@ -259,9 +258,7 @@ public sealed partial class PlayerItemView
     private void SendFill()
     {
         var (fill, text) = CurrentFill();
-        fillArgs[0] = fill;
-        fillArgs[1] = text;
-        Send.SendMsg(SendType.CollectGrassCountChange, fillArgs);
+        Messages.CollectGrassCountChange.Send(fill, text);
     }
 
     public void AddSaveCollect(ICollectView colletView)

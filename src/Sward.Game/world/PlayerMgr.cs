@@ -14,6 +14,7 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
     private bool isDown;
     private Vector3 downPos;
     private Vector3 dragPos;
+    private readonly Subscriptions subscriptions = new();
 
     public PlayerItemView? ItemView => itemView;
 
@@ -35,55 +36,31 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
 
     public void InitMsg()
     {
-        Send.RegisterMsg(SendType.CtrlUp, OnCtrlUp);
-        Send.RegisterMsg(SendType.CtrlDown, OnCtrlDown);
-        Send.RegisterMsg(SendType.CtrlDrag, OnCtrlDrag);
-        Send.RegisterMsg(SendType.StopMove, OnStopMove);
-        Send.RegisterMsg(SendType.ChoosePet, OnCapacityChange);
-        Send.RegisterMsg(SendType.PetWinClose, OnPetWinClose);
-        Send.RegisterMsg(SendType.SkinWinClose, OnSkinWinClose);
-        Send.RegisterMsg(SendType.ShowPropBonus, OnShowPropBonus);
-        Send.RegisterMsg(SendType.HidePropBonus, OnHidePropBonus);
-        Send.RegisterMsg(SendType.MovePlayerPos, OnMovePlayerPos);
-        Send.RegisterMsg(SendType.PropBonusOver, OnPropBonus);
-        Send.RegisterMsg(SendType.PropBonusStart, OnPropBonus);
-        Send.RegisterMsg(SendType.PetLevelChange, OnCapacityChange);
-        Send.RegisterMsg(SendType.ChoosePetChange, OnChoosePetChange);
-        Send.RegisterMsg(SendType.ChooseSkinChange, OnChooseSkinChange);
-        Send.RegisterMsg(SendType.UpgradeWinClose, OnUpgradeWinClose);
-        Send.RegisterMsg(SendType.MoveToShopCamera, OnMoveToShopCamera);
-        Send.RegisterMsg(SendType.UpgradeInfoChange, OnUpgradeInfoChange);
-        Send.RegisterMsg(SendType.MoveToSkinShopCamera, OnMoveToSkinShopCamera);
-        Send.RegisterMsg(SendType.PlayerCollectStateChange, OnPlayerCollectStateChange);
-        Send.RegisterMsg(SendType.PlayerEnterShop, OnPlayerEnterShop);
-        Send.RegisterMsg(SendType.CollectStateChange, OnCollectStateChange);
+        subscriptions.Add(Messages.CtrlUp, StopMove);
+        subscriptions.Add(Messages.CtrlDown, OnCtrlDown);
+        subscriptions.Add(Messages.CtrlDrag, OnCtrlDrag);
+        subscriptions.Add(Messages.StopMove, StopMove);
+        subscriptions.Add(Messages.ChoosePet, OnCapacityChange);
+        subscriptions.Add(Messages.PetWinClose, OnPetWinClose);
+        subscriptions.Add(Messages.SkinWinClose, OnSkinWinClose);
+        subscriptions.Add(Messages.ShowPropBonus, OnShowPropBonus);
+        subscriptions.Add(Messages.HidePropBonus, OnHidePropBonus);
+        subscriptions.Add(Messages.MovePlayerPos, OnMovePlayerPos);
+        subscriptions.Add(Messages.PropBonusOver, OnPropBonus);
+        subscriptions.Add(Messages.PropBonusStart, OnPropBonus);
+        subscriptions.Add(Messages.PetLevelChange, OnCapacityChange);
+        subscriptions.Add(Messages.ChoosePetChange, OnChoosePetChange);
+        subscriptions.Add(Messages.ChooseSkinChange, OnChooseSkinChange);
+        subscriptions.Add(Messages.UpgradeWinClose, OnUpgradeWinClose);
+        subscriptions.Add(Messages.MoveToShopCamera, OnMoveToShopCamera);
+        subscriptions.Add(Messages.UpgradeInfoChange, OnUpgradeInfoChange);
+        subscriptions.Add(Messages.MoveToSkinShopCamera, OnMoveToSkinShopCamera);
+        subscriptions.Add(Messages.PlayerCollectStateChange, OnPlayerCollectStateChange);
+        subscriptions.Add(Messages.PlayerEnterShop, OnPlayerEnterShop);
+        subscriptions.Add(Messages.CollectStateChange, OnCollectStateChange);
     }
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.CtrlUp, OnCtrlUp);
-        Send.UnregisterMsg(SendType.CtrlDown, OnCtrlDown);
-        Send.UnregisterMsg(SendType.CtrlDrag, OnCtrlDrag);
-        Send.UnregisterMsg(SendType.StopMove, OnStopMove);
-        Send.UnregisterMsg(SendType.ChoosePet, OnCapacityChange);
-        Send.UnregisterMsg(SendType.PetWinClose, OnPetWinClose);
-        Send.UnregisterMsg(SendType.SkinWinClose, OnSkinWinClose);
-        Send.UnregisterMsg(SendType.ShowPropBonus, OnShowPropBonus);
-        Send.UnregisterMsg(SendType.HidePropBonus, OnHidePropBonus);
-        Send.UnregisterMsg(SendType.MovePlayerPos, OnMovePlayerPos);
-        Send.UnregisterMsg(SendType.PropBonusOver, OnPropBonus);
-        Send.UnregisterMsg(SendType.PropBonusStart, OnPropBonus);
-        Send.UnregisterMsg(SendType.PetLevelChange, OnCapacityChange);
-        Send.UnregisterMsg(SendType.ChoosePetChange, OnChoosePetChange);
-        Send.UnregisterMsg(SendType.ChooseSkinChange, OnChooseSkinChange);
-        Send.UnregisterMsg(SendType.UpgradeWinClose, OnUpgradeWinClose);
-        Send.UnregisterMsg(SendType.MoveToShopCamera, OnMoveToShopCamera);
-        Send.UnregisterMsg(SendType.UpgradeInfoChange, OnUpgradeInfoChange);
-        Send.UnregisterMsg(SendType.MoveToSkinShopCamera, OnMoveToSkinShopCamera);
-        Send.UnregisterMsg(SendType.PlayerCollectStateChange, OnPlayerCollectStateChange);
-        Send.UnregisterMsg(SendType.PlayerEnterShop, OnPlayerEnterShop);
-        Send.UnregisterMsg(SendType.CollectStateChange, OnCollectStateChange);
-    }
+    public void ClearMsg() => subscriptions.Clear();
 
     public void Clear() => ClearMsg();
 
@@ -116,26 +93,19 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
     public void SetProp(PropInfo propInfo)
     {
         if (itemView == null) return;
-        switch (propInfo.Type)
-        {
-            case PropType.Basket: itemView.SetBasket(propInfo.IsBonusUp); break;
-            case PropType.Magnet: itemView.SetMagnet(propInfo.IsBonusUp); break;
-            case PropType.Power: itemView.SetPower(propInfo.IsBonusUp); break;
-        }
+        PropCatalog.Find(propInfo.Type)?.Apply(itemView, propInfo.IsBonusUp);
     }
 
-    private void OnCtrlUp(object[] _) => StopMove();
-
-    private void OnCtrlDown(object[] args)
+    private void OnCtrlDown(PointerEventData pointer)
     {
-        if (args.Length == 0 || args[0] is not PointerEventData pointer) return;
+        if (pointer == null) return;
         downPos = new Vector3(pointer.Position, 0f);
         isDown = true;
     }
 
-    private void OnCtrlDrag(object[] args)
+    private void OnCtrlDrag(PointerEventData pointer)
     {
-        if (!isDown || args.Length == 0 || args[0] is not PointerEventData pointer) return;
+        if (!isDown || pointer == null) return;
         dragPos = new Vector3(pointer.Position, 0f);
         var offset = dragPos - downPos;
         offset.Z = 0f;
@@ -145,58 +115,53 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
         itemView?.SetDir(heading, length);
     }
 
-    private void OnStopMove(object[] _) => StopMove();
+    private void OnCapacityChange() => itemView?.SetCapacity();
 
-    private void OnCapacityChange(object[] _) => itemView?.SetCapacity();
+    private void OnPetWinClose() => itemView?.SetPet(PetMgr.Instance.UsePetID);
 
-    private void OnPetWinClose(object[] _) => itemView?.SetPet(PetMgr.Instance.UsePetID);
-
-    private void OnSkinWinClose(object[] _)
+    private void OnSkinWinClose()
     {
         if (itemView == null) return;
         itemView.SetSkin(SkinMgr.Instance.UseSkin);
         itemView.SetPower(PropMgr.Instance.PropDic[PropType.Power].IsBonusUp);
     }
 
-    private void OnShowPropBonus(object[] _) => itemView?.SetEffect(true);
+    private void OnShowPropBonus() => itemView?.SetEffect(true);
 
-    private void OnHidePropBonus(object[] _) => itemView?.SetEffect(false);
+    private void OnHidePropBonus() => itemView?.SetEffect(false);
 
-    private void OnMovePlayerPos(object[] args)
+    private void OnMovePlayerPos(Transform tr)
     {
-        if (args.Length > 0 && args[0] is Transform tr) MoveToPos(tr, 1f);
+        if (tr != null) MoveToPos(tr, 1f);
     }
 
-    private void OnPropBonus(object[] args)
+    private void OnPropBonus(PropInfo info)
     {
-        if (args.Length > 0 && args[0] is PropInfo info) SetProp(info);
+        if (info != null) SetProp(info);
     }
 
-    private void OnChoosePetChange(object[] args)
-    {
-        if (itemView != null && args.Length > 0 && args[0] is int id) itemView.SetPet(id);
-    }
+    private void OnChoosePetChange(int id) => itemView?.SetPet(id);
 
-    private void OnChooseSkinChange(object[] args)
+    private void OnChooseSkinChange(int id)
     {
-        if (itemView == null || args.Length == 0 || args[0] is not int id) return;
+        if (itemView == null) return;
         itemView.SetSkin(id);
         itemView.SetPower(PropMgr.Instance.PropDic[PropType.Power].IsBonusUp);
     }
 
-    private void OnUpgradeWinClose(object[] _) => itemView?.SetPower(PropMgr.Instance.PropDic[PropType.Power].IsBonusUp);
+    private void OnUpgradeWinClose() => itemView?.SetPower(PropMgr.Instance.PropDic[PropType.Power].IsBonusUp);
 
-    private void OnMoveToShopCamera(object[] args)
+    private void OnMoveToShopCamera(Transform tr, Transform _)
     {
-        if (args.Length > 0 && args[0] is Transform tr) MoveToPos(tr, 0.25f);
+        if (tr != null) MoveToPos(tr, 0.25f);
     }
 
-    private void OnUpgradeInfoChange(object[] args)
+    private void OnUpgradeInfoChange(UpgradeType type, AttributeType attribute)
     {
-        if (itemView == null || args.Length < 2 || args[0] is not UpgradeType type) return;
+        if (itemView == null) return;
         switch (type)
         {
-            case UpgradeType.Mower when args[1] is AttributeType.Capacity:
+            case UpgradeType.Mower when attribute == AttributeType.Capacity:
                 itemView.SetBasketEffect();
                 itemView.SetCapacity();
                 break;
@@ -211,19 +176,16 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
         }
     }
 
-    private void OnMoveToSkinShopCamera(object[] args)
+    private void OnMoveToSkinShopCamera(Transform tr, Transform cameraTR)
     {
-        if (args.Length < 2 || args[0] is not Transform tr) return;
+        if (tr == null) return;
         MoveToSkinPos(tr, 0.25f);
-        Send.SendMsg(SendType.MoveToShopCamera, [args[0], args[1]]);
+        Messages.MoveToShopCamera.Send(tr, cameraTR);
     }
 
-    private void OnPlayerCollectStateChange(object[] args)
-    {
-        if (itemView != null && args.Length > 0 && args[0] is PlayerCollectState state) itemView.SetCollectState(state == PlayerCollectState.Collect);
-    }
+    private void OnPlayerCollectStateChange(PlayerCollectState state) => itemView?.SetCollectState(state == PlayerCollectState.Collect);
 
-    private void OnPlayerEnterShop(object[] _) { }
+    private void OnPlayerEnterShop() { }
 
-    private void OnCollectStateChange(object[] _) { }
+    private void OnCollectStateChange() { }
 }

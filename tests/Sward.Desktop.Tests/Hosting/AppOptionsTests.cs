@@ -8,7 +8,7 @@ public class AppOptionsTests
     public void No_arguments_mean_a_window_capped_at_60_fps_that_runs_until_closed()
     {
         Assert.True(AppOptions.TryParse([], out var options, out _));
-        Assert.False(options.Headless);
+        Assert.Equal(RunMode.Window, options.Mode);
         Assert.Null(options.Frames);
         Assert.Equal(60, options.Fps);
         Assert.Null(options.DataDir);
@@ -24,7 +24,7 @@ public class AppOptionsTests
         Assert.Equal("/tmp/d", options.DataDir);
 
         Assert.True(AppOptions.TryParse(["--headless", "--frames", "5"], out options, out _));
-        Assert.True(options.Headless);
+        Assert.Equal(RunMode.Headless, options.Mode);
         Assert.True(AppOptions.TryParse(["--bench-render", "5000", "--screenshot", "b.png"], out options, out _));
         Assert.Equal(5000, options.BenchRenderCount);
         Assert.True(AppOptions.TryParse(["--headless", "--minutes", "120"], out options, out _));

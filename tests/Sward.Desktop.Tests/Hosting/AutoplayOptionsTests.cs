@@ -8,15 +8,16 @@ public class AutoplayOptionsTests
     public void Autoplay_takes_the_level_to_stop_at_and_goes_with_a_window_or_headless()
     {
         Assert.True(AppOptions.TryParse(["--headless", "--autoplay", "--until-level", "35", "--data-dir", "d"], out var options, out _));
-        Assert.True(options.Autoplay);
+        Assert.Equal(RunMode.HeadlessAutoplay, options.Mode);
         Assert.Equal(35, options.UntilLevel);
 
         Assert.True(AppOptions.TryParse(["--autoplay", "--frames", "600", "--screenshot", "a.png"], out options, out _));
-        Assert.True(options.Autoplay);
+        Assert.Equal(RunMode.WindowAutoplay, options.Mode);
         Assert.Null(options.UntilLevel);
 
         Assert.True(AppOptions.TryParse(["--headless", "--autoplay", "--minutes", "120"], out options, out _));
         Assert.Equal(120, options.Minutes);
+        Assert.Equal(RunMode.SoakAutoplay, options.Mode);
     }
 
     [Theory]

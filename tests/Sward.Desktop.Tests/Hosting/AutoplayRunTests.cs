@@ -35,7 +35,7 @@ public sealed class AutoplayRunTests : IDisposable
     private (int Exit, List<string> Lines) Run(int untilLevel)
     {
         var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Sward.Desktop.dll"));
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Sward.dll"));
         foreach (string arg in new[] { "--headless", "--autoplay", "--until-level", untilLevel.ToString(), "--data-dir", folder })
             start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;

@@ -8,8 +8,8 @@ public class BenchMapOptionTests
     public void The_map_bench_is_a_plain_switch()
     {
         Assert.True(AppOptions.TryParse(["--bench-map"], out var options, out string error), error);
-        Assert.True(options.BenchMap);
-        Assert.False(new AppOptions().BenchMap);
+        Assert.Equal(RunMode.BenchMap, options.Mode);
+        Assert.NotEqual(RunMode.BenchMap, new AppOptions().Mode);
     }
 
     [Theory]

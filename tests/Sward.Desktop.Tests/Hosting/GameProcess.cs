@@ -20,7 +20,7 @@ internal sealed class GameProcess : IDisposable
     {
         var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var (name, value) in environment) start.Environment[name] = value;
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Sward.Desktop.dll"));
+        start.ArgumentList.Add(GameDll);
         foreach (string arg in new[] { "--headless", "--frames", "100000000", "--data-dir", dataFolder }) start.ArgumentList.Add(arg);
         foreach (string arg in extraArgs) start.ArgumentList.Add(arg);
         process = new Process { StartInfo = start };
@@ -33,6 +33,9 @@ internal sealed class GameProcess : IDisposable
         process.BeginOutputReadLine();
         Assert.True(booted.Wait(HangGuard), "the game did not boot");
     }
+
+    /// <summary>The built game next to the tests.</summary>
+    internal static string GameDll => Path.Combine(AppContext.BaseDirectory, "Sward.dll");
 
     public int Id => process.Id;
 
@@ -58,7 +61,7 @@ internal sealed class GameProcess : IDisposable
         booted.Dispose();
     }
 
-    private static string DotnetHost()
+    internal static string DotnetHost()
     {
         string? current = Environment.ProcessPath;
         return current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";

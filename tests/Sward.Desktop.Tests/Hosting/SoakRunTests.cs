@@ -18,7 +18,7 @@ public sealed class SoakRunTests : IDisposable
     public void A_timed_autoplay_run_reports_the_play_of_its_time_then_sizes_and_memory()
     {
         var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Sward.Desktop.dll"));
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Sward.dll"));
         foreach (string arg in new[] { "--headless", "--autoplay", "--minutes", "3", "--data-dir", folder }) start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
         var lines = new List<string>();

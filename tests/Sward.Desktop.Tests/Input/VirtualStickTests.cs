@@ -9,6 +9,7 @@ public class VirtualStickTests
     private readonly InputQueue queue = new();
     private readonly VirtualStick stick = new();
     private static readonly Vector2 Centre = new(375f, 300f);
+    private const float Frame = 1f / 60f;
 
     private sealed class Counter
     {
@@ -28,9 +29,9 @@ public class VirtualStickTests
     public void A_held_key_presses_at_the_centre_drags_by_the_radius_and_lifts_on_release()
     {
         var area = new FixedArea(Centre, 120f);
-        stick.Steer(Vector2.UnitY, queue, area);
-        stick.Steer(Vector2.UnitY, queue, area);
-        stick.Steer(Vector2.Zero, queue, area);
+        stick.Steer(Vector2.UnitY, queue, area, Frame);
+        stick.Steer(Vector2.UnitY, queue, area, Frame);
+        stick.Steer(Vector2.Zero, queue, area, Frame);
 
         Assert.Equal(
         [
@@ -44,8 +45,9 @@ public class VirtualStickTests
     [Fact]
     public void Turning_drags_around_the_first_centre_even_when_the_area_moves()
     {
-        stick.Steer(Vector2.UnitX, queue, new FixedArea(Centre, 100f));
-        stick.Steer(-Vector2.UnitY, queue, new FixedArea(new Vector2(10f, 10f), 50f));
+        stick.Steer(Vector2.UnitX, queue, new FixedArea(Centre, 100f), Frame);
+        // The touch slides round to the new direction within a second.
+        for (int i = 0; i < 60; i++) stick.Steer(-Vector2.UnitY, queue, new FixedArea(new Vector2(10f, 10f), 50f), Frame);
 
         Assert.Equal(Centre + new Vector2(0f, -100f), queue.Pending[^1].Position);
         Assert.Equal(PointerAction.Move, queue.Pending[^1].Action);
@@ -56,10 +58,10 @@ public class VirtualStickTests
     {
         var counter = new Counter();
         var area = new FixedArea(Centre, 100f, counter);
-        stick.Steer(Vector2.UnitX, queue, area);
-        stick.Steer(Vector2.UnitY, queue, area);
-        stick.Steer(Vector2.Zero, queue, area);
-        stick.Steer(-Vector2.UnitX, queue, area);
+        stick.Steer(Vector2.UnitX, queue, area, Frame);
+        stick.Steer(Vector2.UnitY, queue, area, Frame);
+        stick.Steer(Vector2.Zero, queue, area, Frame);
+        stick.Steer(-Vector2.UnitX, queue, area, Frame);
 
         Assert.Equal(2, counter.Calls);
     }
@@ -68,7 +70,7 @@ public class VirtualStickTests
     public void Releasing_when_nothing_is_down_sends_nothing()
     {
         stick.Release(queue);
-        stick.Steer(Vector2.Zero, queue, new FixedArea(Centre, 100f));
+        stick.Steer(Vector2.Zero, queue, new FixedArea(Centre, 100f), Frame);
         Assert.Empty(queue.Pending);
     }
 }

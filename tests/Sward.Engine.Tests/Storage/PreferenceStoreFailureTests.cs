@@ -108,16 +108,112 @@ public sealed class PreferenceStoreFailureTests : IDisposable
     }
 
     [Fact]
-    public void Closing_while_the_file_is_locked_reports_the_loss_and_does_not_throw()
+    public void Closing_while_the_file_stays_locked_keeps_the_changes_beside_it_and_the_next_open_saves_them()
+    {
+        using (var first = PreferenceStore.Open(StorePath, clock))
+        {
+            first.SetInt("kept", 7);
+        }
+        var store = PreferenceStore.Open(StorePath, clock);
+        using (HoldLock())
+        {
+            store.SetInt("a", 1);
+            store.SetFloat("speed", -0f);
+            store.SetString("name", "Ann \"quoted\"");
+            store.DeleteKey("kept");
+
+            Assert.False(store.Close(TimeSpan.FromMilliseconds(300)));
+        }
+        string side = StorePath + ".unsaved";
+        Assert.True(File.Exists(side));
+        Assert.Contains($"Preferences could not be saved before closing; 4 changed keys are kept in '{side}' and saved at the next start.", log.Messages(LogLevel.Error));
+
+        using (var next = PreferenceStore.Open(StorePath, clock))
+        {
+            Assert.False(next.HasPendingChanges);
+            Assert.False(File.Exists(side));
+        }
+        using var reopened = PreferenceStore.Open(StorePath);
+        Assert.Equal(1, reopened.GetInt("a", 0));
+        Assert.Equal(BitConverter.SingleToInt32Bits(-0f), BitConverter.SingleToInt32Bits(reopened.GetFloat("speed", 1f)));
+        Assert.Equal("Ann \"quoted\"", reopened.GetString("name", ""));
+        Assert.False(reopened.HasKey("kept"));
+    }
+
+    [Fact]
+    public async Task Closing_tries_again_for_a_while_so_a_lock_held_for_a_moment_costs_nothing()
     {
         var store = PreferenceStore.Open(StorePath, clock);
-        using var holder = HoldLock();
-        store.SetInt("a", 1);
-        store.SetInt("b", 2);
+        var holder = HoldLock();
+        store.SetInt("gold", 9);
+        var release = Task.Run(() =>
+        {
+            Thread.Sleep(400);
+            holder.Dispose();
+        });
 
-        store.Dispose();
+        Assert.True(store.Close(TimeSpan.FromSeconds(20)));
+        await release;
+        Assert.False(File.Exists(StorePath + ".unsaved"));
+        using var reopened = PreferenceStore.Open(StorePath);
+        Assert.Equal(9, reopened.GetInt("gold", 0));
+    }
 
-        Assert.Contains("Preferences could not be saved before closing; 2 changed keys are lost.", log.Messages(LogLevel.Error));
+    [Fact]
+    public void A_damaged_side_file_is_moved_aside_and_the_store_opens_with_what_it_holds()
+    {
+        using (var first = PreferenceStore.Open(StorePath, clock)) first.SetInt("gold", 5);
+        File.WriteAllText(StorePath + ".unsaved", "{\"clear\":false,\"keys\":{\"gold\":[\"int\"");
+
+        using var store = PreferenceStore.Open(StorePath, clock);
+
+        Assert.Equal(5, store.GetInt("gold", 0));
+        Assert.False(File.Exists(StorePath + ".unsaved"));
+        Assert.Single(Directory.GetFiles(folder.Path, "prefs.db.unsaved.corrupt-*"));
+    }
+
+    [Fact]
+    public void A_read_only_file_that_becomes_writable_is_saved_by_the_next_try()
+    {
+        using (var first = PreferenceStore.Open(StorePath, clock)) first.SetInt("level", 3);
+        var locked = ReadOnlyPath.Make(StorePath);
+        using var store = PreferenceStore.Open(StorePath, clock);
+        Assert.True(store.IsFailing);
+        store.SetInt("level", 4);
+        store.Commit();
+        Assert.True(store.HasPendingChanges);
+
+        locked.Dispose();
+        clock.Advance(CommitRetry.LongestPause.TotalSeconds);
+        store.Commit();
+
+        Assert.False(store.HasPendingChanges);
+        Assert.False(store.IsFailing);
+        using var reopened = PreferenceStore.Open(StorePath);
+        Assert.Equal(4, reopened.GetInt("level", 0));
+    }
+
+    [Fact]
+    public void A_read_only_file_in_a_read_only_folder_is_read_played_on_and_saved_once_the_folder_can_be_written()
+    {
+        using (var first = PreferenceStore.Open(StorePath, clock)) first.SetInt("level", 3);
+        var file = ReadOnlyPath.Make(StorePath);
+        var dir = ReadOnlyPath.Make(folder.Path);
+        using var store = PreferenceStore.Open(StorePath, clock);
+        Assert.Equal(3, store.GetInt("level", 0));
+        Assert.Single(log.Messages(LogLevel.Warning), m => m.Contains("is read-only", StringComparison.Ordinal));
+        store.SetInt("level", 5);
+        store.Commit();
+
+        dir.Dispose();
+        file.Dispose();
+        clock.Advance(CommitRetry.LongestPause.TotalSeconds);
+        store.Commit();
+
+        Assert.False(store.HasPendingChanges);
+        Assert.Empty(log.Messages(LogLevel.Error));
+        using var reopened = PreferenceStore.Open(StorePath);
+        Assert.Equal(5, reopened.GetInt("level", 0));
     }
 
     [Fact]

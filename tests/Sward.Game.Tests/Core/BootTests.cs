@@ -22,7 +22,8 @@ public sealed class BootTests() : GameTestBase(new AssetStore(Path.Combine(AppCo
         Assert.Equal(GameState.Loading, GameStateMgr.Instance.preState);
         Assert.Equal(BattleState.Game, BattleMgr.Instance.state);
         Assert.True(BaseWindowWrapper<MainWindow>.Instance!.hasOpen);
-        Assert.Equal(["MainWindow"], WindowMgr.Instance.openList);
+        // A fresh save also gets the first-time guide over the play area.
+        Assert.Equal(["MainWindow", "GuideWindow"], WindowMgr.Instance.openList);
         Assert.Equal("en-US", CultureInfo.CurrentCulture.Name);
         Assert.Equal("1.5", 1.5f.ToString(CultureInfo.CurrentCulture));
         Assert.Empty(Captured.Messages(LogLevel.Error));

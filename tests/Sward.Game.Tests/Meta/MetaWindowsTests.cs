@@ -57,12 +57,34 @@ public sealed class MetaWindowsTests : BootedMetaTestBase
 
         Host.Click(Items + "item3");
         Assert.Equal(ShopItemState.CanUse, ShopMgr.Instance.GetItemInfo(3)!.itemState);
-        Assert.False(Shown(Items + "item3/imgLock"));
+        Assert.False(Shown(Items + "item3/imgIcon/imgLock"));
 
         Host.Click(Items + "item3");
         Assert.Equal(3, World.Preferences.GetInt("UseItemID", 0));
         Assert.Equal("In use", State(3));
         Assert.Equal(499, CurrencyMgr.Instance.Gold);
+    }
+
+    [Fact]
+    public void EveryShippedShopItemShowsItsOwnPictureDimmedUnderAPadlockUntilUnlocked()
+    {
+        World.Preferences.SetInt("UnLockItemId1", 1);
+        Boot();
+        WindowMgr.Instance.OpenWindow<ShopWindow>();
+        Host.RunFor(AnimSeconds);
+
+        var entries = ShopWindow.Instance!.itemProxyList.Where(v => v.ShopItemInfo != null).ToList();
+        Assert.Equal(RefShop.cacheMap.Count, entries.Count);
+        foreach (var entry in entries)
+        {
+            var icon = entry.itemGo.Find("imgIcon")!.GetComponent<Image>()!;
+            Assert.Equal("Shop" + entry.ShopItemInfo!.refShop.ItemId, icon.Sprite?.Name);
+            bool locked = entry.ShopItemInfo.itemState == ShopItemState.Lock;
+            Assert.Equal(locked, entry.itemGo.Find("imgIcon/imgLock")!.ActiveSelf);
+            Assert.Equal(locked, icon.Color.R < 1f);
+        }
+        Assert.Contains(entries, e => e.ShopItemInfo!.itemState != ShopItemState.Lock);
+        Assert.Contains(entries, e => e.ShopItemInfo!.itemState == ShopItemState.Lock);
     }
 
     [Fact]

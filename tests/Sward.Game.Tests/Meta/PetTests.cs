@@ -49,6 +49,28 @@ public sealed class PetTests : BootedMetaTestBase
     }
 
     [Fact]
+    public void EachEntrySaysWhatItsPetAddsAndAnOwnedPetNotInUseOffersUse()
+    {
+        World.Preferences.SetInt("PET_LEVEL_1", 1);
+        World.Preferences.SetInt("PET_LEVEL_2", 3);
+        World.Preferences.SetInt("USE_PET", 1);
+        Boot();
+        Open(SendType.TryOpenPet);
+        string Bonus(int id) => Host.FindUI(List + "itemShop" + id + "/btnChoose/imgBonus/txtBonus").GetComponent<Text>()!.Value;
+
+        // The dog at level 3 adds 10 + 5 x 3; the rabbit, still locked, says what its unlock gives: 30 + 10.
+        Assert.Equal(["+20 Speed", "+25 Capacity", "+40 Speed"], [Bonus(1), Bonus(2), Bonus(3)]);
+        Assert.Equal((true, false), (Shown(List + "itemShop1/btnSure"), Shown(List + "itemShop1/btnUse")));
+        Assert.Equal((false, true), (Shown(Dog + "btnSure"), Shown(Dog + "btnUse")));
+        Assert.Equal((false, false, true), (Shown(List + "itemShop3/btnSure"), Shown(List + "itemShop3/btnUse"), Shown(List + "itemShop3/btnAD")));
+
+        Host.Click(Dog + "btnUse");
+        Assert.Equal(2, PetMgr.Instance.UsePetID);
+        Assert.Equal((true, false), (Shown(Dog + "btnSure"), Shown(Dog + "btnUse")));
+        Assert.True(Shown(List + "itemShop1/btnUse"));
+    }
+
+    [Fact]
     public void WithoutAFilledAdTheUnlockButtonDoesNothing()
     {
         Boot();

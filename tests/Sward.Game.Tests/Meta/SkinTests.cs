@@ -14,6 +14,22 @@ public sealed class SkinTests : BootedMetaTestBase
     private static SkinInfo Skin(int id) => SkinMgr.Instance.SkinInfoList.Single(s => s.RefShopSkin.ShopSkinID == id);
 
     [Fact]
+    public void AnOwnedSkinNotWornOffersUseAndATapOnItWearsIt()
+    {
+        World.Preferences.SetInt("AD_COUNT_1006", 3);
+        Boot();
+        Open(SendType.TryOpenSkin);
+        Assert.Equal((true, false), (Shown(List + "itemShop1/btnSure"), Shown(List + "itemShop1/btnUse")));
+        Assert.Equal((false, true, false), (Shown(Sunset + "btnSure"), Shown(Sunset + "btnUse"), Shown(Sunset + "btnAD")));
+        Assert.False(Shown(List + "itemShop2/btnUse"));
+
+        Host.Click(Sunset + "btnUse");
+        Assert.Equal(1006, SkinMgr.Instance.UseSkin);
+        Assert.Equal((true, false), (Shown(Sunset + "btnSure"), Shown(Sunset + "btnUse")));
+        Assert.True(Shown(List + "itemShop1/btnUse"));
+    }
+
+    [Fact]
     public void AFreshStoreWearsSkin1001EvenWhenItsRowNeedsAdsAndListsOnlyCutterSkins()
     {
         Register("shopskin", SkinHeader, [

@@ -138,6 +138,8 @@ public sealed class SimulatedAdNetworkTests : GameTestBase
         sdk.AddDesignEvent("in_time", new Dictionary<string, object> { ["ratio"] = 0.5f, ["ok"] = true, ["map"] = "北岛" });
 
         Assert.True(Captured.Contains(LocalAnalytics.SdkName + ": not initialised, event dropped", LogLevel.Warning));
+        // Lines are written by the analytics thread.
+        Assert.True(sdk.WaitUntilWritten(TimeSpan.FromSeconds(10)));
         var line = Assert.Single(File.ReadAllLines(sdk.FilePath));
         Assert.Contains("\"name\":\"in_time\"", line);
         Assert.Contains("\"values\":{\"ratio\":0.5,\"ok\":true,\"map\":\"北岛\"}", line);

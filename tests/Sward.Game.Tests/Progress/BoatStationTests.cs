@@ -98,7 +98,7 @@ public sealed class BoatStationTests : ProgressTestBase
     }
 
     [Fact]
-    public void TenSoldItemsWithinAFewFramesShowOneGoldTextAndTheNextAfterThePause()
+    public void ASaleBurstShowsOneGoldTextThatCountsUpToItsSumAndALaterSaleStartsAnother()
     {
         Boot();
         var station = (BoatShopSellView)BoatMgr.Instance.GetShopItemView(BoatShopType.Sell)!;
@@ -107,13 +107,21 @@ public sealed class BoatStationTests : ProgressTestBase
             Send.SendMsg(SendType.TryCreateSellGold, [station, 7]);
             if (i % 4 == 3) Host.Step();
         }
-        Assert.Equal(["+7"], GoldTexts());
-
         Host.RunFor(0.1f);
         Send.SendMsg(SendType.TryCreateSellGold, [station, 9]);
-        Assert.Equal(["+7", "+9"], GoldTexts());
+        Assert.Single(GoldTexts());
+        var counting = int.Parse(GoldTexts()[0][1..]);
+        Assert.InRange(counting, 7, 79);
+
+        Host.RunFor(FxEarnProxy.CountSeconds + 0.02f);
+        Assert.Equal(["+79"], GoldTexts());
         var text = ObjectPool.Instance.PoolTrans!.Find("SellGold(Clone)")!;
-        Assert.InRange(text.Position.X - station.Trans.Position.X, -1f, 1f);
+        Assert.Equal(station.Trans.Position.X, text.Position.X, 3);
+
+        // The burst is over once no item has arrived for a moment; the next sale gets a text of its own.
+        Host.RunFor(FxEarnProxy.JoinSeconds);
+        Send.SendMsg(SendType.TryCreateSellGold, [station, 5]);
+        Assert.Equal(["+79", "+5"], GoldTexts());
     }
 
     [Fact]

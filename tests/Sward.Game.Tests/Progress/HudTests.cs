@@ -102,6 +102,48 @@ public sealed class HudTests : GameTestBase
         for (int i = 0; i < 3; i++) Assert.Equal(i + 1 == count ? Lit : Unlit, Star(i));
     }
 
+    [Theory]
+    [InlineData(StarRewardType.None, 1, UiSounds.LevelOpen)]
+    [InlineData(StarRewardType.Gold, 2, UiSounds.Star)]
+    [InlineData(StarRewardType.Gold, 3, UiSounds.Star)]
+    public void AnEarnedStarPopsWithSparksAndASoundAndTheFirstOneGetsTheLevelMoment(StarRewardType type, int count, string sound)
+    {
+        Boot();
+        var star = Hud.StarViewList[count - 1].ItemGO;
+        var burst = star.Find("burst")!.GetComponent<StarBurst>()!;
+        var moment = BaseWindowWrapper<MainWindow>.Instance!.SceneObject.Find("Root/LevelMoment/burst")!;
+
+        Send.SendMsg(SendType.AddStartReward, [type, count]);
+        Assert.True(burst.IsPlaying);
+        Assert.Equal(count == 1, moment.ActiveSelf);
+        Assert.Contains(Host.SilentAudio.History, s => s.ClipName == sound);
+        Host.RunFor(0.1f);
+        Assert.True(star.Transform.LocalScale.X > 1.2f, "the star pops");
+
+        Host.RunFor(1.6f);
+        Assert.False(burst.IsPlaying);
+        Assert.False(moment.ActiveSelf);
+        Assert.Equal(Vector3.One, star.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void ALoadOverTheCapacityReadsAsTheCountBesideTheBasketPropsIcon()
+    {
+        Boot();
+        var icon = Host.FindUI(Panel + "CapacityFill/imgBasket").GetComponent<Image>()!;
+        Assert.Equal("basket", icon.Sprite!.Name);
+        Assert.Equal(("125", "12/60"), (new CapacityFillCache().Get(125, 10, false).Text, new CapacityFillCache().Get(12, 60, false).Text));
+
+        var prop = PropMgr.Instance.PropDic[PropType.Basket];
+        prop.Reward();
+        Send.SendMsg(SendType.CollectGrassCountChange, [1.5f, "15"]);
+        Assert.Equal("iconADBasket", icon.Sprite!.Name);
+
+        prop.BonusTime = 0f;
+        Send.SendMsg(SendType.CollectGrassCountChange, [0f, "0/" + UpgradeMgr.Instance.GetMowerCapacity()]);
+        Assert.Equal("basket", icon.Sprite!.Name);
+    }
+
     [Fact]
     public void ADecorationsCoinsStartWhereItWasTouched()
     {
@@ -235,27 +277,35 @@ public sealed class HudTests : GameTestBase
         Assert.True(basket.GetComponent<RectTransform>()!.GetScreenRect().Min.X >= World.Screen.Width);
     }
 
-    [Fact]
-    public void InAWindowWiderThanTheLayoutTheHiddenButtonsAreNeitherSeenNorTapped()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 1024)]
+    [InlineData(1600, 900)]
+    public void InAnyWindowShapeTheButtonsSlideInAgainstTheRightEdgeAboveTheBannerAndHideBeyondIt(int width, int height)
     {
-        World.Screen.Resize(1280, 1024);
+        World.Screen.Resize(width, height);
         Boot();
         var basket = Button(PropType.Basket).ItemGO;
-        var centre = basket.GetComponent<RectTransform>()!.GetScreenRect().Center;
-        // Off the layout's edge, but still inside this wide window.
-        Assert.True(centre.X < World.Screen.Width);
+        var power = Button(PropType.Power).ItemGO;
+        var hidden = basket.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.True(hidden.X >= World.Screen.Width, "the hidden column waits past the window's edge");
         Assert.Equal(0f, basket.GetComponent<Image>()!.EffectiveAlpha);
-        Assert.False(World.Events.Raycast(centre, out var hit) && hit.Object.Transform.IsChildOf(basket.Transform));
 
         Send.SendMsg(SendType.ShowPropBonus, Send.EmptyArgs);
         Host.RunFor(0.4f);
-        centre = basket.GetComponent<RectTransform>()!.GetScreenRect().Center;
+        var shown = basket.GetComponent<RectTransform>()!.GetScreenRect();
+        var lowest = power.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.InRange(World.Screen.Width - shown.Max.X, 0f, 0.05f * World.Screen.Width);
+        // Below the middle, where the ground behind the character is, and clear of the banner's strip.
+        Assert.True(shown.Max.Y < World.Screen.Height * 0.5f);
+        Assert.True(lowest.Y > Sward.Game.Content.Win_AdBannerWindow.Height / CanvasScaler.DefaultReferenceResolution.Y * World.Screen.Height);
         Assert.True(basket.GetComponent<Image>()!.EffectiveAlpha > 0.9f);
-        Assert.True(World.Events.Raycast(centre, out hit) && hit.Object.Transform.IsChildOf(basket.Transform));
+        Assert.True(World.Events.Raycast(shown.Center, out var hit) && hit.Object.Transform.IsChildOf(basket.Transform));
 
         Send.SendMsg(SendType.HidePropBonus, Send.EmptyArgs);
         Host.RunFor(0.4f);
         Assert.Equal(0f, basket.GetComponent<Image>()!.EffectiveAlpha);
+        Assert.False(World.Events.Raycast(shown.Center, out hit) && hit.Object.Transform.IsChildOf(basket.Transform));
     }
 
     [Fact]

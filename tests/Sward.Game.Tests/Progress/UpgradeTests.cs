@@ -54,6 +54,38 @@ public sealed class UpgradeTests : UpgradeTestBase
     }
 
     [Fact]
+    public void ATapOnAPriceTheGoldCannotPayShakesTheButtonWithASoftSoundAndBuysNothing()
+    {
+        Start(Rows, gold: 99);
+        // The sound channels are made on the sound manager's first frame.
+        _ = SoundMgr.Instance;
+        var row = ShownRows(OpenUpgrade())[0];
+        var button = BuyButton(row).SceneObject;
+        var rest = button.GetComponent<RectTransform>()!.AnchoredPosition;
+        var shake = button.GetComponent<RefusalShake>()!;
+
+        Tap(button);
+        Host.RunFor(RefusalShake.Seconds / 8f);
+        Assert.True(shake.IsShaking);
+        Assert.NotEqual(rest, button.GetComponent<RectTransform>()!.AnchoredPosition);
+        Assert.Contains(Host.SilentAudio.History, s => s.ClipName == UiSounds.Denied);
+        Assert.Equal(99, CurrencyMgr.Instance.Gold);
+        Assert.Equal(0, row.Info!.Level);
+
+        // A second tap mid-shake starts it again from the same resting place.
+        Tap(button);
+        Host.RunFor(RefusalShake.Seconds + 0.05f);
+        Assert.False(shake.IsShaking);
+        Assert.Equal(rest, button.GetComponent<RectTransform>()!.AnchoredPosition);
+
+        CurrencyMgr.Instance.Gold += 1;
+        Tap(button);
+        Assert.Equal(1, row.Info!.Level);
+        Assert.False(shake.IsShaking);
+        Assert.Contains(Host.SilentAudio.History, s => s.ClipName == UiSounds.Upgrade);
+    }
+
+    [Fact]
     public void BuyingStoresTheLevelAndAnnouncesTheGoldBeforeTheLevel()
     {
         Start(Rows, gold: 120);

@@ -101,6 +101,7 @@ public sealed class AnalyticsTests : BundleTestBase
             global::SDKBundle.GameSuccess(i.ToString());
         }
         Host.RunFor(1f);
+        WaitForAnalytics();
 
         Assert.Single(Captured.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("analytics.jsonl", StringComparison.Ordinal));
         Assert.Equal(3, AnalyticsStorageHelper.GetSuccessfulGameCount());

@@ -19,7 +19,11 @@ public sealed class BundleStartUpTests : BundleTestBase
 
         var settings = global::SDKBundle.SDKSettings!;
         Assert.True(global::SDKBundle.IsEnableAdNetwork());
-        Assert.Equal(15f, global::SDKBundle.GetInterIntervalTime());
+        // A new player sees no interstitial for a while, and none soon after any other ad.
+        Assert.True(global::SDKBundle.GetInterIntervalTime() >= 90f);
+        Assert.True(global::SDKBundle.GetInterQuietAfterAdTime() >= 90f);
+        Assert.Equal(3, global::SDKBundle.GetInterFirstLevel());
+        Assert.True(global::SDKBundle.GetInterFirstPlayTime() >= 600f);
         Assert.Equal(["", "", "", ""], new[] { settings.analyticsAndroidGameKey, settings.analyticsAndroidSecretKey, settings.analyticsIosGameKey, settings.analyticsIosSecretKey });
         Assert.True(AdsHandler.Instance.isInitSuccess);
         Assert.True(ExternalAnalyticsWrapper.IsInitialized);
@@ -144,6 +148,7 @@ public sealed class BundleStartUpTests : BundleTestBase
         Host.RunFor(4f);
 
         Assert.DoesNotContain(Captured.Lines, l => l.Message.Contains(secret, StringComparison.Ordinal));
+        WaitForAnalytics();
         Assert.DoesNotContain(secret, File.ReadAllText(AnalyticsPath), StringComparison.Ordinal);
     }
 }

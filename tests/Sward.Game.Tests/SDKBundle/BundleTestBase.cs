@@ -46,9 +46,14 @@ public abstract class BundleTestBase : GameTestBase
 
     protected static string AnalyticsPath => Path.Combine(World.DataFolder, LocalAnalytics.FileName);
 
+    /// <summary>Lets the analytics file's thread write what is queued and the game hear how that went.</summary>
+    protected static void WaitForAnalytics() =>
+        Assert.True(LocalAnalytics.Instance.WaitUntilWritten(TimeSpan.FromSeconds(20)), "the analytics file was not written");
+
     /// <summary>Every line of the analytics file, parsed; none when it was never written.</summary>
     protected static List<JsonElement> AnalyticsLines()
     {
+        WaitForAnalytics();
         if (!File.Exists(AnalyticsPath)) return [];
         return File.ReadAllLines(AnalyticsPath).Select(line => JsonDocument.Parse(line).RootElement.Clone()).ToList();
     }

@@ -16,7 +16,8 @@ public static class SoundEffects
         Attack: 0.003, Decay: 0.22, Release: 0.1);
 
     public static IReadOnlyList<Sound> All() =>
-        [new("cut", Cut()), new("sell", Sell()), new("coin", Coin()), new("upgrade", Upgrade()), new("button", Button()), new("star", Star())];
+        [new("cut", Cut()), new("sell", Sell()), new("coin", Coin()), new("upgrade", Upgrade()), new("button", Button()), new("star", Star()),
+            new("level", LevelOpen()), new("denied", Denied())];
 
     // Two quick bright snips, like shears, over a soft low thud.
     private static Track Cut()
@@ -86,6 +87,34 @@ public static class SoundEffects
             Synth.Note(track, i * 0.06, Pitch.Hz(notes[i]), 0.3, Bell, 0.6 + 0.1 * i);
         Synth.Noise(track, 0.02, new NoiseBurst(0.5, 0.05, 0.15, 9000, 11000, 2.0, 0.15), new NoiseSource(5));
         track.Master(0.7f);
+        return track;
+    }
+
+    // A level opens: a rising G major fanfare, its top note held and shimmering, brighter than a single star.
+    private static Track LevelOpen()
+    {
+        var track = new Track(SampleRate, 1.1, loops: false);
+        int[] notes = [79, 83, 86, 91];
+        for (var i = 0; i < notes.Length; i++)
+        {
+            var last = i == notes.Length - 1;
+            Synth.Note(track, i * 0.09, Pitch.Hz(notes[i]), last ? 0.55 : 0.16, Bell with { Decay = last ? 0.5 : 0.22 }, 0.55 + 0.12 * i);
+        }
+        Synth.Note(track, 0.27, Pitch.Hz(67), 0.6, Chime with { Decay = 0.45 }, 0.35);
+        Synth.Noise(track, 0.25, new NoiseBurst(0.75, 0.1, 0.3, 8000, 11000, 2.0, 0.12), new NoiseSource(6));
+        track.Master(0.7f);
+        return track;
+    }
+
+    // A refused tap: a short low wooden knock falling in pitch, quiet and round.
+    private static Track Denied()
+    {
+        var track = new Track(SampleRate, 0.16, loops: false);
+        var knock = new Voice([new Partial(1, 1), new Partial(2.7, 0.2, 0.3)], Attack: 0.002, Decay: 0.06, Release: 0.04);
+        Synth.Note(track, 0, 240, 0.05, knock, 1.0, glideToHz: 170);
+        Synth.Note(track, 0.06, 190, 0.05, knock, 0.7, glideToHz: 140);
+        Synth.Noise(track, 0, new NoiseBurst(0.02, 0.001, 0.01, 900, 600, 1.0, 0.25), new NoiseSource(7));
+        track.Master(0.45f);
         return track;
     }
 }

@@ -11,13 +11,16 @@ public static class PngWriter
     private const byte ColourTypeRgba = 6;
     private const byte FilterSub = 1;
 
-    public static void Write(string path, Canvas canvas)
+    public static void Write(string path, Canvas canvas) => File.WriteAllBytes(path, Encode(canvas));
+
+    public static byte[] Encode(Canvas canvas)
     {
-        using var file = File.Create(path);
-        file.Write(Signature);
-        WriteChunk(file, "IHDR", Header(canvas.Width, canvas.Height));
-        WriteChunk(file, "IDAT", CompressedScanlines(TextureBytes.StraightRgba(canvas), canvas.Width, canvas.Height));
-        WriteChunk(file, "IEND", []);
+        using var png = new MemoryStream();
+        png.Write(Signature);
+        WriteChunk(png, "IHDR", Header(canvas.Width, canvas.Height));
+        WriteChunk(png, "IDAT", CompressedScanlines(TextureBytes.StraightRgba(canvas), canvas.Width, canvas.Height));
+        WriteChunk(png, "IEND", []);
+        return png.ToArray();
     }
 
     private static byte[] Header(int width, int height)

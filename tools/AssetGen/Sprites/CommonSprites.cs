@@ -10,7 +10,7 @@ public static class CommonSprites
     private static readonly Color LipShade = Color.Grey(0.82f);
 
     public static SpritePack Pack() => new("Common",
-        "Shared UI pieces. panel, button, bar_bg, bar_fill, circle, mask, gear and arrow are white for tinting.",
+        "Shared UI pieces. panel, button, bar_bg, bar_fill, circle, mask, gear and the arrows are white for tinting.",
         [
             new("panel", "white rounded rectangle, corner radius 32", Panel(), NineSlice.Uniform(32)),
             new("button", "white rounded button with a grey lip along the bottom 6 px", Button(), new NineSlice(24, 24, 24, 30)),
@@ -26,6 +26,13 @@ public static class CommonSprites
             new("lock", "gold padlock with silver shackle", Padlock()),
             new("gear", "white settings cog", Gear()),
             new("arrow", "white arrow pointing right", Arrow()),
+            new("arrow_down_right", "the arrow turned to point down and right", Arrow(45f)),
+            new("arrow_down", "the arrow turned to point down", Arrow(90f)),
+            new("arrow_down_left", "the arrow turned to point down and left", Arrow(135f)),
+            new("arrow_left", "the arrow turned to point left", Arrow(180f)),
+            new("arrow_up_left", "the arrow turned to point up and left", Arrow(225f)),
+            new("arrow_up", "the arrow turned to point up", Arrow(270f)),
+            new("arrow_up_right", "the arrow turned to point up and right", Arrow(315f)),
         ]);
 
     private static Canvas Panel()
@@ -135,10 +142,12 @@ public static class CommonSprites
         return canvas;
     }
 
-    private static Canvas Arrow()
+    // Turned clockwise on screen by whole eighths, for pointers that cannot be rotated when drawn.
+    private static Canvas Arrow(float degrees = 0f)
     {
         var canvas = new Canvas(64, 64);
         var arrow = Polygon((10, 26), (32, 26), (32, 13), (53, 32), (32, 51), (32, 38), (10, 38)).Grow(3);
+        if (degrees != 0f) arrow = arrow.Rotate(degrees, new Vector2(32f, 32f));
         canvas.Fill(arrow, Color.White);
         return canvas;
     }

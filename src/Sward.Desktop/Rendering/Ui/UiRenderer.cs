@@ -168,8 +168,22 @@ internal sealed class UiRenderer(TextureLibrary textures, FontLibrary fonts)
         var face = fonts.FaceFor(faceHint > 0f ? faceHint : pixelSize, text.Bold);
         runColors.Clear();
         for (int i = 0; i < runs.Count; i++) runColors.Add(text.ColorOf(runs[i]));
-        float maxWidth = text.Wrap ? item.Rect.Width : float.PositiveInfinity;
-        layout.Build(runs, runColors, face, pixelSize, maxWidth);
+        if (text.ShrinkToFit)
+        {
+            float fitted = TextFit.Build(layout, runs, runColors, face, pixelSize, item.Rect.Width);
+            // A smaller size may draw from a smaller face; lay out again with its own advances.
+            var smaller = fonts.FaceFor(faceHint > 0f ? faceHint * fitted / pixelSize : fitted, text.Bold);
+            if (!ReferenceEquals(smaller, face))
+            {
+                face = smaller;
+                fitted = TextFit.Build(layout, runs, runColors, face, pixelSize, item.Rect.Width);
+            }
+            pixelSize = fitted;
+        }
+        else
+        {
+            layout.Build(runs, runColors, face, pixelSize, text.Wrap ? item.Rect.Width : float.PositiveInfinity);
+        }
         var topLeft = TextPlacement.Place(layout, pixelSize, item.Rect.Min, item.Rect.Max, text.Alignment, lineOffsets);
         if (visibleArea is { } area && ScreenCull.IsOutside(TextPlacement.Bounds(layout, pixelSize, topLeft, lineOffsets), area)) return false;
         ClipTo(item);

@@ -4,13 +4,17 @@ namespace Sward.Engine.UI;
 
 /// <summary>
 /// Runs its click listeners when clicked, if <see cref="IsInteractable"/>. A button that is not interactable still
-/// takes the click, so the click does not fall through to what lies behind it. Listeners are not copied with the object.
+/// takes the click, so the click does not fall through to what lies behind it, and runs its refused-click listeners
+/// instead, so the button can still answer (a shake, a dull sound). Listeners are not copied with the object.
 /// </summary>
 public sealed class Button : Component, IPointerClickHandler
 {
     [Authored] private bool interactable = true;
 
     public ListenerList OnClick { get; } = new();
+
+    /// <summary>Clicks on the shown button while it is not interactable; a window or group that forbids taps hears none.</summary>
+    public ListenerList OnRefusedClick { get; } = new();
 
     public bool Interactable
     {
@@ -24,5 +28,6 @@ public sealed class Button : Component, IPointerClickHandler
     void IPointerClickHandler.OnPointerClick(PointerEventData e)
     {
         if (IsInteractable) OnClick.Invoke();
+        else if (IsActiveAndEnabled && CanvasGroup.AllowsInteraction(SceneObject)) OnRefusedClick.Invoke();
     }
 }

@@ -15,6 +15,7 @@ public class Text : Graphic
     [Authored] private bool bold;
     [Authored] private bool wrap = true;
     [Authored] private bool richText = true;
+    [Authored] private bool shrinkToFit;
 
     private readonly List<TextRun> runs = [];
     private string? parsedValue;
@@ -50,6 +51,16 @@ public class Text : Graphic
     {
         get => wrap;
         set => wrap = value;
+    }
+
+    /// <summary>
+    /// True keeps the text on one line inside its rectangle: a value wider than the rectangle is drawn smaller,
+    /// never wrapped or cut, so a growing number stays whole and readable.
+    /// </summary>
+    public bool ShrinkToFit
+    {
+        get => shrinkToFit;
+        set => shrinkToFit = value;
     }
 
     /// <summary>True reads colour tags; false shows the value exactly as written.</summary>

@@ -30,6 +30,15 @@ public sealed class SDKBundleSettings
     public string socialAppId = "";
     public bool enableAdNetworkAd;
     public float interstitialIntervalTime = 15f;
+
+    /// <summary>Seconds after any ad ended (rewarded or not) in which no interstitial is shown; 0 for none.</summary>
+    public float interstitialQuietAfterAdTime;
+
+    /// <summary>The highest level the player must have reached before the first interstitial; 0 for any.</summary>
+    public int interstitialFirstLevel;
+
+    /// <summary>Seconds of play of a new save before the first interstitial; 0 for none.</summary>
+    public float interstitialFirstPlayTime;
     public string androidAdNetworkAppID = "";
     public string androidRewardAdUnitID = "";
     public string androidInterstitialAdUnitID = "";

@@ -10,6 +10,7 @@ internal static class UiPalette
     public static readonly Color TextDark = Color.FromBytes(0x5A, 0x3B, 0x1E);
     public static readonly Color TextLight = Color.White;
     public static readonly Color ButtonGreen = Color.FromBytes(0x6C, 0xC2, 0x4A);
+    public static readonly Color ButtonBlue = Color.FromBytes(0x3F, 0x9B, 0xE8);
     public static readonly Color MaskDim = new(0f, 0f, 0f, 0.6f);
     public static readonly Color TipBack = new(0.08f, 0.06f, 0.05f, 0.78f);
     public static readonly Color LoadingTop = Color.FromBytes(0xFF, 0x8A, 0x3D);

@@ -21,9 +21,15 @@ internal static class UiSprites
 
     public static Sprite? Coin => LocalAssetMgr.Instance.Load_UISprite(Atlas, "coin");
 
+    public static Sprite? Star => LocalAssetMgr.Instance.Load_UISprite(Atlas, "star");
+
     public static Sprite? StarEmpty => LocalAssetMgr.Instance.Load_UISprite(Atlas, "star_empty");
 
     public static Sprite? Gear => LocalAssetMgr.Instance.Load_UISprite(Atlas, "gear");
+
+    public static Sprite? Circle => LocalAssetMgr.Instance.Load_UISprite(Atlas, "circle");
+
+    public static Sprite? Arrow => LocalAssetMgr.Instance.Load_UISprite(Atlas, "arrow");
 
     public static Sprite? Basket => LocalAssetMgr.Instance.Load_UISprite("Icon", "basket");
 

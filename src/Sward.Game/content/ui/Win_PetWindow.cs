@@ -22,7 +22,7 @@ internal static class Win_PetWindow
         var list = UiParts.TitledPanel("BG", root.Transform, "Pets", ListSize, ListAt);
         var content = MetaParts.ScrollGrid(UiParts.Stretch("SR", list.Transform, 60f, 30f, 60f, 130f), "content", PetWindow.ContentWidth,
             CollectionCell.Size, CollectionCell.Spacing, 3);
-        CollectionCell.Build(content.Transform, "Unlock", withAdCount: false);
+        CollectionCell.Build(content.Transform, "Unlock", withAdCount: false, withBonus: true);
         UiParts.CornerCloseButton(root.Transform, ListSize, ListAt);
         BuildUpgradePanel(root);
         return window;

@@ -7,7 +7,7 @@ namespace Sward.Game.Content;
 
 /// <summary>
 /// The shop items: the titled backdrop "imgBG", the scrolling one-column list "Panel/items" of entries "item"
-/// (each a button with its description, its lock and its state or progress) and "btnClose".
+/// (each a button with its picture, its lock, its description and its state or progress) and "btnClose".
 /// </summary>
 internal static class Win_ShopWindow
 {
@@ -45,7 +45,10 @@ internal static class Win_ShopWindow
         UiParts.AddImage(entry, MetaParts.CellBack, UiSprites.Panel);
         entry.SceneObject.AddComponent<Button>();
         entry.SceneObject.AddComponent<ButtonSound>();
-        var lockIcon = UiParts.Rect("imgLock", entry.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(72f, 72f));
+        // The item's picture always fills the left of the entry; a locked item's is dimmed under a small padlock.
+        var icon = UiParts.Rect("imgIcon", entry.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(96f, 96f));
+        UiParts.AddImage(icon, Color.White, raycastTarget: false);
+        var lockIcon = UiParts.Rect("imgLock", icon.Transform, new Vector2(1f, 0f), UiParts.Centre, new Vector2(-10f, 14f), new Vector2(44f, 44f));
         UiParts.AddImage(lockIcon, Color.White, MetaParts.Sprite("Common", "lock"), raycastTarget: false);
         UiParts.AddText(UiParts.Stretch("txtDesc", entry.Transform, 110f, 10f, 170f, 10f), "", 30, UiPalette.TextDark, TextAlignment.MiddleLeft, bold: true);
         UiParts.AddText(UiParts.Rect("txtState", entry.Transform, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(150f, 100f)),

@@ -100,6 +100,8 @@ internal static class Win_UpgradeWindow
         UiParts.AddImage(button, Color.White, UiSprites.Button);
         button.SceneObject.AddComponent<Button>();
         button.SceneObject.AddComponent<ButtonSound>();
+        // A price the gold cannot pay still answers the tap.
+        button.SceneObject.AddComponent<RefusalShake>();
         UiParts.AddText(UiParts.Stretch("Text", button.Transform, 8f, 14f, 8f, 6f), "", 30, UiPalette.TextLight, bold: true);
         var ad = UiParts.Rect("imgAD", button.Transform, UiParts.TopLeft, UiParts.Centre, new Vector2(10f, -6f), new Vector2(54f, 36f));
         UiParts.AddImage(ad, Color.White, HudLook.Ad, raycastTarget: false);

@@ -22,6 +22,12 @@ public static class PlayerTemplate
     /// <summary>Where the trailer with the heap follows, behind the character, so the camera behind sees the heap grow.</summary>
     public static readonly Vector3 TrailerOffset = new(0f, 0f, -1.45f);
 
+    /// <summary>
+    /// How far ahead the ground probe sits: just past the mower's front, so the character stops with the mower at an
+    /// obstacle or the shore, where they are drawn, not a body length before them.
+    /// </summary>
+    public const float ProbeAhead = 1.5f;
+
     public static SceneObject Build()
     {
         var player = new SceneObject("Player");
@@ -42,7 +48,7 @@ public static class PlayerTemplate
 
         BuildBody(root.Transform, proxy);
         Parts.Child("basket", root.Transform, TrailerOffset + new Vector3(0f, 0.8f, 0f));
-        var probe = Parts.Child("RayRoot", root.Transform, new Vector3(0f, 0.1f, 2.3f));
+        var probe = Parts.Child("RayRoot", root.Transform, new Vector3(0f, 0.1f, ProbeAhead));
         var probeSphere = probe.AddComponent<SphereCollider>();
         probeSphere.IsTrigger = true;
         probeSphere.Radius = 0.3f;

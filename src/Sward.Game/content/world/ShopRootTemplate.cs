@@ -15,7 +15,8 @@ public static class ShopRootTemplate
     private const float DeckHalfWidth = 10f;
     private const float DeckBack = -10f;
     private const float DeckFront = 12f;
-    private const float GangwayHalfWidth = 1.6f;
+    // Wide enough to walk across with the keys without brushing a rail.
+    private const float GangwayHalfWidth = 2.4f;
     private const float IslandStart = 16f;
 
     public static SceneObject Build()
@@ -56,11 +57,13 @@ public static class ShopRootTemplate
         float length = IslandStart - DeckFront + 1f;
         float centreZ = (DeckFront + IslandStart) / 2f;
         Parts.Ground("Bridge", t, WorldMaterials.DeckDark, new Vector3(0f, 0f, centreZ), new Vector2(2f * GangwayHalfWidth, length), 0.2f);
-        Parts.Shape("BridgeRailL", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(-GangwayHalfWidth, 0.45f, centreZ), new Vector3(0.12f, 0.9f, length));
-        Parts.Shape("BridgeRailR", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(GangwayHalfWidth, 0.45f, centreZ), new Vector3(0.12f, 0.9f, length));
-        // The check volume is raised clear of the deck and the gangway, so laying them out touches nothing.
+        // Solid like the deck's rails: what is drawn is not walked through.
+        Parts.Obstacle("BridgeRailL", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(-GangwayHalfWidth, 0.45f, centreZ), new Vector3(0.12f, 0.9f, length));
+        Parts.Obstacle("BridgeRailR", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(GangwayHalfWidth, 0.45f, centreZ), new Vector3(0.12f, 0.9f, length));
+        // The check volume is raised clear of the deck and the gangway and kept inside the rails, so laying them out
+        // touches nothing.
         var check = Parts.Child("BridgeCheck", t, new Vector3(0f, 1.2f, centreZ));
-        Parts.Box(check, new Vector3(2f * GangwayHalfWidth, 1.6f, IslandStart - DeckFront - 0.4f), Vector3.Zero, trigger: true);
+        Parts.Box(check, new Vector3(2f * (GangwayHalfWidth - 0.3f), 1.6f, IslandStart - DeckFront - 0.4f), Vector3.Zero, trigger: true);
         check.AddComponent<BridgeProxy>();
     }
 }

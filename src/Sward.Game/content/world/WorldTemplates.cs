@@ -5,8 +5,8 @@ namespace Sward.Game.Content;
 /// <summary>Every template of the mowing world, with its materials.</summary>
 public static class WorldTemplates
 {
-    /// <summary>The islands; the level manager picks one by number.</summary>
-    public static readonly LevelLayout[] Levels = [Level1.Layout, Level2.Layout, Level3.Layout, Level4.Layout, Level5.Layout, Level6.Layout, Level7.Layout, Level8.Layout, Level9.Layout];
+    /// <summary>The island layouts in template order, from the island list.</summary>
+    public static readonly LevelLayout[] Levels = IslandLayouts();
 
     public static void Register(AssetStore assets)
     {
@@ -17,5 +17,12 @@ public static class WorldTemplates
         assets.RegisterTemplate(EnvTemplates.RoadPath, EnvTemplates.BuildRoad);
         assets.RegisterTemplate(ShopRootTemplate.Path, ShopRootTemplate.Build);
         foreach (var layout in Levels) assets.RegisterTemplate(layout.TemplatePath, () => LevelBuilder.Build(layout));
+    }
+
+    private static LevelLayout[] IslandLayouts()
+    {
+        var layouts = new LevelLayout[IslandCatalog.Count];
+        for (int i = 0; i < layouts.Length; i++) layouts[i] = IslandCatalog.Rows[i].Layout;
+        return layouts;
     }
 }

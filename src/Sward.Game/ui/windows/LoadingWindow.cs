@@ -10,9 +10,9 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
     /// </summary>
     private static readonly string[] madeWhileLoading = [nameof(MapWindow), nameof(PropWindow)];
 
-    protected override void InitMsg() => Send.RegisterMsg(SendType.LoadingProgress, OnLoadingProgress);
+    protected override void InitMsg() => subscriptions.Add(Messages.LoadingProgress, OnLoadingProgress);
 
-    protected override void ClearMsg() => Send.UnregisterMsg(SendType.LoadingProgress, OnLoadingProgress);
+    protected override void ClearMsg() => subscriptions.Clear();
 
     protected override void OnPreClose()
     {
@@ -20,5 +20,5 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
     }
 
     // Loading is synchronous, so there is no progress to show beyond the template's own animation.
-    private void OnLoadingProgress(object[] _objs) { }
+    private void OnLoadingProgress(float _) { }
 }

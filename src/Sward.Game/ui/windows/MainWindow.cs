@@ -17,7 +17,6 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
     public RectTransform coinRT = null!;
 
     // One argument array for every pointer message: a drag sends one each frame.
-    private readonly object[] pointerArgs = new object[1];
     private Action<PointerEventData> pointDown = null!;
     private Action<PointerEventData> pointUp = null!;
     private Action<PointerEventData> drag = null!;
@@ -62,15 +61,9 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
 
     private static void OnSettingClick() => WindowMgr.Instance.OpenWindow<SettingWindow>();
 
-    public void OnPointDown(PointerEventData eventData) => SendPointer(SendType.CtrlDown, eventData);
+    public void OnPointDown(PointerEventData eventData) => Messages.CtrlDown.Send(eventData);
 
-    public void OnPointUp(PointerEventData eventData) => SendPointer(SendType.CtrlUp, eventData);
+    public void OnPointUp(PointerEventData eventData) => Messages.CtrlUp.Send(eventData);
 
-    public void OnDrag(PointerEventData eventData) => SendPointer(SendType.CtrlDrag, eventData);
-
-    private void SendPointer(SendType type, PointerEventData eventData)
-    {
-        pointerArgs[0] = eventData;
-        Send.SendMsg(type, pointerArgs);
-    }
+    public void OnDrag(PointerEventData eventData) => Messages.CtrlDrag.Send(eventData);
 }

@@ -61,14 +61,8 @@ public sealed class MapItemView : IView
 
     public ItemState State { get; private set; }
 
-    /// <summary>The picture of a level: four pictures over each run of nine levels, the ninth showing the first.</summary>
-    public static int GetMapID(int levelID)
-    {
-        int r = levelID % LevelMgr.MaxLevel;
-        if (r == 0) return 1;
-        int picture = r % 4;
-        return picture == 0 ? 4 : picture;
-    }
+    /// <summary>The picture of a level: the map picture of the island it is built on.</summary>
+    public static int GetMapID(int levelID) => IslandCatalog.ForLevel(levelID).MapPicture;
 
     /// <summary>Hours (past a day too), then minutes and seconds of two digits: 4:00:00, 3:05:09.</summary>
     public static string FormatCountdown(float seconds)

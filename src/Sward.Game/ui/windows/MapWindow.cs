@@ -57,22 +57,19 @@ public sealed class MapWindow : BaseWindowWrapper<MapWindow>
     protected override void InitMsg()
     {
         btnClose.OnClick.Add(closeClick);
-        Send.RegisterMsg(SendType.RefreshMapWin, OnRefreshMapWin);
-        Send.RegisterMsg(SendType.CheckRefreshTimeChange, OnCheckRefreshTimeChange);
+        subscriptions.Add(Messages.RefreshMapWin, RefreshList);
+        subscriptions.Add(Messages.CheckRefreshTimeChange, OnCheckRefreshTimeChange);
     }
 
     protected override void ClearMsg()
     {
         btnClose.OnClick.Remove(closeClick);
-        Send.UnregisterMsg(SendType.RefreshMapWin, OnRefreshMapWin);
-        Send.UnregisterMsg(SendType.CheckRefreshTimeChange, OnCheckRefreshTimeChange);
+        subscriptions.Clear();
     }
 
     private void OnBtnCloseClick() => CloseWindow();
 
-    private void OnRefreshMapWin(object[] objs) => RefreshList();
-
-    private void OnCheckRefreshTimeChange(object[] objs)
+        private void OnCheckRefreshTimeChange()
     {
         foreach (var view in mapItemViewList)
             if (view.State == ItemState.InUse) view.RefreshWaitCutDown();

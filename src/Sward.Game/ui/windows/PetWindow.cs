@@ -64,10 +64,13 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
         rewardUpgrade = RewardUpgrade;
     }
 
+    private readonly WindowInterstitial closeInterstitial = new();
+
     protected override void OnPreOpen() => Util.SetExtenActive(petUpgradeGO, false);
 
     protected override void OnOpen()
     {
+        closeInterstitial.Opened();
         RefreshList();
         SR.VerticalNormalizedPosition = 1f;
     }
@@ -82,20 +85,17 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
     {
         btnClose.OnClick.Add(closeClick);
         btnUpgradeAD.OnClick.Add(upgradeClick);
-        Send.RegisterMsg(SendType.RefreshPetView, OnRefreshPetView);
-        Send.RegisterMsg(SendType.PetLevelChange, OnPetLevelChange);
-        Send.RegisterMsg(SendType.ChoosePetChange, OnRefreshPetView);
-        Send.RegisterMsg(SendType.OpenChoosePetPanel, OnOpenChoosePetPanel);
+        subscriptions.Add(Messages.RefreshPetView, OnRefreshPetView);
+        subscriptions.Add(Messages.PetLevelChange, OnPetLevelChange);
+        subscriptions.Add(Messages.ChoosePetChange, OnRefreshPetView);
+        subscriptions.Add(Messages.OpenChoosePetPanel, OnOpenChoosePetPanel);
     }
 
     protected override void ClearMsg()
     {
         btnClose.OnClick.Remove(closeClick);
         btnUpgradeAD.OnClick.Remove(upgradeClick);
-        Send.UnregisterMsg(SendType.RefreshPetView, OnRefreshPetView);
-        Send.UnregisterMsg(SendType.PetLevelChange, OnPetLevelChange);
-        Send.UnregisterMsg(SendType.ChoosePetChange, OnRefreshPetView);
-        Send.UnregisterMsg(SendType.OpenChoosePetPanel, OnOpenChoosePetPanel);
+        subscriptions.Clear();
     }
 
     public void RefreshList()
@@ -112,14 +112,14 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
         contentRT.SizeDelta = new System.Numerics.Vector2(ContentWidth, rowHeight * (pets.Count / Columns + 1));
     }
 
-    private void OnRefreshPetView(object[] _objs)
+    private void OnRefreshPetView()
     {
         foreach (var view in itemViewList) view.Refresh();
     }
 
-    private void OnOpenChoosePetPanel(object[] _objs)
+    private void OnOpenChoosePetPanel(PetInfo pet)
     {
-        choosePetInfo = (PetInfo)_objs[0];
+        choosePetInfo = pet;
         RefreshPetUpgrade();
         Util.SetExtenActive(petUpgradeGO, true);
     }
@@ -156,9 +156,10 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
         for (int j = needed; j < spiltList.Count; j++) Util.SetExtenActive(spiltList[j], false);
     }
 
-    // Whichever pet changed, the panel's pet is shown again.
-    private void OnPetLevelChange(object[] _objs)
+    // Whichever pet changed, the panel's pet is shown again; the list's entries say their new bonus.
+    private void OnPetLevelChange()
     {
+        foreach (var view in itemViewList) view.Refresh();
         if (choosePetInfo == null || choosePetInfo.State == PetState.Lock) return;
         Util.SetExtenActive(btnUpgradeAD.SceneObject, !choosePetInfo.IsMax());
         txtUpgradeDes.Value = choosePetInfo.GetDes();
@@ -178,10 +179,10 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
             Util.SetExtenActive(petUpgradeGO, false);
             return;
         }
-        Send.SendMsg(SendType.MoveToNormalCamera, Send.EmptyArgs);
-        Send.SendMsg(SendType.PetWinClose, Send.EmptyArgs);
-        Send.SendMsg(SendType.PlayerExitShop, Send.EmptyArgs);
+        Messages.MoveToNormalCamera.Send();
+        Messages.PetWinClose.Send();
+        Messages.PlayerExitShop.Send();
         WindowMgr.Instance.CloseWindow<PetWindow>();
-        AdManager.Instance.ShowInterstitialAD();
+        closeInterstitial.ShowOnClose();
     }
 }

@@ -16,8 +16,6 @@ public sealed class PropWindow : BaseWindowWrapper<PropWindow>
     private PropItemView? itemView;
     private Action getClick = null!;
     private Action closeClick = null!;
-    // Made once: the window opens over every pickup walked over.
-    private readonly Dictionary<PropType, string> iconNames = [];
 
     protected override void InitCtrl()
     {
@@ -59,17 +57,7 @@ public sealed class PropWindow : BaseWindowWrapper<PropWindow>
         }
         txtTitle.Value = view.Info.GetDes();
         txtDes.Value = PropMgr.GetPropDes(view.PropType);
-        Util.SetSprite(imgIcon, IconName(view.PropType), IconAtlas, false);
-    }
-
-    private string IconName(PropType type)
-    {
-        if (!iconNames.TryGetValue(type, out var name))
-        {
-            name = "iconAD" + type;
-            iconNames.Add(type, name);
-        }
-        return name;
+        Util.SetSprite(imgIcon, PropCatalog.Find(view.PropType)?.Icon ?? "", IconAtlas, false);
     }
 
     public void OnBtnGetClick() => Reward();

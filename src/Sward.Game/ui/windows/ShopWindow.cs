@@ -29,15 +29,14 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
 
     protected override void InitMsg()
     {
-        Send.RegisterMsg(SendType.UseItemChange, OnUseItemChange);
-        Send.RegisterMsg(SendType.UnLockItemSuccess, OnUnLockItem);
+        subscriptions.Add(Messages.UseItemChange, RefreshList);
+        subscriptions.Add(Messages.UnLockItemSuccess, RefreshList);
         btnClose.OnClick.Add(closeClick);
     }
 
     protected override void ClearMsg()
     {
-        Send.UnregisterMsg(SendType.UseItemChange, OnUseItemChange);
-        Send.UnregisterMsg(SendType.UnLockItemSuccess, OnUnLockItem);
+        subscriptions.Clear();
         btnClose.OnClick.Remove(closeClick);
     }
 
@@ -54,10 +53,6 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
         float rowHeight = layoutGroup.CellSize.Y + layoutGroup.Spacing.Y;
         contentRT.SizeDelta = new System.Numerics.Vector2(contentRT.SizeDelta.X, rowHeight * items.Count);
     }
-
-    private void OnUseItemChange(object[] _objs) => RefreshList();
-
-    private void OnUnLockItem(object[] _objs) => RefreshList();
 
     private void OnCloseClick() => WindowMgr.Instance.CloseWindow<ShopWindow>();
 }

@@ -33,13 +33,13 @@ public sealed class SignWindow : BaseWindowWrapper<SignWindow>
     protected override void InitMsg()
     {
         btnClose.OnClick.Add(closeClick);
-        Send.RegisterMsg(SendType.SignDayChange, OnSignDayChange);
+        subscriptions.Add(Messages.SignDayChange, RefreshList);
     }
 
     protected override void ClearMsg()
     {
         btnClose.OnClick.Remove(closeClick);
-        Send.UnregisterMsg(SendType.SignDayChange, OnSignDayChange);
+        subscriptions.Clear();
     }
 
     public void RefreshList()
@@ -52,8 +52,6 @@ public sealed class SignWindow : BaseWindowWrapper<SignWindow>
         }
         for (int i = days.Count; i < signProxyList.Count; i++) signProxyList[i].ClearData();
     }
-
-    private void OnSignDayChange(object[] _objs) => RefreshList();
 
     private void OnCloseClick() => WindowMgr.Instance.CloseWindow<SignWindow>();
 }

@@ -28,8 +28,11 @@ public sealed class SkinWindow : BaseWindowWrapper<SkinWindow>
         closeClick = OnBtnCloseClick;
     }
 
+    private readonly WindowInterstitial closeInterstitial = new();
+
     protected override void OnOpen()
     {
+        closeInterstitial.Opened();
         RefreshList();
         SR.VerticalNormalizedPosition = 1f;
     }
@@ -37,13 +40,13 @@ public sealed class SkinWindow : BaseWindowWrapper<SkinWindow>
     protected override void InitMsg()
     {
         btnClose.OnClick.Add(closeClick);
-        Send.RegisterMsg(SendType.RefreshSkin, OnRefreshSkin);
+        subscriptions.Add(Messages.RefreshSkin, RefreshList);
     }
 
     protected override void ClearMsg()
     {
         btnClose.OnClick.Remove(closeClick);
-        Send.UnregisterMsg(SendType.RefreshSkin, OnRefreshSkin);
+        subscriptions.Clear();
     }
 
     public void RefreshList()
@@ -60,15 +63,13 @@ public sealed class SkinWindow : BaseWindowWrapper<SkinWindow>
         contentRT.SizeDelta = new System.Numerics.Vector2(PetWindow.ContentWidth, rowHeight * (skins.Count / Columns + 1));
     }
 
-    private void OnRefreshSkin(object[] _objs) => RefreshList();
-
     /// <summary>Puts the worn skin back on the cutter, in case another one was being previewed.</summary>
     private void OnBtnCloseClick()
     {
-        Send.SendMsg(SendType.MoveToNormalCamera, Send.EmptyArgs);
-        Send.SendMsg(SendType.SkinWinClose, Send.EmptyArgs);
-        Send.SendMsg(SendType.PlayerExitShop, Send.EmptyArgs);
-        AdManager.Instance.ShowInterstitialAD();
+        Messages.MoveToNormalCamera.Send();
+        Messages.SkinWinClose.Send();
+        Messages.PlayerExitShop.Send();
+        closeInterstitial.ShowOnClose();
         WindowMgr.Instance.CloseWindow<SkinWindow>();
     }
 }

@@ -20,8 +20,6 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
 
     public int TabCount => itemChooseList.Count;
     private Action closeClick = null!;
-    private BroadcastCallBack onUpgradeInfoChange = null!;
-    private BroadcastCallBack onGoldChange = null!;
 
     /// <summary>Every row view made so far; rows past the shown list are hidden.</summary>
     public IReadOnlyList<UpgradeItemView> ItemProxyList => itemProxyList;
@@ -36,8 +34,6 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
         upgradeItemRT.SetActive(false);
         upgradeChooseRT.SetActive(false);
         closeClick = OnBtnCloseClick;
-        onUpgradeInfoChange = OnUpgradeInfoChange;
-        onGoldChange = OnGoldChange;
         InitList();
     }
 
@@ -47,18 +43,21 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
             itemChooseList.Add(new UpgradeChooseItemView(SceneObject.Instantiate(upgradeChooseRT, upgradeChooseRT.Transform.Parent), choose));
     }
 
+    private readonly WindowInterstitial closeInterstitial = new();
+
+    protected override void OnOpen() => closeInterstitial.Opened();
+
     protected override void InitMsg()
     {
         btnClose.OnClick.Add(closeClick);
-        Send.RegisterMsg(SendType.UpgradeInfoChange, onUpgradeInfoChange);
-        Send.RegisterMsg(SendType.GoldChange, onGoldChange);
+        subscriptions.Add(Messages.UpgradeInfoChange, RefreshView);
+        subscriptions.Add(Messages.GoldChange, RefreshView);
     }
 
     protected override void ClearMsg()
     {
         btnClose.OnClick.Remove(closeClick);
-        Send.UnregisterMsg(SendType.UpgradeInfoChange, onUpgradeInfoChange);
-        Send.UnregisterMsg(SendType.GoldChange, onGoldChange);
+        subscriptions.Clear();
     }
 
     /// <summary>Shows the rows of one machine, reusing the row views of earlier lists.</summary>
@@ -87,16 +86,12 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
             if (item.State == ItemState.InUse) item.Refresh();
     }
 
-    private void OnUpgradeInfoChange(object[] _) => RefreshView();
-
-    private void OnGoldChange(object[] _) => RefreshView();
-
     public void OnBtnCloseClick()
     {
-        Send.SendMsg(SendType.MoveToNormalCamera, Send.EmptyArgs);
-        Send.SendMsg(SendType.PlayerExitShop, Send.EmptyArgs);
-        Send.SendMsg(SendType.UpgradeWinClose, Send.EmptyArgs);
-        AdManager.Instance.ShowInterstitialAD();
+        Messages.MoveToNormalCamera.Send();
+        Messages.PlayerExitShop.Send();
+        Messages.UpgradeWinClose.Send();
+        closeInterstitial.ShowOnClose();
         CloseWindow();
     }
 }

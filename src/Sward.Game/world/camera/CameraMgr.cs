@@ -29,18 +29,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     private Vector3 startAngle;
     private readonly Vector3 battlePos = new(0f, 21.43f, -13.56f);
 
-    private readonly BroadcastCallBack onMoveToTipCamera;
-    private readonly BroadcastCallBack onMoveToShopCamera;
-    private readonly BroadcastCallBack onMoveToNormalCamera;
-    private readonly BroadcastCallBack onMoveToShopNextCamera;
-
-    public CameraMgr()
-    {
-        onMoveToTipCamera = OnMoveToTipCamera;
-        onMoveToShopCamera = OnMoveToShopCamera;
-        onMoveToNormalCamera = OnMoveToNormalCamera;
-        onMoveToShopNextCamera = OnMoveToShopNextCamera;
-    }
+    private readonly Subscriptions subscriptions = new();
 
     /// <summary>The camera is parked at a station point.</summary>
     public bool IsNotFollow => isNotFollow;
@@ -60,19 +49,13 @@ public sealed class CameraMgr : Singleton<CameraMgr>
 
     public void InitMsg()
     {
-        Send.RegisterMsg(SendType.MoveToTipCamera, onMoveToTipCamera);
-        Send.RegisterMsg(SendType.MoveToShopCamera, onMoveToShopCamera);
-        Send.RegisterMsg(SendType.MoveToNormalCamera, onMoveToNormalCamera);
-        Send.RegisterMsg(SendType.MoveToShopNextCamera, onMoveToShopNextCamera);
+        subscriptions.Add(Messages.MoveToTipCamera, OnMoveToTipCamera);
+        subscriptions.Add(Messages.MoveToShopCamera, OnMoveToShopCamera);
+        subscriptions.Add(Messages.MoveToNormalCamera, MoveNormalCamera);
+        subscriptions.Add(Messages.MoveToShopNextCamera, OnMoveToShopNextCamera);
     }
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.MoveToTipCamera, onMoveToTipCamera);
-        Send.UnregisterMsg(SendType.MoveToShopCamera, onMoveToShopCamera);
-        Send.UnregisterMsg(SendType.MoveToNormalCamera, onMoveToNormalCamera);
-        Send.UnregisterMsg(SendType.MoveToShopNextCamera, onMoveToShopNextCamera);
-    }
+    public void ClearMsg() => subscriptions.Clear();
 
     public void Clear() => ClearMsg();
 
@@ -144,25 +127,22 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         MoveNormalCamera();
     }
 
-    private void OnMoveToTipCamera(object[] _objs)
+    private void OnMoveToTipCamera(Transform point)
     {
-        if (_objs[0] is not Transform point) return;
+        if (point == null) return;
         MoveCamera(point, TIP_MOVE_TIME, null);
         CoDelegator.StartRoutine(CoDelayBack(TIP_BACK_DELAY));
     }
 
-    private void OnMoveToShopCamera(object[] _objs)
+    private void OnMoveToShopCamera(Transform _, Transform point)
     {
-        if (_objs[1] is not Transform point) return;
+        if (point == null) return;
         MoveCamera(point, moveTime, null);
     }
 
-    private void OnMoveToNormalCamera(object[] _objs) => MoveNormalCamera();
-
-    private void OnMoveToShopNextCamera(object[] _objs)
+    private void OnMoveToShopNextCamera(Transform point, BoatShopItemView? station)
     {
-        if (_objs[0] is not Transform point) return;
-        var station = _objs[1] as BoatShopItemView;
+        if (point == null) return;
         MoveCamera(point, NEXT_MOVE_TIME, station == null ? null : station.Show);
         CoDelegator.StartRoutine(CoDelayBack(NEXT_BACK_DELAY));
     }

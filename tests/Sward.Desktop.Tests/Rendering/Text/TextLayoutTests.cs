@@ -96,4 +96,17 @@ public class TextLayoutTests
         Assert.Equal(40f - 23f - 10f, bounds.Y, 3);
         Assert.Equal(50f, bounds.Max.Y, 3);
     }
+
+    [Theory]
+    [InlineData("1234567890", 50f, 5f)]
+    [InlineData("12345", 100f, 10f)]
+    [InlineData("one two three", 65f, 5f)]
+    public void ShrinkToFitKeepsOneLineAndShrinksOnlyWhatIsTooWide(string text, float width, float expectedSize)
+    {
+        float size = TextFit.Build(layout, [new TextRun(text, null)], [White], new Monospace(), 10f, width);
+
+        Assert.Equal(expectedSize, size, 3);
+        Assert.Equal(1, layout.LineCount);
+        Assert.True(TextFit.Widest(layout) <= width + 0.001f);
+    }
 }

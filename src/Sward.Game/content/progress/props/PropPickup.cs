@@ -12,7 +12,14 @@ namespace Sward.Game.Content;
 /// </summary>
 internal static class PropPickup
 {
-    public const float TriggerRadius = 1.2f;
+    /// <summary>The outer edge of the drawn ring on the ground.</summary>
+    public const float RingRadius = 1.3f;
+
+    /// <summary>
+    /// The character's body (radius 0.4) reaches the trigger as soon as it touches the ring: the sphere's centre sits
+    /// at the body's mid height, so its reach sideways is its radius.
+    /// </summary>
+    public const float TriggerRadius = RingRadius + 0.05f;
     private const float IconHeight = 1.5f;
     private const float IconScale = 1.7f;
 
@@ -26,7 +33,7 @@ internal static class PropPickup
 
         Part("Pad", root.Transform, Mesh.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(2.2f, 0.06f, 2.2f),
             new Material(name + "_Pad", color.WithAlpha(0.55f)) { Transparent = true, Unlit = true });
-        Part("Ring", root.Transform, Mesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(2.6f, 0.03f, 2.6f),
+        Part("Ring", root.Transform, Mesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(2f * RingRadius, 0.03f, 2f * RingRadius),
             new Material(name + "_Ring", Color.White.WithAlpha(0.35f)) { Transparent = true, Unlit = true });
 
         var icon = new SceneObject("Icon");

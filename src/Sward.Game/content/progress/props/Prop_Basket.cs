@@ -8,8 +8,6 @@ namespace Sward.Game.Content;
 /// <summary>The Basket pickup: a wicker basket heaped with grass over a teal pad.</summary>
 internal static class Prop_Basket
 {
-    public const string Path = "Templates/Env/prop_Basket";
-
     public static SceneObject Build()
     {
         var (root, icon) = PropPickup.Build("prop_Basket", Color.FromBytes(0x2F, 0xB8, 0xA8));

@@ -8,8 +8,6 @@ namespace Sward.Game.Content;
 /// <summary>The Magnet pickup: a red horseshoe magnet with silver tips over a purple pad.</summary>
 internal static class Prop_Magnet
 {
-    public const string Path = "Templates/Env/prop_Magnet";
-
     public static SceneObject Build()
     {
         var (root, icon) = PropPickup.Build("prop_Magnet", Color.FromBytes(0x97, 0x63, 0xF0));

@@ -8,8 +8,6 @@ namespace Sward.Game.Content;
 /// <summary>The Power pickup: a yellow lightning bolt over a blue pad.</summary>
 internal static class Prop_Power
 {
-    public const string Path = "Templates/Env/prop_Power";
-
     public static SceneObject Build()
     {
         var blue = Color.FromBytes(0x4A, 0xA6, 0xF0);

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Sward.Engine.Rendering;
+using Sward.Engine.UI;
+
+namespace Sward.Desktop.Rendering;
+
+/// <summary>
+/// Slides a world label along its own width so it reads whole: inside the window (a station at the window's edge
+/// shows "UPGRADE", not "PGRADE") and beside, not under, the HUD's marked areas (<see cref="LabelClearArea"/>). A
+/// label wholly outside the window, or one with no free place beside an area, stays where it is.
+/// </summary>
+internal static class LabelInView
+{
+    /// <summary>Room kept between a label and the window's edge or a HUD area, in pixels.</summary>
+    public const float MarginPixels = 8f;
+
+    /// <param name="halfWidth">From the label's centre to its right end, in world units.</param>
+    /// <param name="halfHeight">From the label's centre to its top, in world units.</param>
+    /// <returns>The centre to draw the label at.</returns>
+    public static Vector3 Centre(Camera camera, Vector3 centre, Vector3 halfWidth, Vector3 halfHeight, float screenWidth,
+        ComponentSet<LabelClearArea> areas)
+    {
+        var left = camera.WorldToScreenPoint(centre - halfWidth);
+        var right = camera.WorldToScreenPoint(centre + halfWidth);
+        var top = camera.WorldToScreenPoint(centre + halfHeight);
+        var bottom = camera.WorldToScreenPoint(centre - halfHeight);
+        if (left.Z <= 0f || right.Z <= 0f) return centre;
+        float span = right.X - left.X;
+        float low = MathF.Min(left.X, right.X), high = MathF.Max(left.X, right.X);
+        if (MathF.Abs(span) < 1e-3f || high < 0f || low > screenWidth || high - low > screenWidth - 2f * MarginPixels) return centre;
+
+        float shift = low < MarginPixels ? MarginPixels - low : high > screenWidth - MarginPixels ? screenWidth - MarginPixels - high : 0f;
+        float bottomY = MathF.Min(top.Y, bottom.Y), topY = MathF.Max(top.Y, bottom.Y);
+        // Twice, so a label moved off one area onto a neighbour moves on once more.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            float moved = ShiftOffAreas(low + shift, high + shift, bottomY, topY, screenWidth, areas);
+            if (moved == 0f) break;
+            shift += moved;
+        }
+        return shift == 0f ? centre : centre + halfWidth * (2f * shift / span);
+    }
+
+    private static float ShiftOffAreas(float low, float high, float bottomY, float topY, float screenWidth, ComponentSet<LabelClearArea> areas)
+    {
+        for (int i = 0; i < areas.Count; i++)
+        {
+            if (areas[i].ScreenArea is not { } area) continue;
+            bool overlaps = high > area.X - MarginPixels && low < area.Max.X + MarginPixels && topY > area.Y && bottomY < area.Max.Y;
+            if (!overlaps) continue;
+            float toLeft = area.X - MarginPixels - high;
+            float toRight = area.Max.X + MarginPixels - low;
+            bool leftFits = low + toLeft >= MarginPixels;
+            bool rightFits = high + toRight <= screenWidth - MarginPixels;
+            if (leftFits && (!rightFits || -toLeft <= toRight)) return toLeft;
+            if (rightFits) return toRight;
+            return 0f;
+        }
+        return 0f;
+    }
+}

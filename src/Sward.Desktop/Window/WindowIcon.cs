@@ -1,0 +1,20 @@
+using Raylib_cs;
+
+namespace Sward.Desktop.Window;
+
+/// <summary>The game's icon on the window's title bar and task bar, read from the assets beside the binary.</summary>
+internal static class WindowIcon
+{
+    public const string RelativePath = "assets/AppIcon/sward.png";
+
+    public static void Apply()
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, RelativePath);
+        // A missing icon is cosmetic: the window keeps the system's default one.
+        if (!File.Exists(path)) return;
+        var image = Raylib.LoadImage(path);
+        if (image.Width <= 0 || image.Height <= 0) return;
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+}

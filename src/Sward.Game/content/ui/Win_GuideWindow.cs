@@ -1,0 +1,37 @@
+using System.Numerics;
+using Sward.Engine;
+using Sward.Engine.Scenes;
+
+namespace Sward.Game.Content;
+
+/// <summary>
+/// The first-time guide over the play area: a pointer "Pointer" (the arrow "imgArrow" and the finger "imgHand") and one
+/// short line "Line/txtLine" on a dark plate near the bottom. Nothing in it takes a tap, so play goes on beneath.
+/// </summary>
+internal static class Win_GuideWindow
+{
+    public const string Path = "ui/Win_GuideWindow";
+
+    public static readonly Color ArrowColour = Color.FromBytes(0xFF, 0xD8, 0x3A);
+
+    public static SceneObject Build()
+    {
+        var (window, root) = UiParts.WindowRoot<GuideWindow>(info =>
+        {
+            info.windowType = WindowType.Normal;
+            info.openAnimType = OpenAnimType.Alpha;
+            info.closeAnimType = OpenAnimType.Alpha;
+            info.animTime = 0.2f;
+        });
+
+        var pointer = UiParts.Centred("Pointer", root.Transform, new Vector2(120f, 120f));
+        UiParts.AddImage(UiParts.Centred("imgArrow", pointer.Transform, new Vector2(112f, 112f)), ArrowColour, UiSprites.Arrow, raycastTarget: false);
+        var hand = UiParts.Centred("imgHand", pointer.Transform, new Vector2(64f, 64f));
+        UiParts.AddImage(hand, Color.White.WithAlpha(0.85f), UiSprites.Circle, raycastTarget: false);
+
+        var line = UiParts.Rect("Line", root.Transform, new Vector2(0.5f, 0f), UiParts.Centre, new Vector2(0f, 190f), new Vector2(640f, 92f));
+        UiParts.AddImage(line, UiPalette.TipBack, UiSprites.Panel, raycastTarget: false);
+        UiParts.AddText(UiParts.Stretch("txtLine", line.Transform, 20f, 8f, 20f, 8f), "", 38, UiPalette.TextLight, bold: true);
+        return window;
+    }
+}

@@ -1,0 +1,59 @@
+using Sward.Engine.Core;
+using Sward.Engine.Scenes;
+
+namespace Sward.Game;
+
+/// <summary>
+/// The dot on the settings gear while a daily reward can be claimed, since the calendar lives behind the gear. It is
+/// checked when a day is claimed and once in a while, so it also appears when midnight passes during play.
+/// </summary>
+public sealed class GearBadge : Singleton<GearBadge>
+{
+    public const string BadgePath = "Root/TopPanel/btnSetting/imgBadge";
+
+    /// <summary>Seconds between two looks at the calendar.</summary>
+    public const float CheckEvery = 30f;
+
+    private readonly BroadcastCallBack onSignDayChange;
+    private float sinceCheck;
+    private bool isInit;
+    private bool isDirty;
+
+    public GearBadge() => onSignDayChange = OnSignDayChange;
+
+    /// <summary>The dot is on.</summary>
+    public bool IsShown { get; private set; }
+
+    public void Init()
+    {
+        Send.RegisterMsg(SendType.SignDayChange, onSignDayChange);
+        isInit = true;
+        Refresh();
+    }
+
+    public void Clear()
+    {
+        Send.UnregisterMsg(SendType.SignDayChange, onSignDayChange);
+        isInit = false;
+    }
+
+    public void Update()
+    {
+        if (!isInit) return;
+        sinceCheck += World.Time.UnscaledDeltaTime;
+        if (!isDirty && sinceCheck < CheckEvery) return;
+        Refresh();
+    }
+
+    // Looked at on the next frame: the claim is still storing its date when it announces the new count.
+    private void OnSignDayChange(object[] _) => isDirty = true;
+
+    private void Refresh()
+    {
+        sinceCheck = 0f;
+        isDirty = false;
+        IsShown = SignMgr.Instance.HasCanSign();
+        var badge = MainWindow.Instance?.SceneObject.Find(BadgePath);
+        if (badge != null && badge.ActiveSelf != IsShown) badge.SetActive(IsShown);
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Sward.Game;
+
+/// <summary>
+/// Where a pointer to a point of the world stands on the guide's layout: just above the point while it is on screen,
+/// or at the edge of the play area on the way to it, with the one of eight arrows that points there.
+/// </summary>
+public static class GuidePointer
+{
+    /// <summary>Arrow sprite names by eighth of a turn, counter-clockwise from pointing right.</summary>
+    public static readonly string[] ArrowNames =
+        ["arrow", "arrow_up_right", "arrow_up", "arrow_up_left", "arrow_left", "arrow_down_left", "arrow_down", "arrow_down_right"];
+
+    public const int ArrowDown = 6;
+
+    /// <summary>How far above the point the arrow's centre floats, in layout units.</summary>
+    public const float Above = 90f;
+
+    /// <summary>
+    /// Places a pointer for a target at <paramref name="target"/> (layout units from the centre; <paramref name="behind"/>
+    /// when it lies behind the camera) inside the area of half size <paramref name="half"/>. Returns the pointer's
+    /// position and the index of its arrow in <see cref="ArrowNames"/>.
+    /// </summary>
+    public static (Vector2 Position, int Arrow, bool OnScreen) Place(Vector2 target, bool behind, Vector2 half)
+    {
+        if (!behind && MathF.Abs(target.X) <= half.X && target.Y + Above <= half.Y && target.Y >= -half.Y)
+            return (target + new Vector2(0f, Above), ArrowDown, true);
+        // Seen from behind the camera the point mirrors through the centre.
+        var way = behind ? -target : target;
+        if (way.LengthSquared() < 1e-6f) way = -Vector2.UnitY;
+        float scale = MathF.Min(half.X / MathF.Max(MathF.Abs(way.X), 1e-6f), half.Y / MathF.Max(MathF.Abs(way.Y), 1e-6f));
+        var edge = way * scale;
+        float angle = MathF.Atan2(way.Y, way.X);
+        int arrow = ((int)MathF.Round(angle / (MathF.PI / 4f)) + 8) % 8;
+        return (edge, arrow, false);
+    }
+}
