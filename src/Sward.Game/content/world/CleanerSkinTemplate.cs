@@ -78,7 +78,8 @@ public static class CleanerSkinTemplate
     private static void BuildBed(Transform root, float width, float length)
     {
         var glass = Parts.Child("glass", root, new Vector3(0f, 0.45f, 0f));
-        Parts.Shape("Floor", glass.Transform, PrimitiveShape.Box, WorldMaterials.Bed, new Vector3(0f, 0.01f, 0f), new Vector3(width - 0.1f, 0.03f, length - 0.1f));
+        // Narrower than the deck, so the painted deck shows round the load.
+        Parts.Shape("Floor", glass.Transform, PrimitiveShape.Box, WorldMaterials.Bed, new Vector3(0f, 0.01f, 0f), new Vector3(width - 0.45f, 0.03f, length - 0.45f));
         Parts.Child("Collect", glass.Transform, Vector3.Zero).Transform.LocalScale = new Vector3(PileScale);
 
         // Scaled in height by the capacity: boards of height PileScale reach one layer per 60 places of capacity.
@@ -87,10 +88,10 @@ public static class CleanerSkinTemplate
         float halfL = length / 2f - 0.05f;
         var side = new Vector3(0.06f, PileScale, length - 0.1f);
         var end = new Vector3(width - 0.1f, PileScale, 0.06f);
-        Parts.Shape("BoardL", boards.Transform, PrimitiveShape.Box, WorldMaterials.Boards, new Vector3(-halfW, PileScale / 2f, 0f), side);
-        Parts.Shape("BoardR", boards.Transform, PrimitiveShape.Box, WorldMaterials.Boards, new Vector3(halfW, PileScale / 2f, 0f), side);
-        Parts.Shape("BoardF", boards.Transform, PrimitiveShape.Box, WorldMaterials.Boards, new Vector3(0f, PileScale / 2f, halfL), end);
-        Parts.Shape("BoardB", boards.Transform, PrimitiveShape.Box, WorldMaterials.Boards, new Vector3(0f, PileScale / 2f, -halfL), end);
+        Parts.Shape("BoardL", boards.Transform, PrimitiveShape.Box, WorldMaterials.MachineBody, new Vector3(-halfW, PileScale / 2f, 0f), side);
+        Parts.Shape("BoardR", boards.Transform, PrimitiveShape.Box, WorldMaterials.MachineBody, new Vector3(halfW, PileScale / 2f, 0f), side);
+        Parts.Shape("BoardF", boards.Transform, PrimitiveShape.Box, WorldMaterials.MachineBody, new Vector3(0f, PileScale / 2f, halfL), end);
+        Parts.Shape("BoardB", boards.Transform, PrimitiveShape.Box, WorldMaterials.MachineBody, new Vector3(0f, PileScale / 2f, -halfL), end);
 
         var places = Parts.Child("Pos", glass.Transform, Vector3.Zero);
         foreach (var place in PilePlaces(width, length)) Parts.Child("p" + places.Transform.ChildCount, places.Transform, place / PileScale);

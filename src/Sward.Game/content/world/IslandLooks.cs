@@ -56,7 +56,7 @@ public static class IslandLooks
     [
         new("Meadow", Hex(0x8FC95A), Hex(0xF0D28C), Hex(0x5CC6E8), Hex(0x3FA34D), Hex(0x7A4B2A), Hex(0x8E8A86), Hex(0xF6EEDF), Hex(0xFF5A6E), Hex(0xFFE15A), ShoreProps.Flowers),
         new("Farm", Hex(0xA9D05E), Hex(0xE9C07A), Hex(0x62C2D6), Hex(0x4F9E3A), Hex(0x8A5A32), Hex(0x9A8E80), Hex(0xC8553D), Hex(0xE8C46A), Hex(0xC9A048), ShoreProps.HayBales),
-        new("Beach", Hex(0x7ED26E), Hex(0xFFF0C2), Hex(0x3FE0D0), Hex(0x2FB36A), Hex(0xA8784A), Hex(0xC9C0B0), Hex(0xFFFFFF), Hex(0xFF7A4A), Hex(0xFFFFFF), ShoreProps.Palms),
+        new("Beach", Hex(0x5ED49A), Hex(0xFFF0C2), Hex(0x3FE0D0), Hex(0x2FB36A), Hex(0xA8784A), Hex(0xC9C0B0), Hex(0xFFFFFF), Hex(0xFF7A4A), Hex(0xFFFFFF), ShoreProps.Palms),
         new("Highland", Hex(0x6DB35A), Hex(0xB8B2A8), Hex(0x4FA6C8), Hex(0x2F7F4A), Hex(0x5E4430), Hex(0x6E6C72), Hex(0x9C8A70), Hex(0x8A8890), Hex(0x6E6C72), ShoreProps.StandingStones),
         new("Lavender", Hex(0x9CCB6C), Hex(0xE6C7A0), Hex(0x6CB8E0), Hex(0x5E9E52), Hex(0x7A5238), Hex(0xA29A96), Hex(0xF2EAF6), Hex(0x9B6BD6), Hex(0x6E9E4A), ShoreProps.Lavender),
         new("Pine", Hex(0x66B85A), Hex(0xC9A574), Hex(0x3E98B0), Hex(0x1F6E45), Hex(0x5A3A22), Hex(0x7E7A76), Hex(0x8A5A32), Hex(0x1F6E45), Hex(0x5A3A22), ShoreProps.Pines),

@@ -32,7 +32,6 @@ public static class WorldMaterials
     public static readonly Material MachineDark = new("MachineDark", Color.FromBytes(0x33, 0x33, 0x3A));
     public static readonly Material Metal = new("Metal", Color.FromBytes(0xC9, 0xCE, 0xD6));
     public static readonly Material Bed = new("Bed", Color.FromBytes(0x6E, 0x4A, 0x2C));
-    public static readonly Material Boards = new("Boards", Color.FromBytes(0xC8, 0x8E, 0x52));
     public static readonly Material HeapGlow = new("HeapGlow", new Color(1f, 0.86f, 0.3f, 0.45f)) { Transparent = true, Unlit = true };
     public static readonly Material Aura = new("Aura", new Color(0.3f, 0.65f, 1f, 0.45f)) { Transparent = true, Unlit = true };
     public static readonly Material FullGlow = new("FullGlow", new Color(1f, 0.3f, 0.2f, 0.5f)) { Transparent = true, Unlit = true };
