@@ -69,7 +69,7 @@ public static class IslandLooks
     public static readonly IReadOnlyList<IslandSeason> Seasons =
     [
         new("Summer", Color.White, 0f, Color.White, 0f, Color.White, 0f, Color.White, 0f, Color.White, Color.White),
-        new("Autumn", Hex(0xC8B44E), 0.5f, Hex(0xE0A060), 0.25f, Hex(0xE8641E), 0.8f, Hex(0x5E8E8A), 0.4f, new Color(1f, 0.8f, 0.5f), new Color(0.86f, 0.92f, 0.88f)),
+        new("Autumn", Hex(0xC8A848), 0.65f, Hex(0xE0A060), 0.25f, Hex(0xE8641E), 0.8f, Hex(0x5E8E8A), 0.4f, new Color(1f, 0.8f, 0.5f), new Color(0.86f, 0.92f, 0.88f)),
         new("Winter", Hex(0xE4F0F4), 0.62f, Hex(0xFAFCFF), 0.8f, Hex(0xE8F2F6), 0.6f, Hex(0xD6ECF6), 0.85f, new Color(0.78f, 0.9f, 1f), new Color(0.72f, 0.82f, 0.95f)),
         new("Blossom", Hex(0x6EE06A), 0.3f, Hex(0xFFE6D6), 0.3f, Hex(0xFF86B4), 0.75f, Hex(0x4AE8D8), 0.5f, new Color(0.95f, 1f, 0.85f), new Color(0.85f, 1f, 1f)),
     ];
