@@ -67,7 +67,13 @@ public static class CleanerSkinTemplate
 
         var aura = Parts.Shape("AuraChargeBlue", root.Transform, PrimitiveShape.Cylinder, WorldMaterials.Aura, new Vector3(0f, 0.05f, 0f), new Vector3(width + 0.8f, 0.05f, length + 0.8f));
         aura.SetActive(false);
-        var full = Parts.Shape("Full", root.Transform, PrimitiveShape.Box, WorldMaterials.FullGlow, new Vector3(0f, 0.95f, 0f), new Vector3(width + 0.15f, 1f, length + 0.15f));
+        // A glowing band round the bed, so a full load still shows its pile.
+        var full = Parts.Child("Full", root.Transform, new Vector3(0f, 0.62f, 0f));
+        float bandW = width + 0.16f, bandL = length + 0.16f;
+        Parts.Shape("BandF", full.Transform, PrimitiveShape.Box, WorldMaterials.FullGlow, new Vector3(0f, 0f, bandL / 2f), new Vector3(bandW, 0.3f, 0.08f));
+        Parts.Shape("BandB", full.Transform, PrimitiveShape.Box, WorldMaterials.FullGlow, new Vector3(0f, 0f, -bandL / 2f), new Vector3(bandW, 0.3f, 0.08f));
+        Parts.Shape("BandL", full.Transform, PrimitiveShape.Box, WorldMaterials.FullGlow, new Vector3(-bandW / 2f, 0f, 0f), new Vector3(0.08f, 0.3f, bandL));
+        Parts.Shape("BandR", full.Transform, PrimitiveShape.Box, WorldMaterials.FullGlow, new Vector3(bandW / 2f, 0f, 0f), new Vector3(0.08f, 0.3f, bandL));
         full.SetActive(false);
         BuildBed(root.Transform, width, length);
         shape.SetActive(k == 0);
