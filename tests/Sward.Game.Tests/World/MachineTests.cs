@@ -116,15 +116,31 @@ public sealed class MachineTests : WorldTestBase
         Assert.Same(cutter.upgradeViewList[shape], cutter.currentGO);
     }
 
-    [Fact]
-    public void ADeckLevelPastTheLastShapeHidesThemAllAndKeepsTheCurrentOne()
+    [Theory]
+    [InlineData(7)]
+    [InlineData(40)]
+    public void ADeckLevelPastTheLastShapeShowsTheLast(int level)
     {
         Boot();
         var cutter = Player.moveClearProxy!;
-        cutter.SetShape(6);
-        cutter.SetShape(7);
-        Assert.All(cutter.upgradeViewList, s => Assert.False(s.ActiveSelf));
-        Assert.Same(cutter.upgradeViewList[3], cutter.currentGO);
+        cutter.SetShape(level);
+        int last = cutter.upgradeViewList.Count - 1;
+        for (int k = 0; k <= last; k++) Assert.Equal(k == last, cutter.upgradeViewList[k].ActiveSelf);
+        Assert.Same(cutter.upgradeViewList[last], cutter.currentGO);
+    }
+
+    [Fact]
+    public void TheHeapHasTheShownShapesPlacesOnlyHoweverOftenTheShapeChanges()
+    {
+        Boot();
+        var cutter = Player.moveClearProxy!;
+        int places = cutter.currentGO!.Find("Root/glass")!.Transform.Find("Pos")!.ChildCount;
+        for (int level = 0; level <= 8; level++)
+        {
+            cutter.SetShape(level);
+            Player.SetPipleGrass();
+        }
+        Assert.Equal(places, Player.pipleProxy!.posList.Count);
     }
 
     [Theory]
