@@ -99,19 +99,36 @@ public sealed class CameraMgrTests : BootedGameTestBase
     }
 
     [Fact]
-    public void TipReturnStillFiresWhenAShopMoveFollowedIt()
+    public void AShopMoveAfterATipCancelsTheTipsWaitingReturn()
     {
         Boot();
         Send.SendMsg(SendType.MoveToTipCamera, [Point(ShopPosition, ShopAngles)]);
         Host.RunFor(1f);
-        Send.SendMsg(SendType.MoveToShopCamera, ShopArgs(Point(new Vector3(-5f, 6f, 0f), Vector3.Zero)));
-        Host.RunFor(1f);
-        Assert.True(CameraMgr.Instance.IsNotFollow);
+        var shop = new Vector3(-5f, 6f, 0f);
+        Send.SendMsg(SendType.MoveToShopCamera, ShopArgs(Point(shop, Vector3.Zero)));
 
-        Host.RunFor(0.35f);
-        Assert.False(CameraMgr.Instance.IsNotFollow);
-        Host.RunFor(0.75f);
+        Host.RunFor(3f);
+
+        Assert.True(CameraMgr.Instance.IsNotFollow);
+        AssertNear(shop, CameraTR.Position);
+        Send.SendMsg(SendType.MoveToNormalCamera, Send.EmptyArgs);
+        Host.RunFor(0.8f);
         AssertNear(Follow, CameraTR.Position);
+    }
+
+    [Fact]
+    public void ANextStationMoveAfterATipReturnsOnItsOwnTimeOnly()
+    {
+        Boot();
+        Send.SendMsg(SendType.MoveToTipCamera, [Point(ShopPosition, ShopAngles)]);
+        Host.RunFor(1f);
+        Send.SendMsg(SendType.MoveToShopNextCamera, [Point(new Vector3(4f, 6f, 2f), Vector3.Zero), null!]);
+
+        // The tip's return would have come 1.3 s later.
+        Host.RunFor(2.9f);
+        Assert.True(CameraMgr.Instance.IsNotFollow);
+        Host.RunFor(0.2f);
+        Assert.False(CameraMgr.Instance.IsNotFollow);
     }
 
     [Fact]
