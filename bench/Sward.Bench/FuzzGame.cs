@@ -6,6 +6,7 @@ using Sward.Engine.Core;
 using Sward.Engine.Hosting;
 using Sward.Engine.Logging;
 using Sward.Game;
+using Sward.Game.Hosting;
 using TazuGames.Bundles.Internal;
 
 namespace Sward.Bench;

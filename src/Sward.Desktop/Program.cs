@@ -35,7 +35,7 @@ public static class Program
             RunMode.Soak or RunMode.SoakAutoplay => InSession(options, crashes, (session, shutdown) =>
                 SoakRun.Run(session, options.Minutes!.Value, shutdown, Console.Out, autoplay: options.Mode == RunMode.SoakAutoplay)),
             RunMode.HeadlessAutoplay => InSession(options, crashes, (session, shutdown) =>
-                HeadlessRun.RunAutoplay(session, options.UntilLevel ?? Sward.Game.LevelMgr.MAX_WORLD_LEVEL, options.Frames, shutdown, Console.Out)),
+                HeadlessRun.RunAutoplay(session, options.UntilLevel, options.Frames, shutdown, Console.Out)),
             RunMode.Headless => InSession(options, crashes, (session, shutdown) =>
                 HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames, shutdown, options.OpenWindow)),
             RunMode.Window or RunMode.WindowAutoplay => InSession(options, crashes, (session, shutdown) =>
@@ -72,7 +72,7 @@ public static class Program
         catch (StartFailedException failure)
         {
             // Every failed start ends here: a folder in use or unusable, a table the game cannot play without.
-            return StartFailureNotice.Report(failure, windowed);
+            return crashes.ReportStartFailure(failure);
         }
     }
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Sward.Game;
+using Sward.Game.Hosting;
 
 namespace Sward.Desktop.Hosting;
 
@@ -107,10 +107,10 @@ internal sealed record AppOptions
     private static bool CheckValues(AppOptions options, out string error)
     {
         error = "";
-        if (options.OpenWindow != null && !WindowOpener.IsKnown(options.OpenWindow))
-            error = $"--open: no window class '{options.OpenWindow}'; the windows are {string.Join(", ", WindowOpener.Names)}";
-        else if (options.UntilLevel is > LevelMgr.MAX_WORLD_LEVEL)
-            error = $"--until-level: there are {LevelMgr.MAX_WORLD_LEVEL} levels";
+        if (options.OpenWindow != null && !GameWindows.IsKnown(options.OpenWindow))
+            error = $"--open: no window class '{options.OpenWindow}'; the windows are {string.Join(", ", GameWindows.Names)}";
+        else if (options.UntilLevel is > Autoplay.LastLevel)
+            error = $"--until-level: there are {Autoplay.LastLevel} levels";
         return error.Length == 0;
     }
 

@@ -1,4 +1,4 @@
-using Sward.Game;
+using Sward.Game.Hosting;
 
 namespace Sward.Desktop.Hosting;
 
@@ -7,22 +7,22 @@ internal static class AutoplayReport
 {
     private const int ExitStuck = 1;
 
-    public static void PrintLevels(AutoPlayer player, TextWriter output) =>
-        player.LevelReached += (level, seconds, gold) =>
+    public static void PrintLevels(Autoplay player, TextWriter output) =>
+        player.LevelReached += line =>
         {
-            output.WriteLine(AutoPlayer.ReachedLine(level, seconds, gold));
+            output.WriteLine(line);
             output.Flush();
         };
 
     /// <summary>The closing line and the exit code: 1 with what the player saw when it got stuck.</summary>
-    public static int PrintEnd(AutoPlayer player, TextWriter output)
+    public static int PrintEnd(Autoplay player, TextWriter output)
     {
-        if (player.State == AutoplayState.Stuck)
+        if (player.IsStuck)
         {
             output.WriteLine(player.StuckReport);
             return ExitStuck;
         }
-        output.WriteLine(AutoPlayer.DoneLine(LevelMgr.Instance.UseLevel, player.GameSeconds));
+        output.WriteLine(player.DoneLine);
         return 0;
     }
 }

@@ -8,7 +8,7 @@ using Sward.Desktop.Window;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.UI;
-using Sward.Game;
+using Sward.Game.Hosting;
 
 namespace Sward.Desktop.Hosting;
 
@@ -29,7 +29,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly KeyTaps keys = new();
     private readonly DeviceInput input = new();
     private readonly StatsOverlay overlay = new();
-    private readonly AutoPlayer? autoplayer;
+    private readonly Autoplay? autoplayer;
     private bool focused = true;
 
     private DesktopApp(World world, AppOptions options, GameWindow window, FrameRenderer renderer, RaylibAudioOutput? audio)
@@ -40,7 +40,7 @@ internal sealed class DesktopApp : IDisposable
         this.renderer = renderer;
         this.audio = audio;
         if (options.Mode != RunMode.WindowAutoplay) return;
-        autoplayer = new AutoPlayer(options.UntilLevel ?? LevelMgr.MAX_WORLD_LEVEL);
+        autoplayer = new Autoplay(options.UntilLevel);
         AutoplayReport.PrintLevels(autoplayer, Console.Out);
     }
 
@@ -52,7 +52,7 @@ internal sealed class DesktopApp : IDisposable
         if (audio != null) World.Audio.Output = audio;
         using var app = new DesktopApp(world, options, window, new FrameRenderer(World.Assets.RootFolder ?? AppContext.BaseDirectory), audio);
         app.input.AttachToWindow();
-        Haptics.Rumble = GamepadRumble.Pulse;
+        World.Platform.Haptics = new GamepadRumble();
         app.FitScreen();
         GameEntry.Boot(world);
         return app.Loop(startedAt, shutdown);
@@ -77,7 +77,7 @@ internal sealed class DesktopApp : IDisposable
             }
             keys.Poll();
             HandleWindowKeys();
-            window.SetFullScreen(SettingsMgr.Instance.FullScreen);
+            window.SetFullScreen(GameDisplay.WantedMode == WindowMode.FullScreen);
             HandleFocus();
             var mapper = FitScreen();
             input.Poll(mapper, keys);
@@ -85,7 +85,7 @@ internal sealed class DesktopApp : IDisposable
             // The world caps a long frame itself, so a stall (a dragged window) never leaps the game ahead.
             float seconds = frame == 0 ? 1f / Math.Max(1, options.Fps) : Raylib.GetFrameTime();
             autoplayer?.BeforeFrame();
-            if (autoplayer is { State: not AutoplayState.Playing }) return EndAutoplay(autoplayer);
+            if (autoplayer is { IsPlaying: false }) return EndAutoplay(autoplayer);
             world.RunFrame(seconds);
             if (frame == 0) StartCheck.ThrowIfFailed();
             // The first frame boots the managers, so a window asked for opens after it.
@@ -111,7 +111,7 @@ internal sealed class DesktopApp : IDisposable
         }
     }
 
-    private int EndAutoplay(AutoPlayer player)
+    private int EndAutoplay(Autoplay player)
     {
         world.Quit();
         return AutoplayReport.PrintEnd(player, Console.Out);
@@ -143,8 +143,7 @@ internal sealed class DesktopApp : IDisposable
 
     private void HandleWindowKeys()
     {
-        // Through the setting, so the settings window shows it and the next start keeps it.
-        if (keys.WasPressed(KeyboardKey.F11)) SettingsMgr.Instance.FullScreen = !SettingsMgr.Instance.FullScreen;
+        if (keys.WasPressed(KeyboardKey.F11)) GameDisplay.ToggleFullScreen();
         if (keys.WasPressed(KeyboardKey.F3)) overlay.Toggle();
     }
 

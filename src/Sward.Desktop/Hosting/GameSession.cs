@@ -2,6 +2,7 @@ using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Storage;
+using Sward.Game.Hosting;
 
 namespace Sward.Desktop.Hosting;
 
@@ -82,8 +83,7 @@ internal sealed class GameSession : IDisposable
         }
         var world = new World(assets, preferences, dataFolder);
         world.MakeCurrent();
-        // There is no store to review the game in on a desktop.
-        World.Platform.ReviewPrompt = new Sward.Game.ThankYouReviewPrompt();
+        DesktopServices.UseThankYouReview();
         return new GameSession(folderLock, console, file, world, CommitReport.StartIfAsked(preferences));
     }
 

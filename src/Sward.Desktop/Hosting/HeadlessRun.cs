@@ -1,5 +1,5 @@
 using Sward.Engine.Logging;
-using Sward.Game;
+using Sward.Game.Hosting;
 
 namespace Sward.Desktop.Hosting;
 
@@ -32,14 +32,14 @@ internal static class HeadlessRun
     }
 
     /// <summary>
-    /// The game playing itself until <paramref name="untilLevel"/> is reached (or <paramref name="frames"/> have run):
+    /// The game playing itself until <paramref name="untilLevel"/> (null: the last) is reached (or <paramref name="frames"/> have run):
     /// a line for each level reached and one at the end; exit code 1 with what it saw when it got stuck.
     /// </summary>
-    public static int RunAutoplay(GameSession session, int untilLevel, int? frames, ShutdownSignal shutdown, TextWriter output)
+    public static int RunAutoplay(GameSession session, int? untilLevel, int? frames, ShutdownSignal shutdown, TextWriter output)
     {
         var world = session.World;
         GameEntry.Boot(world);
-        var player = new AutoPlayer(untilLevel);
+        var player = new Autoplay(untilLevel);
         AutoplayReport.PrintLevels(player, output);
         for (long i = 0; frames == null || i < frames; i++)
         {
@@ -49,7 +49,7 @@ internal static class HeadlessRun
                 break;
             }
             player.BeforeFrame();
-            if (player.State != AutoplayState.Playing) break;
+            if (!player.IsPlaying) break;
             world.RunFrame(FrameSeconds);
             if (i == 0) StartCheck.ThrowIfFailed();
         }

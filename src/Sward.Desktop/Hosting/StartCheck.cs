@@ -1,4 +1,4 @@
-using Sward.Game;
+using Sward.Game.Hosting;
 
 namespace Sward.Desktop.Hosting;
 

@@ -1,5 +1,6 @@
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
+using Sward.Game.Hosting;
 
 namespace Sward.Game;
 

@@ -1,4 +1,5 @@
 using Sward.Engine.Core;
+using Sward.Game.Hosting;
 
 namespace Sward.Game;
 

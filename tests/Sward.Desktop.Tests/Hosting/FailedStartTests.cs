@@ -59,12 +59,33 @@ public sealed class FailedStartTests : IDisposable
         Assert.DoesNotContain("autoplay level=", run.Output);
     }
 
+    [Fact]
+    public void A_failed_start_leaves_a_crash_report_with_the_error_and_no_home_path()
+    {
+        // The game unpacked inside the player's home, as a download usually is.
+        string home = Path.Combine(folder, "home", "alice");
+        string build = CopyOfTheBuild(Path.Combine(home, "Games", "sward"));
+        File.Delete(Path.Combine(build, "assets", "refdata", "upgrade.txt"));
+        string data = Path.Combine(home, ".local", "share", "Sward");
+
+        var run = RunBuilt(build, new Dictionary<string, string> { ["HOME"] = home, ["USER"] = "alice" },
+            "--headless", "--frames", "5", "--data-dir", data);
+
+        Assert.Equal(1, run.Exit);
+        string report = Assert.Single(Directory.GetFiles(data, "crash-*.txt"));
+        Assert.Contains("A report was written to ~/.local/share/Sward/crash-", run.Error);
+        string text = File.ReadAllText(report);
+        Assert.Contains("Sward.Game.Hosting.UnplayableTableException: The table '~/Games/sward/assets/refdata/upgrade.txt' is missing", text);
+        Assert.Contains("Last ", text);
+        Assert.DoesNotContain(home, text);
+    }
+
     private static int StartLines(string log) =>
         File.ReadAllLines(log).Count(l => l.Contains("Sward starting;", StringComparison.Ordinal));
 
-    private string CopyOfTheBuild()
+    private string CopyOfTheBuild(string? into = null)
     {
-        string copy = Path.Combine(folder, "build");
+        string copy = into ?? Path.Combine(folder, "build");
         foreach (string file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
         {
             string target = Path.Combine(copy, Path.GetRelativePath(AppContext.BaseDirectory, file));
@@ -74,7 +95,10 @@ public sealed class FailedStartTests : IDisposable
         return copy;
     }
 
-    private static (int Exit, string Output, string Error) RunBuilt(string build, params string[] args)
+    private static (int Exit, string Output, string Error) RunBuilt(string build, params string[] args) =>
+        RunBuilt(build, new Dictionary<string, string>(), args);
+
+    private static (int Exit, string Output, string Error) RunBuilt(string build, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo(GameProcess.DotnetHost())
         {
@@ -82,6 +106,7 @@ public sealed class FailedStartTests : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         start.ArgumentList.Add(Path.Combine(build, Path.GetFileName(GameProcess.GameDll)));
         foreach (string arg in args) start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;

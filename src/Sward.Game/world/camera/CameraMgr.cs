@@ -29,15 +29,11 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     private bool isLerp;
     private bool isNotFollow;
     private Vector3 startAngle;
-    private readonly Vector3 battlePos = new(0f, 21.43f, -13.56f);
+
+    /// <summary>The follow offset from the character's spawn point; the launch scene places the camera there first.</summary>
+    public static readonly Vector3 battlePos = new(0f, 21.43f, -13.56f);
 
     private readonly Subscriptions subscriptions = new();
-
-    /// <summary>The camera is parked at a station point.</summary>
-    public bool IsNotFollow => isNotFollow;
-
-    /// <summary>The glide back to the follow position runs.</summary>
-    public bool IsLerp => isLerp;
 
     /// <summary>The angles the next return turns back to.</summary>
     public Vector3 StartAngle => startAngle;

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Hosting;
 
 /// <summary>A table the game cannot be played without is missing, empty or damaged; names its file.</summary>
 public sealed class UnplayableTableException(string file, string fault)

@@ -1,7 +1,7 @@
 using Sward.Engine.Core;
 using Sward.Game.Content;
 
-namespace Sward.Game;
+namespace Sward.Game.Hosting;
 
 /// <summary>Where a host hands over to the game: registers the game's content and loads the first scene.</summary>
 public static class GameEntry

@@ -1,0 +1,10 @@
+namespace Sward.Game.Hosting;
+
+/// <summary>What the player's settings ask of the host's window.</summary>
+public static class GameDisplay
+{
+    public static WindowMode WantedMode => SettingsMgr.Instance.FullScreen ? WindowMode.FullScreen : WindowMode.Windowed;
+
+    /// <summary>Through the setting, so the settings window shows it and the next start keeps it.</summary>
+    public static void ToggleFullScreen() => SettingsMgr.Instance.FullScreen = !SettingsMgr.Instance.FullScreen;
+}
