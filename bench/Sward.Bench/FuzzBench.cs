@@ -8,8 +8,9 @@ namespace Sward.Bench;
 
 /// <summary>
 /// Feeds generated inputs to the table parser (both passes, every row class), to the typed readers of stored
-/// preferences, and to the preference file's open, and counts the exceptions that get out of them: there must be
-/// none, since every one of these faults is the player's data, not a bug to crash on.
+/// preferences, to the preference file's open, and through <see cref="FuzzGame"/> to the settings file, the game's
+/// stored values and damaged asset files; counts the exceptions that get out of them and the native crashes of
+/// child processes: there must be none, since every one of these faults is the player's data, not a bug to crash on.
 /// </summary>
 internal static class FuzzBench
 {
@@ -31,6 +32,7 @@ internal static class FuzzBench
     private static int inputs;
     private static int rowsRead;
     private static int escaped;
+    private static int crashes;
     private static readonly Dictionary<string, int> escapes = [];
 
     public static int Run(TextWriter output)
@@ -52,10 +54,11 @@ internal static class FuzzBench
         }
         output.WriteLine($"  typed table rows read: {rowsRead}");
         Files(fuzz, output);
+        FuzzGame.Run(fuzz, Feed, exit => crashes++, output);
 
         foreach (var (what, count) in escapes) output.WriteLine($"  escaped {count}x: {what}");
-        output.WriteLine($"fuzz inputs={inputs} escaped={escaped}");
-        return escaped == 0 ? 0 : 1;
+        output.WriteLine($"fuzz inputs={inputs} escaped={escaped} crashes={crashes}");
+        return escaped == 0 && crashes == 0 ? 0 : 1;
     }
 
     private static void Table(FuzzInputs fuzz, int index)

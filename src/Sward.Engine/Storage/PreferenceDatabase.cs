@@ -79,9 +79,10 @@ internal sealed class PreferenceDatabase : IDisposable
         {
             return Open(path, SqliteOpenMode.ReadOnly, path, values);
         }
-        catch (SqliteException e) when (e.SqliteErrorCode == SQLitePCL.raw.SQLITE_CANTOPEN)
+        catch (SqliteException e) when ((e.SqliteErrorCode & 0xff) is SQLitePCL.raw.SQLITE_CANTOPEN or SQLitePCL.raw.SQLITE_IOERR)
         {
-            // A WAL file in a folder that cannot take its shared-memory file opens only as unchanging; it is read once.
+            // A WAL file in a folder that cannot take its shared-memory file (read-only, or a full disk) opens only as
+            // unchanging; it is read once.
             values.Clear();
             string uri = new Uri(path).AbsoluteUri + "?immutable=1";
             return Open(uri, SqliteOpenMode.ReadOnly, path, values);

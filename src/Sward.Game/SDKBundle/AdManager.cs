@@ -174,7 +174,9 @@ public sealed class AdManager : SingletonComponent<AdManager>
     {
         GamePlatform.Analytics.AddDesignEvent("ad_" + AdName + "_Reward_Showed_Failed");
         var failed = rewardFailedCallBack;
+        // The reward goes with the failure: kept, it would pay for whatever rewarded ad is watched next.
         rewardFailedCallBack = null;
+        rewardDoneCallBack = null;
         failed?.Invoke();
     }
 

@@ -49,7 +49,8 @@ public sealed class PetInfo
 
     public int GetCost() => CurrencyMgr.Saturate(RefShopPet.BaseCost + (long)RefShopPet.AddCost * m_level.Value);
 
-    public float GetFill() => (float)m_level.Value / RefShopPet.MaxLevel;
+    // A row of no levels (MaxLevel 0 or less) is full from the start, never a division by zero.
+    public float GetFill() => RefShopPet.MaxLevel <= 0 ? 1f : (float)m_level.Value / RefShopPet.MaxLevel;
 
     public bool IsMax() => m_level.Value >= RefShopPet.MaxLevel;
 
@@ -69,12 +70,17 @@ public sealed class PetInfo
         return true;
     }
 
-    /// <summary>One level up, and the pet is put in use.</summary>
-    public void TryUnlock()
+    /// <summary>
+    /// A locked pet gets its first level and is put in use; false for a pet already owned (a stale reward must not
+    /// raise its level, least of all past its last one) or for a row without levels.
+    /// </summary>
+    public bool TryUnlock()
     {
+        if (State != PetState.Lock || m_level.Value >= RefShopPet.MaxLevel) return false;
         Level = m_level.Value + 1;
         Refresh();
         Messages.ChoosePet.Send(RefShopPet.ShopPetID);
+        return true;
     }
 
     /// <summary>An owned pet is put in use at once; a locked (or the worn) one is only shown. Either way its panel opens.</summary>

@@ -38,7 +38,8 @@ public sealed class UpgradeInfo
     /// <summary>What the row adds to its attribute now; a row gives its base value before any purchase.</summary>
     public int GetAddVlaue() => RefUpgrade.BaseValue + RefUpgrade.AddValue * m_level.Value;
 
-    public float GetFill() => (float)m_level.Value / RefUpgrade.MaxLevel;
+    // A row of no levels (MaxLevel 0 or less) is full from the start, never a division by zero.
+    public float GetFill() => RefUpgrade.MaxLevel <= 0 ? 1f : (float)m_level.Value / RefUpgrade.MaxLevel;
 
     public bool IsMax() => m_level.Value >= RefUpgrade.MaxLevel;
 

@@ -93,7 +93,7 @@ public sealed class UpgradeItemView
         btnUpgrade.Interactable = canBuy;
         if (btnImage != null) btnImage.Color = ToolMgr.Instance.HexToColor(canBuy ? CanBuyColor : CannotBuyColor);
         txtDes.Value = Info.GetDes();
-        imgFill.FillAmount = (float)Info.Level / Info.RefUpgrade.MaxLevel;
+        imgFill.FillAmount = Info.GetFill();
         txtCostDes.Value = Info.IsMax()
             ? "MAX"
             : string.Format(CultureInfo.InvariantCulture, "Upgrade\n${0}", Info.GetCost());

@@ -145,7 +145,8 @@ public class ICollectView
     /// <summary>Soft grass on the first level pays 1; higher levels and harder grass pay more, with a 30 % chance of a bonus.</summary>
     public virtual int GetSellGold()
     {
-        int basePrice = DataLevel + 2 * LevelMgr.Instance.UseLevel - 2;
+        // At least 1: grass of level 0 (or below) would sell for nothing, or from an empty range.
+        int basePrice = Math.Max(1, DataLevel + 2 * LevelMgr.Instance.UseLevel - 2);
         if (basePrice == 1) return 1;
         if (ToolMgr.Instance.Range(0, 100) < 70) return basePrice;
         return ToolMgr.Instance.Range(basePrice, 5 * basePrice);

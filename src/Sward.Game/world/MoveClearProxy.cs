@@ -98,15 +98,13 @@ public sealed class MoveClearProxy : Component
         moveTW = Tween.Move(Transform, target, moveTime);
     }
 
-    /// <summary>Level 0 shows the first shape; each further shape covers two levels. A level past the last shape keeps the current one.</summary>
+    /// <summary>Level 0 shows the first shape; each further shape covers two levels. A level past the last shape shows the last.</summary>
     public void SetShape(int level)
     {
-        for (int k = 0; k < upgradeViewList.Count; k++)
-        {
-            bool shown = k == 0 ? level == 0 : level == 2 * k - 1 || level == 2 * k;
-            Util.SetExtenActive(upgradeViewList[k], shown);
-            if (shown) currentGO = upgradeViewList[k];
-        }
+        if (upgradeViewList.Count == 0) return;
+        int shape = Math.Clamp(level <= 0 ? 0 : (level + 1) / 2, 0, upgradeViewList.Count - 1);
+        for (int k = 0; k < upgradeViewList.Count; k++) Util.SetExtenActive(upgradeViewList[k], k == shape);
+        currentGO = upgradeViewList[shape];
         FitSkins();
     }
 

@@ -52,6 +52,9 @@ public sealed class PipleProxy
         glowGO?.SetActive(false);
         glowGO = _glassGO.Find("Glow");
         glowGO?.SetActive(glowing);
+        // The new shape's places replace the old ones; added to them, the list would grow with every shape change
+        // and the heap would keep the first shape's places.
+        posList.Clear();
         var places = _glassGO.Transform.Find("Pos");
         if (places == null) return;
         for (int i = 0; i < places.ChildCount; i++) posList.Add(places.GetChild(i).LocalPosition);

@@ -364,10 +364,24 @@ public sealed partial class PlayerItemView
         machinePaint.Paint(skinID);
     }
 
-    // An object is shown when its name holds the id's digits anywhere, as the models are named.
+    // An object is shown when a number in its name is the id, as the models are named ("pet_1", "skin_1002"):
+    // the whole number, so pet 1 does not also show pets 10 and 21.
     private static void ShowNamed(List<SceneObject> list, int id)
     {
         string text = id.ToString(CultureInfo.InvariantCulture);
-        for (int i = 0; i < list.Count; i++) list[i].SetActive(list[i].Name.Contains(text, StringComparison.Ordinal));
+        for (int i = 0; i < list.Count; i++) list[i].SetActive(HasNumber(list[i].Name, text));
+    }
+
+    /// <summary>Whether <paramref name="number"/> stands in <paramref name="name"/> as a whole run of digits.</summary>
+    internal static bool HasNumber(string name, string number)
+    {
+        for (int at = name.IndexOf(number, StringComparison.Ordinal); at >= 0; at = name.IndexOf(number, at + 1, StringComparison.Ordinal))
+        {
+            int end = at + number.Length;
+            bool digitBefore = at > 0 && char.IsAsciiDigit(name[at - 1]);
+            bool digitAfter = end < name.Length && char.IsAsciiDigit(name[end]);
+            if (!digitBefore && !digitAfter) return true;
+        }
+        return false;
     }
 }

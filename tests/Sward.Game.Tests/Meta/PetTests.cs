@@ -145,6 +145,33 @@ public sealed class PetTests : BootedMetaTestBase
         Assert.Equal(5, World.Preferences.GetInt("PET_LEVEL_2", 0));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void AStaleUnlockRewardForAnOwnedPetChangesNothing(int level)
+    {
+        World.Preferences.SetInt("PET_LEVEL_2", level);
+        World.Preferences.SetInt("USE_PET", 1);
+        Boot();
+
+        Assert.False(Pet(2).TryUnlock());
+
+        Assert.Equal(level, Pet(2).Level);
+        Assert.Equal(level, World.Preferences.GetInt("PET_LEVEL_2", 0));
+        Assert.Equal(1, PetMgr.Instance.UsePetID);
+    }
+
+    [Fact]
+    public void OnlyALockedPetUnlocksAndThenOnlyOnce()
+    {
+        Boot();
+
+        Assert.True(Pet(2).TryUnlock());
+        Assert.False(Pet(2).TryUnlock());
+
+        Assert.Equal((1, PetState.Use), (Pet(2).Level, Pet(2).State));
+    }
+
     [Fact]
     public void CloseFirstClosesAnOpenPanelThenTheWindowPuttingThePetInUseBackOnTheCharacter()
     {

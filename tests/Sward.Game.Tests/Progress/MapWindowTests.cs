@@ -100,6 +100,21 @@ public sealed class MapWindowTests : ProgressTestBase
     }
 
     [Fact]
+    public void ATimerThatRunsOutWhileTheWindowIsOpenShowsTheLevelReadyAtOnce()
+    {
+        OpenMap(TimeSpan.FromHours(4) - TimeSpan.FromSeconds(2));
+        Assert.True(Shown(1, "BG/time"));
+
+        Host.AdvanceWallClock(TimeSpan.FromSeconds(5));
+        Host.RunFor(2.1f);
+
+        Assert.Equal(0, Level(1).RefreshTime);
+        Assert.False(Shown(1, "BG/time"));
+        Assert.True(Shown(1, "BG/btnDelivery"));
+        Assert.NotEqual("4:00:00", Countdown(1));
+    }
+
+    [Fact]
     public void SkippingTheWaitNeedsARewardedAdAndThenOffersTravelAtOnce()
     {
         var window = OpenMap(TimeSpan.FromMinutes(10));

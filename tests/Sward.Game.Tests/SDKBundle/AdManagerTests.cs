@@ -150,6 +150,28 @@ public sealed class AdManagerTests : BundleTestBase
     }
 
     [Fact]
+    public void The_reward_of_an_ad_that_failed_to_show_is_cleared_and_never_paid_by_a_later_ad()
+    {
+        Boot();
+        RunUntilAdsLoaded();
+        int rewards = 0;
+        Ads.ShowInterstitialAD();
+        Host.Step();
+        Ads.ShowRewardAD("hat_upgrade", () => rewards++, null);
+        Host.RunFor(0.5f);
+        Assert.Null(Ads.rewardDoneCallBack);
+
+        // The interstitial is closed and a rewarded ad is watched to its end by another way than the facade.
+        Host.RunFor(Network.adSeconds);
+        Host.Click("Win_AdCardWindow/Root/btnClose");
+        Assert.True(RunUntil(Ads.IsRewardADReady, 10f));
+        TazuGames.Bundles.Internal.AdsHandler.Instance.ShowRewardAD();
+        Host.RunFor(Network.adSeconds + 1f);
+
+        Assert.Equal(0, rewards);
+    }
+
+    [Fact]
     public void With_interstitials_removed_every_request_is_skipped_and_rewarded_ads_still_work()
     {
         World.Preferences.SetInt(AdManager.REMOVE_AD_KEY, 1);

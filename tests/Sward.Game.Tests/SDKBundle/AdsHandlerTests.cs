@@ -73,20 +73,56 @@ public sealed class AdsHandlerTests : BundleTestBase
     }
 
     [Fact]
-    public void The_back_off_doubles_after_each_failure_without_a_cap()
+    public void The_back_off_doubles_after_each_failure_up_to_a_minute()
     {
         var wait = new WaitRequest(RequestType.Inter);
         var added = new List<float>();
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 40; i++)
         {
             float before = wait.waitTime;
             wait.AddFailTime();
             added.Add(wait.waitTime - before);
         }
 
-        Assert.Equal([0f, 1f, 2f, 4f, 8f, 16f], added);
+        Assert.Equal([0f, 1f, 2f, 4f, 8f, 16f, 32f, 60f, 60f], added.Take(9));
+        Assert.All(added.Skip(7), a => Assert.Equal(WaitRequest.MAX_FAIL_TIME, a));
         wait.RemoveFailTime();
         Assert.Equal((0f, 0), (wait.waitTime, wait.RequestCount));
+    }
+
+    [Fact]
+    public void A_banner_that_loads_after_failures_starts_its_next_back_off_from_the_beginning()
+    {
+        Boot();
+        RunUntilAdsLoaded();
+        var banner = Wait(RequestType.Banner);
+        banner.AddFailTime();
+        banner.AddFailTime();
+        banner.AddFailTime();
+        banner.waitTime = 0f;
+
+        AdsHandler.Instance.LoadBenner();
+        Assert.True(RunUntil(() => AdsHandler.Instance.IsBannerLoad, 10f));
+
+        Assert.Equal((0, 0f), (banner.RequestCount, banner.waitTime));
+    }
+
+    [Fact]
+    public void An_interstitial_that_fails_to_show_is_loaded_anew()
+    {
+        Boot();
+        RunUntilAdsLoaded();
+        Host.RunFor(2f);
+        // A rewarded ad on screen keeps the interstitial from showing.
+        AdsHandler.Instance.ShowRewardAD();
+        Host.Step();
+        int requests = Captured.Count(InterRequest);
+
+        AdsHandler.Instance.ShowInterstitialAD();
+        Host.Step();
+
+        Assert.Contains("FailedShow Interstitial " + SimulatedAdNetwork.AlreadyShowingMessage, AdEvents());
+        Assert.True(RunUntil(() => Captured.Count(InterRequest) > requests, 5f), "no new interstitial was asked for");
     }
 
     [Fact]

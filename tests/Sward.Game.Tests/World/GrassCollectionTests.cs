@@ -74,11 +74,14 @@ public sealed class GrassCollectionTests : WorldTestBase
         Assert.Equal(factor < CollectMgr.COLLECT_SPEED ? 1 : 0, hardStarts);
     }
 
-    [Fact]
-    public void SoftGrassOnTheFirstLevelAlwaysPaysOne()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    [InlineData(-4)]
+    public void SoftGrassOnTheFirstLevelAlwaysPaysOneAndGrassOfNoLevelToo(int dataLevel)
     {
         Boot();
-        var view = new CollectWoolView { DataLevel = 1 };
+        var view = new CollectWoolView { DataLevel = dataLevel };
         for (int seed = 0; seed < 50; seed++)
         {
             Host.SetRandomSeed(seed);

@@ -116,15 +116,31 @@ public sealed class MachineTests : WorldTestBase
         Assert.Same(cutter.upgradeViewList[shape], cutter.currentGO);
     }
 
-    [Fact]
-    public void ADeckLevelPastTheLastShapeHidesThemAllAndKeepsTheCurrentOne()
+    [Theory]
+    [InlineData(7)]
+    [InlineData(40)]
+    public void ADeckLevelPastTheLastShapeShowsTheLast(int level)
     {
         Boot();
         var cutter = Player.moveClearProxy!;
-        cutter.SetShape(6);
-        cutter.SetShape(7);
-        Assert.All(cutter.upgradeViewList, s => Assert.False(s.ActiveSelf));
-        Assert.Same(cutter.upgradeViewList[3], cutter.currentGO);
+        cutter.SetShape(level);
+        int last = cutter.upgradeViewList.Count - 1;
+        for (int k = 0; k <= last; k++) Assert.Equal(k == last, cutter.upgradeViewList[k].ActiveSelf);
+        Assert.Same(cutter.upgradeViewList[last], cutter.currentGO);
+    }
+
+    [Fact]
+    public void TheHeapHasTheShownShapesPlacesOnlyHoweverOftenTheShapeChanges()
+    {
+        Boot();
+        var cutter = Player.moveClearProxy!;
+        int places = cutter.currentGO!.Find("Root/glass")!.Transform.Find("Pos")!.ChildCount;
+        for (int level = 0; level <= 8; level++)
+        {
+            cutter.SetShape(level);
+            Player.SetPipleGrass();
+        }
+        Assert.Equal(places, Player.pipleProxy!.posList.Count);
     }
 
     [Theory]
@@ -165,14 +181,35 @@ public sealed class MachineTests : WorldTestBase
     }
 
     [Theory]
-    [InlineData(1, new[] { "skin_1001", "skin_1002", "skin_1003", "skin_1004", "skin_1005", "skin_1006", "skin_1007", "skin_1008" })]
+    [InlineData(1, new string[0])]
+    [InlineData(100, new string[0])]
     [InlineData(1003, new[] { "skin_1003" })]
     [InlineData(9, new string[0])]
-    public void ASkinIdShowsEveryModelWhoseNameHoldsIt(int id, string[] shown)
+    public void ASkinIdShowsTheModelNamedWithThatWholeNumberOnly(int id, string[] shown)
     {
         Boot();
         Player.SetSkin(id);
         Assert.Equal(shown, Player.skinList.Where(s => s.ActiveSelf).Select(s => s.Name));
+    }
+
+    [Theory]
+    [InlineData("pet_1", "1", true)]
+    [InlineData("pet_10", "1", false)]
+    [InlineData("pet_21", "1", false)]
+    [InlineData("skin_1002", "1002", true)]
+    [InlineData("skin_1002", "100", false)]
+    [InlineData("a1b", "1", true)]
+    public void AModelIsNamedWithAnIdOnlyAsAWholeNumber(string name, string id, bool matches)
+    {
+        Assert.Equal(matches, PlayerItemView.HasNumber(name, id));
+    }
+
+    [Fact]
+    public void APetIdShowsThatPetOnly()
+    {
+        Boot();
+        Player.SetPet(1);
+        Assert.Equal(["pet_1"], Player.petList.Where(s => s.ActiveSelf).Select(s => s.Name));
     }
 
     [Theory]

@@ -219,6 +219,7 @@ public sealed class AdsHandler : SingletonComponent<AdsHandler>
         interAd!.Loaded += HandleOnAdLoaded;
         interAd.FailedToLoad += HandleOnAdFailedToLoad;
         interAd.Opening += HandleOnAdOpened;
+        interAd.FailedToShow += HandleOnAdFailedToShow;
         interAd.Closed += HandleOnAdClosed;
 
         rewardedAd!.Loaded += HandleRewardedAdLoaded;
@@ -255,6 +256,14 @@ public sealed class AdsHandler : SingletonComponent<AdsHandler>
         Log.Info("【HandleOnAdOpened event received");
         AdEvent(AdAction.Show, AdFormat.Interstitial, "ad_Total_Interstitial_Showed");
         OnInterShownEvent?.Invoke();
+    }
+
+    // An interstitial that cannot be shown is spent: a new one is loaded, or none would be shown again.
+    private void HandleOnAdFailedToShow(string message)
+    {
+        Log.Info("【HandleOnAdFailedToShow event received with message: " + message);
+        AdEvent(AdAction.FailedShow, AdFormat.Interstitial, message);
+        LoadInterAD();
     }
 
     private void HandleOnAdClosed()
@@ -315,6 +324,8 @@ public sealed class AdsHandler : SingletonComponent<AdsHandler>
     {
         Log.Info("【HandleBannerAdLoaded event received");
         IsBannerLoad = true;
+        // As for the other kinds: a success ends the spell of failures, so the next failure backs off from the start.
+        RemoveRequestFailTime(RequestType.Banner);
         AdEvent(AdAction.Loaded, AdFormat.Banner, "ad_Total_Banner_Loaded");
         if (isWaitShowBanner) ShowBanner();
         OnBannerLoadSucceedEvent?.Invoke();

@@ -26,11 +26,14 @@ public sealed class WaitRequest(RequestType requestType)
 
     public void AddDelayTime() => waitTime += DELAY_TIME;
 
-    /// <summary>0 s after the first failure, then 1, 2, 4 … s: doubling, without a cap.</summary>
+    /// <summary>The longest back-off after one failure: a network that fails all day is still asked once a minute.</summary>
+    public const float MAX_FAIL_TIME = 60f;
+
+    /// <summary>0 s after the first failure, then 1, 2, 4 … s: doubling up to <see cref="MAX_FAIL_TIME"/>.</summary>
     public void AddFailTime()
     {
-        if (RequestCount > 0) waitTime += MathF.Pow(2f, RequestCount - 1);
-        RequestCount++;
+        if (RequestCount > 0) waitTime += MathF.Min(MAX_FAIL_TIME, MathF.Pow(2f, Math.Min(RequestCount - 1, 30)));
+        if (RequestCount < int.MaxValue) RequestCount++;
     }
 
     /// <summary>

@@ -138,6 +138,13 @@ public sealed class MapItemView : IView
     public void RefreshWaitCutDown()
     {
         if (Info == null || Info.State != LevelState.Unlock || txtTime == null) return;
+        // A timer cleared meanwhile (run out or skipped) leaves a level ready to travel to: shown so at once,
+        // never as a full four hours to wait.
+        if (Info.RefreshTime <= 0)
+        {
+            if (timeGO != null && timeGO.ActiveSelf) Refresh();
+            return;
+        }
         float remaining = (1f - Info.GetUnlockTimeProgress()) * LevelInfo.TotalUnlockTime;
         txtTime.Value = FormatCountdown(remaining);
     }

@@ -22,6 +22,8 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     public Transform? cameraTR;
     private TweenHandle moveTW;
     private TweenHandle rotateTW;
+    // The return waiting after a tip or the next-island view, so a later move can cancel it.
+    private RoutineHandle? delayBack;
     private float curTime;
     private readonly float moveTime = 0.7f;
     private bool isLerp;
@@ -95,6 +97,9 @@ public sealed class CameraMgr : Singleton<CameraMgr>
 
     public void MoveCamera(Transform tr, float time, Action? action)
     {
+        // A later move supersedes a return still waiting: it would pull the camera off the station just moved to.
+        if (delayBack != null) CoDelegator.StopRoutine(delayBack);
+        delayBack = null;
         isLerp = false;
         isNotFollow = true;
         moveTW.Kill();
@@ -116,10 +121,11 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         if (cameraTR != null) rotateTW = Tween.Rotate(cameraTR, startAngle, moveTime);
     }
 
-    /// <summary>Later moves do not cancel it: a tip's return still fires while a shop is open.</summary>
+    /// <summary>The return after a tip or the next-island view; a later camera move cancels it.</summary>
     public IEnumerator CoDelayBack(float time)
     {
         yield return new WaitForSeconds(time);
+        delayBack = null;
         MoveNormalCamera();
     }
 
@@ -127,7 +133,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     {
         if (point == null) return;
         MoveCamera(point, TIP_MOVE_TIME, null);
-        CoDelegator.StartRoutine(CoDelayBack(TIP_BACK_DELAY));
+        delayBack = CoDelegator.StartRoutine(CoDelayBack(TIP_BACK_DELAY));
     }
 
     private void OnMoveToShopCamera(Transform _, Transform point)
@@ -140,6 +146,6 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     {
         if (point == null) return;
         MoveCamera(point, NEXT_MOVE_TIME, station == null ? null : station.Show);
-        CoDelegator.StartRoutine(CoDelayBack(NEXT_BACK_DELAY));
+        delayBack = CoDelegator.StartRoutine(CoDelayBack(NEXT_BACK_DELAY));
     }
 }

@@ -27,27 +27,27 @@ public sealed class BezierProxy
     /// <summary>The sampled path of the current flight.</summary>
     public IReadOnlyList<Vector3> Path => path;
 
-    public void SetFollow(Transform item, Vector3 target, float height, float time, Action<object> landed, object arg)
-    {
-        SetFollow(item, target, height, time, null);
-        this.landed = landed;
-        landedArg = arg;
-    }
+    public void SetFollow(Transform item, Vector3 target, float height, float time, Action<object> landed, object arg) =>
+        Start(item, target, height, time, null, landed, arg);
 
-    public void SetFollow(Transform item, Vector3 target, float height, float time, Action? action)
+    public void SetFollow(Transform item, Vector3 target, float height, float time, Action? action) =>
+        Start(item, target, height, time, action, null, null);
+
+    private void Start(Transform item, Vector3 target, float height, float time, Action? action, Action<object>? landed, object? arg)
     {
-        landed = null;
-        landedArg = null;
         this.item = item;
         this.target = target;
         this.height = height;
         flyTime = time;
         this.action = action;
+        this.landed = landed;
+        landedArg = arg;
         firstPos = item.Position;
         curTime = 0f;
-        // A flight without a duration would divide by zero on its first step.
-        inUse = time > 0f;
+        inUse = true;
         GetPath();
+        // A flight of no time has arrived: at once, so its action (the sale's gold, the sold flag) is never lost.
+        if (time <= 0f) Land();
     }
 
     /// <summary>Start, the point <see cref="height"/> above halfway, end: sampled into ten points.</summary>
@@ -70,6 +70,12 @@ public sealed class BezierProxy
         curTime += World.Time.DeltaTime;
         if (item != null) item.Position = Bezier.Interp(path, curTime / flyTime);
         if (curTime < flyTime) return;
+        Land();
+    }
+
+    private void Land()
+    {
+        if (item != null && flyTime <= 0f) item.Position = target;
         curTime = 0f;
         inUse = false;
         var arrived = action;

@@ -105,20 +105,36 @@ public sealed class CameraMgrTests : BootedGameTestBase
     }
 
     [Fact]
-    public void TipReturnStillFiresWhenAShopMoveFollowedIt()
+    public void AShopMoveAfterATipCancelsTheTipsWaitingReturn()
     {
         Boot();
         Send.SendMsg(SendType.MoveToTipCamera, [Point(ShopPosition, ShopAngles)]);
         Host.RunFor(1f);
         var shop = new Vector3(-5f, 6f, 0f);
         Send.SendMsg(SendType.MoveToShopCamera, ShopArgs(Point(shop, Vector3.Zero)));
-        Host.RunFor(1f);
-        Assert.True(At(shop), "parked at the shop");
 
-        Host.RunFor(0.35f);
-        Assert.False(At(shop), "the tip's return took it away");
-        Host.RunFor(0.75f);
+        Host.RunFor(3f);
+
+        Assert.True(At(shop), "still parked at the shop: the tip's return was cancelled");
+        Send.SendMsg(SendType.MoveToNormalCamera, Send.EmptyArgs);
+        Host.RunFor(0.8f);
         AssertNear(Follow, CameraTR.Position);
+    }
+
+    [Fact]
+    public void ANextStationMoveAfterATipReturnsOnItsOwnTimeOnly()
+    {
+        Boot();
+        Send.SendMsg(SendType.MoveToTipCamera, [Point(ShopPosition, ShopAngles)]);
+        Host.RunFor(1f);
+        var next = new Vector3(4f, 6f, 2f);
+        Send.SendMsg(SendType.MoveToShopNextCamera, [Point(next, Vector3.Zero), null!]);
+
+        // The tip's return would have come 1.3 s later, in the middle of the two-second move.
+        Host.RunFor(2.9f);
+        Assert.True(At(next), "the next island's view is held until its own return");
+        Host.RunFor(0.2f);
+        Assert.False(At(next), "its own return came at three seconds");
     }
 
     [Fact]

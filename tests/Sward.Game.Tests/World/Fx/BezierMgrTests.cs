@@ -106,15 +106,21 @@ public sealed class BezierMgrTests : GameTestBase
     [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]
-    public void FlightWithoutADurationNeverMovesNorCallsBack(float time)
+    public void FlightWithoutADurationLandsAtOnceAndCallsBackOnce(float time)
     {
         var item = Item(Vector3.One);
-        bool called = false;
-        BezierMgr.Instance.AddFollow(item, Target, 3f, time, () => called = true);
+        int called = 0;
+        var landedWith = new List<object>();
+        BezierMgr.Instance.AddFollow(item, Target, 3f, time, () => called++);
+        BezierMgr.Instance.AddFollow(Item(Vector3.One), Target, 3f, time, landedWith.Add, item);
 
+        Assert.Equal(1, called);
+        Assert.Equal([item], landedWith);
+        Assert.Equal(Target, item.Position);
+        Assert.Empty(BezierMgr.Instance.ListUse);
         Frames(20);
-        Assert.False(called);
-        Assert.Equal(Vector3.One, item.Position);
+        Assert.Equal(1, called);
+        Assert.Single(landedWith);
     }
 
     [Fact]
