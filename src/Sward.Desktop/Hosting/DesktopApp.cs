@@ -52,7 +52,7 @@ internal sealed class DesktopApp : IDisposable
         if (audio != null) World.Audio.Output = audio;
         using var app = new DesktopApp(world, options, window, new FrameRenderer(World.Assets.RootFolder ?? AppContext.BaseDirectory), audio);
         app.input.AttachToWindow();
-        DesktopServices.UseRumble(GamepadRumble.Pulse);
+        World.Platform.Haptics = new GamepadRumble();
         app.FitScreen();
         GameEntry.Boot(world);
         return app.Loop(startedAt, shutdown);

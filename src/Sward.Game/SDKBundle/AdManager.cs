@@ -111,7 +111,7 @@ public sealed class AdManager : SingletonComponent<AdManager>
         AdName = _adName;
         rewardDoneCallBack = doneCallBack;
         rewardFailedCallBack = failedCallBack;
-        LocalAnalytics.Instance.AddDesignEvent("ad_" + _adName + "_Reward_Showed");
+        GamePlatform.Analytics.AddDesignEvent("ad_" + _adName + "_Reward_Showed");
         AdsHandler.Instance.ShowRewardAD();
     }
 
@@ -164,7 +164,7 @@ public sealed class AdManager : SingletonComponent<AdManager>
 
     private void OnRVRewardUser()
     {
-        LocalAnalytics.Instance.AddDesignEvent("ad_" + AdName + "_Reward_Done");
+        GamePlatform.Analytics.AddDesignEvent("ad_" + AdName + "_Reward_Done");
         AdName = null;
         isRewardPending = true;
         World.Routines.Start(this, DelayReward());
@@ -172,7 +172,7 @@ public sealed class AdManager : SingletonComponent<AdManager>
 
     private void OnRVFailedToShow()
     {
-        LocalAnalytics.Instance.AddDesignEvent("ad_" + AdName + "_Reward_Showed_Failed");
+        GamePlatform.Analytics.AddDesignEvent("ad_" + AdName + "_Reward_Showed_Failed");
         var failed = rewardFailedCallBack;
         rewardFailedCallBack = null;
         failed?.Invoke();

@@ -155,7 +155,7 @@ public abstract class MessageBase
     protected MessageBase(SendType id)
     {
         Id = id;
-        // Each test starts from a fresh bus; the first malformed message of a run is reported again.
+        // After a reset of every singleton (a progress reset, a new test) the next malformed message is reported again.
         SingletonRegistry.Register(() => reportedMalformed = false);
     }
 
@@ -179,6 +179,7 @@ public abstract class MessageBase
     }
 
     protected static bool TryRead<T>(object[] args, int index, out T value) => Messages.TryRead(args, index, out value);
+
     protected static string Name<T>() => typeof(T).Name;
 
     /// <summary>

@@ -2,12 +2,9 @@ using Sward.Engine.Core;
 
 namespace Sward.Game.Hosting;
 
-/// <summary>The game's answers to what a desktop lacks or has of its own.</summary>
+/// <summary>The game's answers to what a desktop lacks.</summary>
 public static class DesktopServices
 {
     /// <summary>There is no store to review the game in on a desktop; the player gets a thank-you note instead.</summary>
     public static void UseThankYouReview() => World.Platform.ReviewPrompt = new ThankYouReviewPrompt();
-
-    /// <summary>The host's rumble for the given seconds, felt while the player's vibration switch is on.</summary>
-    public static void UseRumble(Action<float> rumble) => Haptics.Rumble = rumble;
 }

@@ -13,7 +13,7 @@ namespace Sward.Game.Platform;
 /// a file that blocks (a FIFO, a slow disk) never holds up the frame, and each line is in the file whole or not at
 /// all (a full disk loses events, never the file's shape). Events before initialisation are dropped, as the SDK does.
 /// </summary>
-public sealed class LocalAnalytics : SingletonComponent<LocalAnalytics>
+public sealed class LocalAnalytics : SingletonComponent<LocalAnalytics>, IAnalyticsService
 {
     public const string SdkName = "LocalAnalytics";
     public const string FileName = "analytics.jsonl";
@@ -30,6 +30,9 @@ public sealed class LocalAnalytics : SingletonComponent<LocalAnalytics>
     public bool IsInitialized { get; private set; }
 
     public string FilePath => path;
+
+    // The events of every scene go to the one file.
+    protected override void OnSingletonCreate() => SceneObject.KeepAcrossSceneLoads();
 
     public void Initialize()
     {

@@ -6,7 +6,7 @@ namespace Sward.Game.Platform;
 /// A rewarded ad earns its reward only when it has played to the end; skipping it earns nothing. A banner is a strip
 /// at the bottom of the screen that shows and hides; a tap on it is its opening.
 /// </summary>
-public sealed class SimulatedAd
+public sealed class SimulatedAd : IAd
 {
     private readonly SimulatedAdNetwork network;
     private float loadLeft = -1f;

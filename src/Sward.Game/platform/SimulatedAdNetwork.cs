@@ -9,7 +9,7 @@ namespace Sward.Game.Platform;
 /// with the configured fill rate, and play as a card in the game's own UI. Every event is raised from this
 /// component's frame step, on the main thread, never from inside the call that caused it.
 /// </summary>
-public sealed class SimulatedAdNetwork : SingletonComponent<SimulatedAdNetwork>
+public sealed class SimulatedAdNetwork : SingletonComponent<SimulatedAdNetwork>, IAdNetwork
 {
     /// <summary>The network's short name, as analytics ad events carry it.</summary>
     public const string NetworkName = "simulated";
@@ -50,6 +50,8 @@ public sealed class SimulatedAdNetwork : SingletonComponent<SimulatedAdNetwork>
         ads.Add(ad);
         return ad;
     }
+
+    IAd IAdNetwork.CreateAd(AdFormat format, string unitId) => CreateAd(format, unitId);
 
     internal void Raise(SimulatedAd ad, SimulatedAdEvent kind, string message = "") => pending.Add((ad, kind, message));
 

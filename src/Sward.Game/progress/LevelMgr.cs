@@ -222,18 +222,9 @@ public sealed class LevelMgr : Singleton<LevelMgr>
 
     private void CreateMapSell(Transform sellTR, int levelID, int sellID)
     {
-        MapSellView? view = null;
-        foreach (var candidate in mapSellViewList)
-        {
-            if (candidate.State != ItemState.None) continue;
-            view = candidate;
-            break;
-        }
-        if (view == null)
-        {
-            view = new MapSellView(ObjectPool.Instance.Get(EnvPath, "MapSell", false), BoatShopType.Sell);
-            mapSellViewList.Add(view);
-        }
+        var view = ViewReuse.FirstFreeOrAdd(mapSellViewList, 0,
+            static (candidate, _) => candidate.State == ItemState.None,
+            static _ => new MapSellView(ObjectPool.Instance.Get(EnvPath, "MapSell", false), BoatShopType.Sell))!;
         view.SetData();
         view.SetID(levelID, sellID);
         view.Trans.SetParent(sellTR.Parent);

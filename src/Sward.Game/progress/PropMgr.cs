@@ -84,14 +84,8 @@ public sealed class PropMgr : Singleton<PropMgr>
             Log.Error("propType is null!");
             return;
         }
-        PropItemView? view = null;
-        foreach (var item in itemViewList)
-        {
-            if (item.PropType != type || item.State != ItemState.None) continue;
-            view = item;
-            break;
-        }
-        view ??= MakeView(type);
+        var view = ViewReuse.FirstFreeOrAdd(itemViewList, type,
+            static (item, wanted) => item.PropType == wanted && item.State == ItemState.None, NewView)!;
         // Pickups stand on the ground whatever height the item was cut at.
         view.SetData(new Vector3(pos.X, 0f, pos.Z), info);
     }
@@ -116,10 +110,13 @@ public sealed class PropMgr : Singleton<PropMgr>
 
     private PropItemView MakeView(PropType type)
     {
-        var view = new PropItemView(ObjectPool.Instance.Get(PropCatalog.PickupFolder, PropCatalog.Find(type)!.PickupName, false), type);
+        var view = NewView(type);
         itemViewList.Add(view);
         return view;
     }
+
+    private static PropItemView NewView(PropType type) =>
+        new(ObjectPool.Instance.Get(PropCatalog.PickupFolder, PropCatalog.Find(type)!.PickupName, false), type);
 
     /// <summary>The prop window's description.</summary>
     public static string GetPropDes(PropType type) => PropCatalog.Find(type)?.Description ?? "";

@@ -126,18 +126,9 @@ public sealed class TopPanelProxy
         if (levelInfo == null) return;
         for (int i = 0; i < startGOList.Count; i++)
         {
-            StarItemView? view = null;
-            foreach (var star in starViewList)
-            {
-                if (star.State != ItemState.None) continue;
-                view = star;
-                break;
-            }
-            if (view == null)
-            {
-                view = new StarItemView(startGOList[i], i + 1);
-                starViewList.Add(view);
-            }
+            var view = ViewReuse.FirstFreeOrAdd(starViewList, (startGOList[i], i + 1),
+                static (star, _) => star.State == ItemState.None,
+                static made => new StarItemView(made.Item1, made.Item2))!;
             view.SetData(levelInfo);
         }
     }

@@ -83,21 +83,10 @@ public sealed class WindowMgr : Singleton<WindowMgr>
     /// <summary>Lends a free mask, or a new one, and places it directly behind the window.</summary>
     public MaskItemView? GetMaskView(Transform winTR)
     {
-        MaskItemView? free = null;
-        foreach (var view in maskItemViewList)
-        {
-            if (view.State != UIMaskState.None) continue;
-            free = view;
-            break;
-        }
-        if (free == null)
-        {
-            var template = LocalAssetMgr.Instance.Load_UITemplate(MaskTemplate);
-            if (template == null) return null;
-            free = new MaskItemView(template.Instantiate(winTR.Parent));
-            maskItemViewList.Add(free);
-        }
-        free.SetData(winTR);
+        var free = ViewReuse.FirstFreeOrAdd(maskItemViewList, winTR,
+            static (view, _) => view.State == UIMaskState.None,
+            static tr => LocalAssetMgr.Instance.Load_UITemplate(MaskTemplate) is { } template ? new MaskItemView(template.Instantiate(tr.Parent)) : null);
+        free?.SetData(winTR);
         return free;
     }
 

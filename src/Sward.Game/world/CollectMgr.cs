@@ -265,16 +265,7 @@ public sealed class CollectMgr : Singleton<CollectMgr>
                 }
                 LocalSave.SetBool(key, false);
             }
-            DecorateView view;
-            if (unUsedecorateViewList.Count > 0)
-            {
-                view = unUsedecorateViewList[0];
-                unUsedecorateViewList.RemoveAt(0);
-            }
-            else
-            {
-                view = new DecorateView();
-            }
+            var view = ViewReuse.TakeFreeOrNew(unUsedecorateViewList);
             view.SetData(levelID, index, child);
             decorateViewList.Add(view);
         }

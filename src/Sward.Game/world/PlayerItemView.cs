@@ -16,7 +16,7 @@ public sealed partial class PlayerItemView : IView
     public const float MOVE_SPEED = 7.2f;
     public const string ObstacleTag = "Obstacle";
 
-    /// <summary>Seconds per degree of turn at speed factor 1: a half turn takes 0.9 s.</summary>
+    /// <summary>Degrees of turn per second at speed factor 1: a half turn takes 0.9 s.</summary>
     private const float DegreesPerSecond = 200f;
 
     public PlayerState PlayerState { get; private set; } = PlayerState.None;

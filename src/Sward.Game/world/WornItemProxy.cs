@@ -11,18 +11,15 @@ public sealed class WornItemProxy : Component
 {
     public const string ItemPrefix = "wear_";
 
+    private readonly Subscriptions subscriptions = new();
+
     protected override void OnEnable()
     {
-        Send.RegisterMsg(SendType.UseItemChange, OnUseItemChange);
+        subscriptions.Add(Messages.UseItemChange, Show);
         Show(ShopMgr.Instance.UseItemId);
     }
 
-    protected override void OnDisable() => Send.UnregisterMsg(SendType.UseItemChange, OnUseItemChange);
-
-    private void OnUseItemChange(object[] args)
-    {
-        if (args.Length > 0 && args[0] is int id) Show(id);
-    }
+    protected override void OnDisable() => subscriptions.Clear();
 
     /// <summary>Shows item <paramref name="itemId"/> (none for an id without a model, such as 0).</summary>
     public void Show(int itemId)

@@ -28,7 +28,7 @@ public sealed class SellPointCycleTests : AcceptanceTestBase
         Sward.Engine.Core.World.Preferences.SetInt("Upgrade_2001", 5);
         BootGame();
         RunUntilAdsLoaded();
-        Send.RegisterMsg(SendType.TryCreateSellGold, args => sold += (int)args[1]);
+        new Subscriptions().Add(Messages.TryCreateSellGold, (_, gold) => sold += gold);
         int capacity = Player.CollectCapacity();
         MowRows(() => Player.IsCapabilityFull());
         var order = Player.collectViewList.Select(v => v.collectProxy!.collectKey).ToList();

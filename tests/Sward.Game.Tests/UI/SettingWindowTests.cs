@@ -6,6 +6,7 @@ using Sward.Engine.Logging;
 using Sward.Engine.Storage;
 using Sward.Engine.UI;
 using Sward.Game.Hosting;
+using Sward.Game.Tests.Fakes;
 
 namespace Sward.Game.Tests.UI;
 
@@ -22,7 +23,6 @@ public sealed class SettingWindowTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        Haptics.Rumble = null;
         SingletonRegistry.ResetAll();
         Directory.Delete(folder, recursive: true);
     }
@@ -134,14 +134,14 @@ public sealed class SettingWindowTests : IDisposable
     [Fact]
     public void VibrationRumblesOnlyWhileSwitchedOn()
     {
-        var pulses = new List<float>();
-        Haptics.Rumble = pulses.Add;
+        var haptics = new FakeHaptics();
+        World.Platform.Haptics = haptics;
 
         host.Click(Panel + "btnVibrate");                   // off: nothing
         host.Click(Panel + "btnVibrate");                   // on: a short pulse to feel it
         Haptics.Vibrate(0.1f);
 
-        Assert.Equal([0.2f, 0.1f], pulses);
+        Assert.Equal([0.2f, 0.1f], haptics.Pulses);
     }
 
     [Fact]

@@ -13,12 +13,12 @@ public sealed class GrassCollectionTests : WorldTestBase
         var announcedAfter = new List<int>();
         float lastFill = 0f;
         int cut = 0;
-        void OnFill(object[] args)
+        void OnFill(int _, float fill)
         {
             announcedAfter.Add(cut);
-            lastFill = (float)args[1];
+            lastFill = fill;
         }
-        Send.RegisterMsg(SendType.CollectCountChange, OnFill);
+        new Subscriptions().Add(Messages.CollectCountChange, OnFill);
 
         for (cut = 1; cut <= 200; cut++) CollectMgr.Instance.MinusCollect(1);
 
@@ -33,11 +33,11 @@ public sealed class GrassCollectionTests : WorldTestBase
         Boot();
         var items = FieldItems();
         int idleSent = 0;
-        void OnState(object[] args)
+        void OnState(PlayerCollectState state)
         {
-            if ((PlayerCollectState)args[0] == PlayerCollectState.None) idleSent++;
+            if (state == PlayerCollectState.None) idleSent++;
         }
-        Send.RegisterMsg(SendType.PlayerCollectStateChange, OnState);
+        new Subscriptions().Add(Messages.PlayerCollectStateChange, OnState);
 
         Player.OnEnAction(items[0].SceneObject);
         Host.RunFor(0.1f);
@@ -62,11 +62,11 @@ public sealed class GrassCollectionTests : WorldTestBase
         Boot(OnePatch(2, 2, grassLevel));
         if (power) PropMgr.Instance.PropDic[PropType.Power].Reward();
         int hardStarts = 0;
-        void OnHard(object[] args)
+        void OnHard(bool hard)
         {
-            if ((bool)args[0]) hardStarts++;
+            if (hard) hardStarts++;
         }
-        Send.RegisterMsg(SendType.CollectStateChange, OnHard);
+        new Subscriptions().Add(Messages.CollectStateChange, OnHard);
 
         CollectMgr.Instance.GetCollectViewFromObj(FieldItems()[0].SceneObject);
 

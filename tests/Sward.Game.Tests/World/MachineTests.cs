@@ -18,8 +18,7 @@ public sealed class MachineTests : WorldTestBase
         var items = FieldItems();
         int capacity = Player.CollectCapacity();
         (float, string)? lastFill = null;
-        void OnFill(object[] args) => lastFill = ((float)args[0], (string)args[1]);
-        Send.RegisterMsg(SendType.CollectGrassCountChange, OnFill);
+        new Subscriptions().Add(Messages.CollectGrassCountChange, (fill, text) => lastFill = (fill, text));
 
         Cut(items, capacity);
         Assert.Equal((1f, capacity + "/" + capacity), lastFill);

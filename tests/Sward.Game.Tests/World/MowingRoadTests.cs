@@ -36,11 +36,10 @@ public sealed class MowingRoadTests : IDisposable
             Assert.True(origin > capacity);
 
             var fills = new List<(float Fill, string Text)>();
-            void OnFill(object[] args) => fills.Add(((float)args[0], (string)args[1]));
-            Send.RegisterMsg(SendType.CollectGrassCountChange, OnFill);
+            var subscriptions = new Subscriptions();
+            subscriptions.Add(Messages.CollectGrassCountChange, (fill, text) => fills.Add((fill, text)));
             int bonusShown = 0;
-            void OnBonus(object[] _) => bonusShown++;
-            Send.RegisterMsg(SendType.ShowPropBonus, OnBonus);
+            subscriptions.Add(Messages.ShowPropBonus, () => bonusShown++);
 
             run.Steer(new Vector2(0f, 120f));
             Assert.True(run.RunUntil(() => player.Trans.Position.Z > 16f, 3f), "crossed the gangway");
@@ -64,8 +63,7 @@ public sealed class MowingRoadTests : IDisposable
             Assert.Equal(capacity, player.GetCollectCount());
 
             int sold = 0;
-            void OnSold(object[] args) => sold += (int)args[1];
-            Send.RegisterMsg(SendType.TryCreateSellGold, OnSold);
+            subscriptions.Add(Messages.TryCreateSellGold, (_, gold) => sold += gold);
             Assert.True(run.RunUntil(() => player.GetCollectCount() < capacity, 4f), "walked into the sell point");
             // Stand in the sell point until it has taken everything.
             run.Release();

@@ -52,15 +52,15 @@ public sealed class AdsHandler : SingletonComponent<AdsHandler>
     public RoutineHandle? CoLoadInter;
     public RoutineHandle? CoLoadBanner;
 
-    private SimulatedAd? rewardedAd;
-    private SimulatedAd? interAd;
-    private SimulatedAd? bannerAD;
+    private IAd? rewardedAd;
+    private IAd? interAd;
+    private IAd? bannerAD;
 
     public void Init()
     {
         // The ad objects live for the whole run, like the ad manager that asks for them.
         SceneObject.KeepAcrossSceneLoads();
-        var network = SimulatedAdNetwork.Instance;
+        var network = GamePlatform.Ads;
         network.Initialize(SDKBundle.GetSimulatedAdConfig(), OnNetworkInitialized);
 
         rewardId = SDKBundle.GetRewardUnitID();
@@ -210,7 +210,7 @@ public sealed class AdsHandler : SingletonComponent<AdsHandler>
     }
 
     private static void AdEvent(AdAction action, AdFormat type, string placement) =>
-        LocalAnalytics.Instance.AddAdEvent(action, type, SDK_NAME, placement);
+        GamePlatform.Analytics.AddAdEvent(action, type, SDK_NAME, placement);
 
     // ---- the ad objects' events ----------------------------------------------------------------------------
 

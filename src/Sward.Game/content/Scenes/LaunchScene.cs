@@ -15,7 +15,7 @@ public static class LaunchScene
     public const string Name = "Launch";
 
     /// <summary>The camera's placement for a character at the spawn point (0, 0, 5.5): 21.43 up, 19.06 behind.</summary>
-    public static readonly Vector3 CameraPosition = new(0f, 21.43f, -13.56f);
+    public static readonly Vector3 CameraPosition = CameraMgr.battlePos;
 
     public static readonly Vector3 CameraAngles = new(48f, 0f, 0f);
 

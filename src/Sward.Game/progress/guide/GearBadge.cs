@@ -14,26 +14,24 @@ public sealed class GearBadge : Singleton<GearBadge>
     /// <summary>Seconds between two looks at the calendar.</summary>
     public const float CheckEvery = 30f;
 
-    private readonly BroadcastCallBack onSignDayChange;
+    private readonly Subscriptions subscriptions = new();
     private float sinceCheck;
     private bool isInit;
     private bool isDirty;
-
-    public GearBadge() => onSignDayChange = OnSignDayChange;
 
     /// <summary>The dot is on.</summary>
     public bool IsShown { get; private set; }
 
     public void Init()
     {
-        Send.RegisterMsg(SendType.SignDayChange, onSignDayChange);
+        subscriptions.Add(Messages.SignDayChange, OnSignDayChange);
         isInit = true;
         Refresh();
     }
 
     public void Clear()
     {
-        Send.UnregisterMsg(SendType.SignDayChange, onSignDayChange);
+        subscriptions.Clear();
         isInit = false;
     }
 
@@ -46,7 +44,7 @@ public sealed class GearBadge : Singleton<GearBadge>
     }
 
     // Looked at on the next frame: the claim is still storing its date when it announces the new count.
-    private void OnSignDayChange(object[] _) => isDirty = true;
+    private void OnSignDayChange() => isDirty = true;
 
     private void Refresh()
     {

@@ -29,9 +29,7 @@ public sealed class GuideMgr : Singleton<GuideMgr>
     private readonly bool[] done = new bool[StepKeys.Length];
     private Vector3 walkFrom;
     private bool isInit;
-    private readonly BroadcastCallBack onSold;
-
-    public GuideMgr() => onSold = OnSold;
+    private readonly Subscriptions subscriptions = new();
 
     /// <summary>The step shown now, or <see cref="GuideStep.None"/> while nothing is shown.</summary>
     public GuideStep Shown { get; private set; } = GuideStep.None;
@@ -61,14 +59,14 @@ public sealed class GuideMgr : Singleton<GuideMgr>
         bool veteran = LevelMgr.Instance.LogLevel > 1 || !LevelMgr.Instance.TipMap;
         for (int i = 0; i < StepKeys.Length; i++) done[i] = veteran || LocalSave.GetBool(StepKeys[i], false);
         walkFrom = PlayerMgr.Instance.ItemView?.Trans.Position ?? Vector3.Zero;
-        Send.RegisterMsg(SendType.TryCreateSellGold, onSold);
+        subscriptions.Add(Messages.TryCreateSellGold, OnSold);
         isInit = true;
         if (!IsComplete) WindowMgr.Instance.OpenWindow<GuideWindow>();
     }
 
     public void Clear()
     {
-        Send.UnregisterMsg(SendType.TryCreateSellGold, onSold);
+        subscriptions.Clear();
         isInit = false;
     }
 
@@ -99,7 +97,7 @@ public sealed class GuideMgr : Singleton<GuideMgr>
         if (!done[(int)GuideStep.Upgrade] && UpgradeWindow.Instance is { hasOpen: true }) MarkDone(GuideStep.Upgrade);
     }
 
-    private void OnSold(object[] _) => MarkDone(GuideStep.Sell);
+    private void OnSold() => MarkDone(GuideStep.Sell);
 
     private void MarkDone(GuideStep step)
     {

@@ -27,7 +27,9 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     private bool isLerp;
     private bool isNotFollow;
     private Vector3 startAngle;
-    private readonly Vector3 battlePos = new(0f, 21.43f, -13.56f);
+
+    /// <summary>The follow offset from the character's spawn point; the launch scene places the camera there first.</summary>
+    public static readonly Vector3 battlePos = new(0f, 21.43f, -13.56f);
 
     private readonly Subscriptions subscriptions = new();
 

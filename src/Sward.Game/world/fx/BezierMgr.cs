@@ -18,16 +18,7 @@ public sealed class BezierMgr : Singleton<BezierMgr>
 
     private BezierProxy Take()
     {
-        BezierProxy proxy;
-        if (ListUnUse.Count > 0)
-        {
-            proxy = ListUnUse[0];
-            ListUnUse.RemoveAt(0);
-        }
-        else
-        {
-            proxy = new BezierProxy();
-        }
+        var proxy = ViewReuse.TakeFreeOrNew(ListUnUse);
         ListUse.Add(proxy);
         return proxy;
     }

@@ -23,5 +23,5 @@ public sealed class DesignArrayEvent(string eventName, IList<object> values) : E
         }
     }
 
-    public override void Send(LocalAnalytics sdk) => sdk.AddDesignEvent(FullName);
+    public override void Send(IAnalyticsService sdk) => sdk.AddDesignEvent(FullName);
 }

@@ -11,7 +11,7 @@ public sealed class DesignEvent(string eventName, IDictionary<string, object>? p
 
     public override string Label => EventName;
 
-    public override void Send(LocalAnalytics sdk)
+    public override void Send(IAnalyticsService sdk)
     {
         if (Properties != null) sdk.AddDesignEvent(EventName, Properties);
         else sdk.AddDesignEvent(EventName);

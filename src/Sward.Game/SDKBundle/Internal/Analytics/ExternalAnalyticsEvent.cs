@@ -8,5 +8,5 @@ public abstract class ExternalAnalyticsEvent
     /// <summary>The status or event name, for the log.</summary>
     public abstract string Label { get; }
 
-    public abstract void Send(LocalAnalytics sdk);
+    public abstract void Send(IAnalyticsService sdk);
 }

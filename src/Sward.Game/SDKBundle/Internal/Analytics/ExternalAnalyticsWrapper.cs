@@ -1,5 +1,3 @@
-using Sward.Engine.Core;
-using Sward.Engine.Scenes;
 using Sward.Game.Platform;
 
 namespace TazuGames.Bundles.Internal.Analytics;
@@ -35,7 +33,7 @@ public static class ExternalAnalyticsWrapper
             Disable();
             return _isInitialized;
         }
-        var sdk = FindOrCreateSdk();
+        var sdk = GamePlatform.Analytics;
         sdk.Initialize();
         TazuLog.Log(TAG, "Initializing " + LocalAnalytics.SdkName);
         TazuLog.Log(TAG, QueuedEvents.Count + " queued events to send");
@@ -58,14 +56,14 @@ public static class ExternalAnalyticsWrapper
         if (_isDisabled) return;
         if (_isInitialized)
         {
-            Send(analyticsEvent, LocalAnalytics.Instance);
+            Send(analyticsEvent, GamePlatform.Analytics);
             return;
         }
         TazuLog.Log(TAG, LocalAnalytics.SdkName + " is not initialized, queueing " + analyticsEvent.Label);
         QueuedEvents.Enqueue(analyticsEvent);
     }
 
-    private static void Send(ExternalAnalyticsEvent analyticsEvent, LocalAnalytics sdk)
+    private static void Send(ExternalAnalyticsEvent analyticsEvent, IAnalyticsService sdk)
     {
         TazuLog.Log(TAG, "Sending event " + analyticsEvent.Label + " to " + LocalAnalytics.SdkName);
         analyticsEvent.Send(sdk);
@@ -76,15 +74,5 @@ public static class ExternalAnalyticsWrapper
         TazuLog.Log(TAG, LocalAnalytics.SdkName + " is disabled: no consent");
         _isDisabled = true;
         QueuedEvents.Clear();
-    }
-
-    private static LocalAnalytics FindOrCreateSdk()
-    {
-        var sdk = World.Scenes.FindFirstActive<LocalAnalytics>();
-        if (sdk != null) return sdk;
-        var obj = new SceneObject(LocalAnalytics.SdkName);
-        obj.SetActive(true);
-        obj.KeepAcrossSceneLoads();
-        return obj.AddComponent<LocalAnalytics>();
     }
 }

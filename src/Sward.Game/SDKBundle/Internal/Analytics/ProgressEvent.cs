@@ -13,7 +13,7 @@ public sealed class ProgressEvent(ProgressionStatus status, string progress, int
 
     public override string Label => Status.ToString();
 
-    public override void Send(LocalAnalytics sdk)
+    public override void Send(IAnalyticsService sdk)
     {
         if (Score is int s) sdk.AddProgressionEvent(Status, Progress, s);
         else sdk.AddProgressionEvent(Status, Progress);
