@@ -60,22 +60,19 @@ public static class Program
     private static int InSession(AppOptions options, CrashHandler crashes, Func<GameSession, ShutdownSignal, int> run)
     {
         string dataFolder = DataFolder.ForThisMachine(options.DataDir);
-        crashes.Use(dataFolder, window: options.Mode is RunMode.Window or RunMode.WindowAutoplay);
-        GameSession session;
+        bool windowed = options.Mode is RunMode.Window or RunMode.WindowAutoplay;
+        crashes.Use(dataFolder, window: windowed);
         try
         {
-            session = GameSession.Open(dataFolder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"sward: cannot use the data folder '{dataFolder}': {e.Message}");
-            return ExitFailure;
-        }
-        using (session)
-        using (var shutdown = new ShutdownSignal())
-        {
+            using var session = GameSession.Open(dataFolder);
+            using var shutdown = new ShutdownSignal();
             int exit = Play(run, session, shutdown, crashes);
             return session.SaveAndClose() || exit != 0 ? exit : ExitNotSaved;
+        }
+        catch (StartFailedException failure)
+        {
+            // Every failed start ends here: a folder in use or unusable, a table the game cannot play without.
+            return crashes.ReportStartFailure(failure);
         }
     }
 
@@ -85,7 +82,7 @@ public static class Program
         {
             return run(session, shutdown);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not StartFailedException)
         {
             crashes.Report(e);
             return ExitFailure;

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Sward.Desktop.Assets;
 using Sward.Engine.Assets;
 using Sward.Engine.Audio;
 using Sward.Engine.Logging;
@@ -155,10 +156,12 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private SoundSlots? SoundsFor(string path)
     {
         if (sounds.TryGetValue(path, out var slots)) return slots;
-        var sound = File.Exists(path) ? Raylib.LoadSound(path) : default;
+        // Checked first: the native reader trusts the bytes, and a damaged file must cost its sound only.
+        string? fault = NativeFileCheck.WavFault(path);
+        var sound = fault == null ? Raylib.LoadSound(path) : default;
         if (sound.FrameCount == 0)
         {
-            Log.Warning($"Sound '{path}' could not be loaded; it stays silent.");
+            Log.Warning($"Sound '{path}' could not be loaded ({fault ?? "no samples"}); it stays silent.");
             sounds[path] = null;
             return null;
         }
@@ -173,9 +176,10 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private MusicSlot? MusicFor(string path)
     {
         if (musics.TryGetValue(path, out var slot)) return slot;
-        var music = File.Exists(path) ? Raylib.LoadMusicStream(path) : default;
+        string? fault = NativeFileCheck.WavFault(path);
+        var music = fault == null ? Raylib.LoadMusicStream(path) : default;
         slot = music.FrameCount == 0 ? null : new MusicSlot(music);
-        if (slot == null) Log.Warning($"Music '{path}' could not be loaded; it stays silent.");
+        if (slot == null) Log.Warning($"Music '{path}' could not be loaded ({fault ?? "no samples"}); it stays silent.");
         musics[path] = slot;
         return slot;
     }

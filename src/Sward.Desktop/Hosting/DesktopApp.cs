@@ -87,6 +87,7 @@ internal sealed class DesktopApp : IDisposable
             autoplayer?.BeforeFrame();
             if (autoplayer is { IsPlaying: false }) return EndAutoplay(autoplayer);
             world.RunFrame(seconds);
+            if (frame == 0) StartCheck.ThrowIfFailed();
             // The first frame boots the managers, so a window asked for opens after it.
             if (frame == 0 && options.OpenWindow != null) WindowOpener.Open(options.OpenWindow);
 

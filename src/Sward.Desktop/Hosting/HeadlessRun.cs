@@ -21,8 +21,10 @@ internal static class HeadlessRun
                 return 0;
             }
             world.RunFrame(FrameSeconds);
+            if (i > 0) continue;
+            StartCheck.ThrowIfFailed();
             // The first frame boots the managers, so a window opens after it.
-            if (i == 0 && openWindow != null) WindowOpener.Open(openWindow);
+            if (openWindow != null) WindowOpener.Open(openWindow);
         }
         world.Quit();
         Log.Info($"Headless run finished after {frames} frames.");
@@ -49,6 +51,7 @@ internal static class HeadlessRun
             player.BeforeFrame();
             if (!player.IsPlaying) break;
             world.RunFrame(FrameSeconds);
+            if (i == 0) StartCheck.ThrowIfFailed();
         }
         world.Quit();
         return AutoplayReport.PrintEnd(player, output);

@@ -70,6 +70,7 @@ internal static class SoakRun
         if (frame > 0 && frame % FramesPerHour == 0) hours.End(frame);
         player?.BeforeFrame();
         world.RunFrame(HeadlessRun.FrameSeconds);
+        if (frame == 0) StartCheck.ThrowIfFailed();
     }
 
     /// <summary>One line per hour played (and one for a last part hour) of what the autoplayer got done in it.</summary>

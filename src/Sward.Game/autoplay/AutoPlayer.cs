@@ -227,12 +227,16 @@ public sealed class AutoPlayer
         Drive(player, pos, dt);
     }
 
-    /// <summary>The reached island after <paramref name="after"/> in a round over all of them, skipping the current one.</summary>
-    private static int NextIsland(LevelMgr levels, int after)
+    /// <summary>
+    /// The island after <paramref name="after"/> in a round over the reached ones up to the target level, skipping the
+    /// current one: playing on never opens islands past the level the run was asked to reach.
+    /// </summary>
+    private int NextIsland(LevelMgr levels, int after)
     {
-        if (levels.LogLevel < 2) return 0;
-        int next = after % levels.LogLevel + 1;
-        return next == levels.UseLevel ? next % levels.LogLevel + 1 : next;
+        int last = Math.Min(levels.LogLevel, untilLevel);
+        if (last < 2) return 0;
+        int next = after % last + 1;
+        return next == levels.UseLevel ? next % last + 1 : next;
     }
 
     private void BuildGrid(PlayerItemView player, SceneObject level)

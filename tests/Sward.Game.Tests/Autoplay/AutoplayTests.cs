@@ -60,7 +60,8 @@ public sealed class AutoplayTests : WorldTestBase
     public void PlayingOnItMowsWhatIsLeftThenGoesRoundTheIslandsSkippingARefreshByItsAd(bool adsFill, int arrivesAt)
     {
         // A long-time player on level 10, every island done, level 1 left an hour ago; levels 1 and 10 share a small layout.
-        LocalSave.SetInt(LevelMgr.LOG_LEVEL, 10);
+        // The stars on level 10 opened level 11, past the run's target.
+        LocalSave.SetInt(LevelMgr.LOG_LEVEL, 11);
         LocalSave.SetInt(LevelMgr.USE_LEVEL, 10);
         LocalSave.SetBool(LevelMgr.TIP_MAP, false);
         for (int level = 1; level <= 10; level++) LocalSave.SetInt($"Level_{level}_{LevelInfo.STAR_COUNT}", 3);

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Sward.Desktop.Assets;
 using Sward.Engine.Logging;
 
 namespace Sward.Desktop.Rendering.Text;
@@ -57,6 +58,12 @@ internal sealed class FontLibrary : IDisposable
     private FontFace Load(string path, int size)
     {
         if (!File.Exists(path)) return Fallback();
+        // Checked first: the native font reader trusts the bytes, and a damaged file must cost its looks only.
+        if (NativeFileCheck.FontFault(path) is string fault)
+        {
+            if (damagedWarned.Add(path)) Log.Warning($"Font '{path}' is {fault}; texts use the built-in pixel font.");
+            return Fallback();
+        }
         var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         // A damaged file gives the library's own font back, which is not ours to unload.
         if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)

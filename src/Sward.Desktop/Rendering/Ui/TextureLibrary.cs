@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Sward.Desktop.Assets;
 using Sward.Engine.Logging;
 
 namespace Sward.Desktop.Rendering.Ui;
@@ -45,7 +46,13 @@ internal sealed class TextureLibrary : IDisposable
 
     private static Texture2D Load(string filePath)
     {
-        var image = File.Exists(filePath) ? Raylib.LoadImage(filePath) : default;
+        // Checked first: the native loader trusts the bytes, and a damaged file must cost its picture only.
+        if (NativeFileCheck.PngFault(filePath) is string fault)
+        {
+            Log.Warning($"Sprite picture '{filePath}' could not be loaded ({fault}); drawn as a plain rectangle.");
+            return default;
+        }
+        var image = Raylib.LoadImage(filePath);
         Texture2D texture = default;
         if (image.Width > 0 && image.Height > 0)
         {
