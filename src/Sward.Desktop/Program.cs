@@ -32,6 +32,7 @@ public static class Program
             RunMode.BenchWorld => BenchWorld.Run(options.BenchWorldSeconds!.Value, options.ScreenshotPath),
             RunMode.BenchField => BenchRender.RunField(options.BenchFieldSeconds!.Value, options.ScreenshotPath),
             RunMode.BenchMap => BenchMap.Run(),
+            RunMode.BenchReference => BenchReference.Run(options.BenchReference!.Value.Mode, options.BenchReference.Value.Seconds, startedAt),
             RunMode.Soak or RunMode.SoakAutoplay => InSession(options, crashes, (session, shutdown) =>
                 SoakRun.Run(session, options.Minutes!.Value, shutdown, Console.Out, autoplay: options.Mode == RunMode.SoakAutoplay)),
             RunMode.HeadlessAutoplay => InSession(options, crashes, (session, shutdown) =>

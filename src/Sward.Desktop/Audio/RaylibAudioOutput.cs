@@ -19,6 +19,9 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Clips at least this long stream instead of sitting decoded in memory.</summary>
     private const float StreamFromSeconds = 10f;
 
+    /// <summary>Sample frames in each half of a music stream's buffer: about 0.19 s at 44.1 kHz, twice a 10 fps frame.</summary>
+    private const int MusicBufferFrames = 8192;
+
     private readonly Dictionary<string, SoundSlots?> sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, MusicSlot?> musics = new(StringComparer.Ordinal);
     private readonly List<MusicSlot> streaming = [];
@@ -54,6 +57,9 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public static RaylibAudioOutput? TryOpen()
     {
         Raylib.InitAudioDevice();
+        // Music is refilled once a frame, and a window in the background draws only a few frames a second: each
+        // half of a stream's buffer holds more than one such frame, so the music plays on without gaps.
+        Raylib.SetAudioStreamBufferSizeDefault(MusicBufferFrames);
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput();
         Log.Info("No audio device; the game runs silent.");
         return null;

@@ -21,6 +21,9 @@ internal sealed class DesktopApp : IDisposable
 {
     private const int ExitScreenshotFailed = 1;
 
+    /// <summary>Longest sleep of a minimized window between looks at its state; events and quit signals end it sooner.</summary>
+    private const double MinimizedWaitSeconds = 0.5;
+
     private readonly World world;
     private readonly AppOptions options;
     private readonly GameWindow window;
@@ -30,7 +33,10 @@ internal sealed class DesktopApp : IDisposable
     private readonly DeviceInput input = new();
     private readonly StatsOverlay overlay = new();
     private readonly Autoplay? autoplayer;
+    private readonly WindowEvents events = new();
     private bool focused = true;
+    private bool loadingAhead = true;
+    private double longestLoadingFrame;
 
     private DesktopApp(World world, AppOptions options, GameWindow window, FrameRenderer renderer, RaylibAudioOutput? audio)
     {
@@ -55,7 +61,15 @@ internal sealed class DesktopApp : IDisposable
         World.Platform.Haptics = new GamepadRumble();
         app.FitScreen();
         GameEntry.Boot(world);
-        return app.Loop(startedAt, shutdown);
+        shutdown.Requested = app.events.Wake;
+        try
+        {
+            return app.Loop(startedAt, shutdown);
+        }
+        finally
+        {
+            shutdown.Requested = null;
+        }
     }
 
     private int Loop(long startedAt, ShutdownSignal shutdown)
@@ -75,10 +89,18 @@ internal sealed class DesktopApp : IDisposable
                 world.Quit();
                 return 0;
             }
+            var presence = window.Presence;
+            HandleFocus(presence == WindowPresence.Focused);
+            if (presence == WindowPresence.Minimized)
+            {
+                // Nothing to see: no frames, the game waits, until a restore, a close or a quit signal.
+                events.Wait(MinimizedWaitSeconds);
+                continue;
+            }
+            window.SetFrameCap(FrameCap.For(presence, GameDisplay.BatterySaver, options.Fps));
             keys.Poll();
             HandleWindowKeys();
             window.SetFullScreen(GameDisplay.WantedMode == WindowMode.FullScreen);
-            HandleFocus();
             var mapper = FitScreen();
             input.Poll(mapper, keys);
 
@@ -95,13 +117,19 @@ internal sealed class DesktopApp : IDisposable
             renderer.Draw(mapper.Viewport);
             overlay.Draw(renderer.Fonts, mapper.Viewport.Height);
             frame++;
+            // What the first frame did not show is loaded over the next ones, a little each.
+            if (loadingAhead && !(loadingAhead = renderer.LoadAhead()))
+                Log.Info($"Fonts and pictures all loaded {Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds:F0} ms after start; " +
+                    $"longest frame meanwhile {longestLoadingFrame:F1} ms (with the frame cap's wait).");
             bool last = options.Frames is int frames && frame >= frames;
             bool saved = !last || options.ScreenshotPath == null || SaveScreenshot(options.ScreenshotPath);
             Raylib.EndDrawing();
 
             long now = Stopwatch.GetTimestamp();
             if (frame == 1) Log.Info($"First frame shown {Stopwatch.GetElapsedTime(startedAt, now).TotalMilliseconds:F0} ms after start.");
-            overlay.AddFrame(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds, seconds, renderer);
+            double frameMs = Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds;
+            if (loadingAhead && frame > 1) longestLoadingFrame = Math.Max(longestLoadingFrame, frameMs);
+            overlay.AddFrame(frameMs, seconds, renderer);
             frameStart = now;
             if (last)
             {
@@ -147,9 +175,8 @@ internal sealed class DesktopApp : IDisposable
         if (keys.WasPressed(KeyboardKey.F3)) overlay.Toggle();
     }
 
-    private void HandleFocus()
+    private void HandleFocus(bool now)
     {
-        bool now = window.IsFocused;
         if (now == focused) return;
         focused = now;
         if (!now) input.ReleaseAll();
@@ -169,6 +196,7 @@ internal sealed class DesktopApp : IDisposable
 
     public void Dispose()
     {
+        events.Dispose();
         renderer.Dispose();
         audio?.Dispose();
         window.Dispose();

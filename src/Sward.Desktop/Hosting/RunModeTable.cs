@@ -30,6 +30,11 @@ internal static class RunModeTable
     [
         new(RunMode.Help, "--help", Help, ~None),
         new(RunMode.Version, "--version", CommandOption.Version, ~None),
+        new(RunMode.BenchReference, "--bench-reference", CommandOption.BenchReference, None)
+        {
+            Refusals = Same("--bench-reference runs on its own; choose one bench and leave out --frames",
+                Frames, BenchRender, BenchWorld, BenchField, BenchMap),
+        },
         new(RunMode.BenchMap, "--bench-map", BenchMap, None)
         {
             Refusals = Same("--bench-map runs on its own; choose one bench and leave out --frames",

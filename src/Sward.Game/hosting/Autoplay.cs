@@ -22,6 +22,16 @@ public sealed class Autoplay
     /// <summary>The line for each new level: <c>autoplay level=K reached game_s=T gold=G</c>.</summary>
     public event Action<string>? LevelReached;
 
+    /// <summary>A line for each first step of a new player: the first sale, the first upgrade in reach and bought.</summary>
+    public event Action<string>? FirstStepTaken
+    {
+        add => player.FirstSteps.Taken += value;
+        remove => player.FirstSteps.Taken -= value;
+    }
+
+    /// <summary>The game time of each level, the means of each five and the total, for the end of a run.</summary>
+    public IEnumerable<string> LevelTimeLines => player.LevelTimes.Lines();
+
     public bool IsPlaying => player.State == AutoplayState.Playing;
 
     /// <summary>Ten minutes of game time brought no gold, cut or level.</summary>

@@ -98,7 +98,7 @@ public sealed class TouchAreaTests : AcceptanceTestBase
     }
 
     [Fact]
-    public void CominBackOntoAPadWithinTheReentryHoldOpensTheWindowOnceTheHoldRunsOut()
+    public void ComingBackOntoAPadWithinTheReentryHoldOpensTheWindowOnceTheHoldRunsOut()
     {
         BootGame();
         var station = BoatMgr.Instance.GetShopItemView(BoatShopType.Skin)!;

@@ -54,6 +54,7 @@ public sealed class SettingWindowTests : IDisposable
         { "btnSound", "OpenSound" },
         { "btnVibrate", "OpenVirate" },
         { "btnFullScreen", "FullScreen" },
+        { "btnBatterySaver", "BatterySaver" },
     };
 
     [Theory]

@@ -8,16 +8,36 @@ namespace Sward.Desktop.Rendering.Ui;
 internal sealed class TextureLibrary : IDisposable
 {
     private readonly Dictionary<string, Texture2D> loaded = new(StringComparer.Ordinal);
+    private readonly Queue<string> ahead = new();
 
     /// <summary>
-    /// Loads every PNG under <paramref name="folder"/> now, so the first frame that shows a picture (a window opened
-    /// for the first time) does not pay for reading and uploading it. A missing folder loads nothing.
+    /// Lists every PNG under <paramref name="folder"/> for <see cref="LoadNext"/>, so the first frame that shows a
+    /// picture (a window opened for the first time) does not pay for reading and uploading it. A missing folder
+    /// lists nothing.
     /// </summary>
-    public void LoadFolder(string folder)
+    public void QueueFolder(string folder)
     {
         if (!Directory.Exists(folder)) return;
         foreach (string file in Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories))
-            Get(Path.GetFullPath(file));
+            ahead.Enqueue(Path.GetFullPath(file));
+    }
+
+    /// <summary>Loads the next listed picture not loaded yet; false once none is left.</summary>
+    public bool LoadNext()
+    {
+        while (ahead.TryDequeue(out string? file))
+        {
+            if (loaded.ContainsKey(file)) continue;
+            Get(file);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Loads every listed picture now.</summary>
+    public void LoadAll()
+    {
+        while (LoadNext()) { }
     }
 
     /// <summary>The texture of a PNG file; id 0 (drawn as a plain tinted rectangle) when it cannot be read, logged once.</summary>

@@ -26,7 +26,8 @@ internal static class Win_GuideWindow
 
         var pointer = UiParts.Centred("Pointer", root.Transform, new Vector2(120f, 120f));
         UiParts.AddImage(UiParts.Centred("imgArrow", pointer.Transform, new Vector2(112f, 112f)), ArrowColour, UiSprites.Arrow, raycastTarget: false);
-        var hand = UiParts.Centred("imgHand", pointer.Transform, new Vector2(64f, 64f));
+        // The fingertip below the arrow it pushes, so the two read as "drag this way".
+        var hand = UiParts.Centred("imgHand", pointer.Transform, new Vector2(64f, 64f), new Vector2(0f, -86f));
         UiParts.AddImage(hand, Color.White.WithAlpha(0.85f), UiSprites.Circle, raycastTarget: false);
 
         var line = UiParts.Rect("Line", root.Transform, new Vector2(0.5f, 0f), UiParts.Centre, new Vector2(0f, 190f), new Vector2(640f, 92f));

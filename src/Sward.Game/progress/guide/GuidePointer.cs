@@ -14,8 +14,8 @@ public static class GuidePointer
 
     public const int ArrowDown = 6;
 
-    /// <summary>How far above the point the arrow's centre floats, in layout units.</summary>
-    public const float Above = 90f;
+    /// <summary>How far above the point the arrow's centre floats, in layout units: clear of a station's label.</summary>
+    public const float Above = 150f;
 
     /// <summary>
     /// Places a pointer for a target at <paramref name="target"/> (layout units from the centre; <paramref name="behind"/>
