@@ -5,8 +5,8 @@ using Sward.Engine.Hosting;
 using Sward.Engine.Logging;
 using Sward.Engine.Storage;
 using Sward.Engine.UI;
-using Sward.Game.Tests.Fakes;
 using Sward.Game.Hosting;
+using Sward.Game.Tests.Fakes;
 
 namespace Sward.Game.Tests.UI;
 
