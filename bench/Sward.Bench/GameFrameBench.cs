@@ -1,6 +1,7 @@
 using Sward.Engine.Assets;
 using Sward.Engine.Hosting;
 using Sward.Game;
+using Sward.Game.Hosting;
 
 namespace Sward.Bench;
 

@@ -3,6 +3,7 @@ using Sward.Engine.Assets;
 using Sward.Engine.Hosting;
 using Sward.Game;
 using Sward.Game.Content;
+using Sward.Game.Hosting;
 
 namespace Sward.Bench;
 

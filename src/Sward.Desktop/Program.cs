@@ -32,10 +32,11 @@ public static class Program
             RunMode.BenchWorld => BenchWorld.Run(options.BenchWorldSeconds!.Value, options.ScreenshotPath),
             RunMode.BenchField => BenchRender.RunField(options.BenchFieldSeconds!.Value, options.ScreenshotPath),
             RunMode.BenchMap => BenchMap.Run(),
+            RunMode.BenchReference => BenchReference.Run(options.BenchReference!.Value.Mode, options.BenchReference.Value.Seconds, startedAt),
             RunMode.Soak or RunMode.SoakAutoplay => InSession(options, crashes, (session, shutdown) =>
                 SoakRun.Run(session, options.Minutes!.Value, shutdown, Console.Out, autoplay: options.Mode == RunMode.SoakAutoplay)),
             RunMode.HeadlessAutoplay => InSession(options, crashes, (session, shutdown) =>
-                HeadlessRun.RunAutoplay(session, options.UntilLevel ?? Sward.Game.LevelMgr.MAX_WORLD_LEVEL, options.Frames, shutdown, Console.Out)),
+                HeadlessRun.RunAutoplay(session, options.UntilLevel, options.Frames, shutdown, Console.Out)),
             RunMode.Headless => InSession(options, crashes, (session, shutdown) =>
                 HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames, shutdown, options.OpenWindow)),
             RunMode.Window or RunMode.WindowAutoplay => InSession(options, crashes, (session, shutdown) =>
@@ -60,22 +61,19 @@ public static class Program
     private static int InSession(AppOptions options, CrashHandler crashes, Func<GameSession, ShutdownSignal, int> run)
     {
         string dataFolder = DataFolder.ForThisMachine(options.DataDir);
-        crashes.Use(dataFolder, window: options.Mode is RunMode.Window or RunMode.WindowAutoplay);
-        GameSession session;
+        bool windowed = options.Mode is RunMode.Window or RunMode.WindowAutoplay;
+        crashes.Use(dataFolder, window: windowed);
         try
         {
-            session = GameSession.Open(dataFolder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"sward: cannot use the data folder '{dataFolder}': {e.Message}");
-            return ExitFailure;
-        }
-        using (session)
-        using (var shutdown = new ShutdownSignal())
-        {
+            using var session = GameSession.Open(dataFolder);
+            using var shutdown = new ShutdownSignal();
             int exit = Play(run, session, shutdown, crashes);
             return session.SaveAndClose() || exit != 0 ? exit : ExitNotSaved;
+        }
+        catch (StartFailedException failure)
+        {
+            // Every failed start ends here: a folder in use or unusable, a table the game cannot play without.
+            return crashes.ReportStartFailure(failure);
         }
     }
 
@@ -85,7 +83,7 @@ public static class Program
         {
             return run(session, shutdown);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not StartFailedException)
         {
             crashes.Report(e);
             return ExitFailure;

@@ -1,4 +1,5 @@
 using Sward.AssetGen.Audio;
+using Sward.AssetGen.Fonts;
 using Sward.AssetGen.Icons;
 using Sward.AssetGen.Imaging;
 using Sward.AssetGen.Sprites;
@@ -23,6 +24,7 @@ public static class Program
 
         WriteSounds(Path.Combine(repoRoot, "assets", "Sound"));
         WriteSprites(Path.Combine(repoRoot, "assets", "Atlas"));
+        WriteFontAtlases(Path.Combine(repoRoot, "assets", "Fonts"));
         WriteAppIcons(Path.Combine(repoRoot, "assets", "AppIcon"));
         return 0;
     }
@@ -34,6 +36,12 @@ public static class Program
         foreach (var sound in sounds)
             WavWriter.Write(Path.Combine(soundRoot, sound.Name + ".wav"), sound.Track);
         Console.WriteLine($"Wrote {sounds.Length} sounds to {soundRoot}");
+    }
+
+    private static void WriteFontAtlases(string fontFolder)
+    {
+        int faces = FontAtlases.Write(fontFolder);
+        Console.WriteLine($"Wrote {faces} font faces to {Path.Combine(fontFolder, "Atlas")}");
     }
 
     private static void WriteSprites(string atlasRoot)

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Sward.Desktop.Assets;
 using Sward.Engine.Assets;
 using Sward.Engine.Audio;
 using Sward.Engine.Logging;
@@ -17,6 +18,9 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     /// <summary>Clips at least this long stream instead of sitting decoded in memory.</summary>
     private const float StreamFromSeconds = 10f;
+
+    /// <summary>Sample frames in each half of a music stream's buffer: about 0.19 s at 44.1 kHz, twice a 10 fps frame.</summary>
+    private const int MusicBufferFrames = 8192;
 
     private readonly Dictionary<string, SoundSlots?> sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, MusicSlot?> musics = new(StringComparer.Ordinal);
@@ -53,6 +57,9 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public static RaylibAudioOutput? TryOpen()
     {
         Raylib.InitAudioDevice();
+        // Music is refilled once a frame, and a window in the background draws only a few frames a second: each
+        // half of a stream's buffer holds more than one such frame, so the music plays on without gaps.
+        Raylib.SetAudioStreamBufferSizeDefault(MusicBufferFrames);
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput();
         Log.Info("No audio device; the game runs silent.");
         return null;
@@ -155,10 +162,12 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private SoundSlots? SoundsFor(string path)
     {
         if (sounds.TryGetValue(path, out var slots)) return slots;
-        var sound = File.Exists(path) ? Raylib.LoadSound(path) : default;
+        // Checked first: the native reader trusts the bytes, and a damaged file must cost its sound only.
+        string? fault = NativeFileCheck.WavFault(path);
+        var sound = fault == null ? Raylib.LoadSound(path) : default;
         if (sound.FrameCount == 0)
         {
-            Log.Warning($"Sound '{path}' could not be loaded; it stays silent.");
+            Log.Warning($"Sound '{path}' could not be loaded ({fault ?? "no samples"}); it stays silent.");
             sounds[path] = null;
             return null;
         }
@@ -173,9 +182,10 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private MusicSlot? MusicFor(string path)
     {
         if (musics.TryGetValue(path, out var slot)) return slot;
-        var music = File.Exists(path) ? Raylib.LoadMusicStream(path) : default;
+        string? fault = NativeFileCheck.WavFault(path);
+        var music = fault == null ? Raylib.LoadMusicStream(path) : default;
         slot = music.FrameCount == 0 ? null : new MusicSlot(music);
-        if (slot == null) Log.Warning($"Music '{path}' could not be loaded; it stays silent.");
+        if (slot == null) Log.Warning($"Music '{path}' could not be loaded ({fault ?? "no samples"}); it stays silent.");
         musics[path] = slot;
         return slot;
     }

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using Sward.Desktop.Diagnostics;
-using Sward.Game;
+using Sward.Engine.UI;
+using Sward.Game.Hosting;
 
 namespace Sward.Desktop.Bench;
 
@@ -15,6 +16,7 @@ internal static class BenchMap
     private const int SettleFrames = 30;
     // One second each way at 60 frames a second, as a quick fling through the list.
     private const int ScrollFrames = 60;
+    private const string MapWindow = "MapWindow";
 
     public static int Run()
     {
@@ -25,26 +27,26 @@ internal static class BenchMap
 
         var samples = new FrameTimeSamples(4 * ScrollFrames + SettleFrames);
         long start = Stopwatch.GetTimestamp();
-        WindowMgr.Instance.OpenWindow<MapWindow>();
+        GameWindows.Open(MapWindow);
         world.RunFrame(1f / 60f);
         bench.Draw();
         double openMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         samples.Add(openMs);
 
-        var map = MapWindow.Instance;
-        if (map == null)
+        var list = GameWindows.FindOpen(MapWindow)?.Transform.Find("Root/SR")?.SceneObject.GetComponent<ScrollView>();
+        if (list == null)
         {
             Console.Error.WriteLine("bench-map: the map window did not open");
             return 1;
         }
         // Less the hidden entry the list is copied from.
-        int entries = (map.SR.Content?.Transform.ChildCount ?? 1) - 1;
+        int entries = (list.Content?.Transform.ChildCount ?? 1) - 1;
         double scrollMax = 0;
         for (int i = 0; i <= 2 * ScrollFrames; i++)
         {
             // Top (1) to bottom (0) and back.
             float t = i <= ScrollFrames ? (float)i / ScrollFrames : 2f - (float)i / ScrollFrames;
-            map.SR.VerticalNormalizedPosition = 1f - t;
+            list.VerticalNormalizedPosition = 1f - t;
             long frameStart = Stopwatch.GetTimestamp();
             bench.Frame(1f / 60f);
             double ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
@@ -53,10 +55,10 @@ internal static class BenchMap
         }
 
         // Opened again: what is left of the open once its entries and pictures are made.
-        WindowMgr.Instance.CloseWindow<MapWindow>();
+        GameWindows.Close(MapWindow);
         for (int i = 0; i < SettleFrames; i++) bench.Frame(1f / 60f);
         start = Stopwatch.GetTimestamp();
-        WindowMgr.Instance.OpenWindow<MapWindow>();
+        GameWindows.Open(MapWindow);
         bench.Frame(1f / 60f);
         double reopenMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         bench.Quit();

@@ -29,6 +29,8 @@ internal sealed class BenchWindow : IDisposable
         World.MakeCurrent();
         window = GameWindow.Open(fps: 0);
         Renderer = new FrameRenderer(assetFolder);
+        // Benches time drawing, not loading: everything the game loads over its first frames is loaded now.
+        while (Renderer.LoadAhead()) { }
         (Width, Height) = window.FramebufferSize;
         viewport = new PixelRect(0, 0, Width, Height);
         World.Screen.Resize(Width, Height);

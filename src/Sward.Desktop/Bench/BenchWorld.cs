@@ -1,8 +1,7 @@
 using System.Globalization;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
-using Sward.Game;
-using Sward.Game.Content;
+using Sward.Game.Hosting;
 
 namespace Sward.Desktop.Bench;
 
@@ -20,17 +19,16 @@ internal static class BenchWorld
         using var bench = new BenchWindow();
         var world = bench.World;
         GameEntry.Boot(world);
-        BenchField.ReplaceFirstLevel(World.Assets);
+        MowingBench.ReplaceFirstLevel(World.Assets);
         world.RunFrame(1f / 60f);
         Log.Enabled = false;
-        int items = CollectMgr.Instance.OriginCount;
-        var player = PlayerMgr.Instance.ItemView!;
-        BenchField.StartMowing(player);
+        int items = MowingBench.Items;
+        var mowing = new MowingBench();
 
         var timed = bench.TimeFrames(WarmUpSeconds, seconds, screenshotPath, frameSeconds =>
         {
             world.RunFrame(frameSeconds);
-            BenchField.SteerLanes(player);
+            mowing.SteerLanes();
         });
         Log.Enabled = true;
         bench.Quit();
@@ -38,7 +36,7 @@ internal static class BenchWorld
             "world_render_frame_ms items={0} median={1:F2} p95={2:F2}", items, timed.Samples.Median, timed.Samples.P95));
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "world_render_bench frames={0} drawn_mean={1:F0} draw_calls_mean={2:F0} cut={3} window={4}x{5}", timed.Samples.Count,
-            timed.DrawnMean, timed.DrawCallsMean, player.GetCollectCount(), bench.Width, bench.Height));
+            timed.DrawnMean, timed.DrawCallsMean, mowing.Cut, bench.Width, bench.Height));
         return 0;
     }
 }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Sward.Game;
+using Sward.Game.Hosting;
 
 namespace Sward.Desktop.Hosting;
 
@@ -18,7 +18,8 @@ internal sealed record AppOptions
         "  --fps N               frame-rate cap (default 60)\n" +
         "  --data-dir DIR        keep saves and logs in DIR instead of the per-user data folder\n" +
         "  --autoplay            the game plays itself through the touch and button taps of a player\n" +
-        "  --until-level N       with --autoplay: stop once level N is reached (prints each level's game time)\n" +
+        "  --until-level N       with --autoplay: stop once level N is reached (the last level: at its first star)\n" +
+        "                        and print each level's game time, the first sale and the first upgrade\n" +
         "  --open WINDOW         open the window of that class once the game has started (e.g. PetWindow)\n" +
         "  --bench-render COUNT  draw a field of COUNT grass items and print the frame cost\n" +
         "                        (with --screenshot: also write its last frame)\n" +
@@ -26,6 +27,9 @@ internal sealed record AppOptions
         "  --bench-field SECONDS draw a level's field of grass with the character mowing for\n" +
         "                        SECONDS and print the frame cost (with --screenshot: its last frame)\n" +
         "  --bench-map           open the map window, scroll its entries through and print the frame cost\n" +
+        "  --bench-reference merged|empty SECONDS\n" +
+        "                        the platform without the game: the world bench's grass merged per chunk in a bare\n" +
+        "                        window (prints its frame cost), or an empty window with the fonts and sprites loaded\n" +
         "  --version             print the game's version\n" +
         "  --help                show this text";
 
@@ -54,6 +58,9 @@ internal sealed record AppOptions
     public int? BenchWorldSeconds { get; init; }
     /// <summary>Seconds the field bench measures; null when not benchmarking.</summary>
     public int? BenchFieldSeconds { get; init; }
+
+    /// <summary>The reference bench's mode (merged or empty) and seconds; null when not running it.</summary>
+    public (string Mode, int Seconds)? BenchReference { get; init; }
 
     /// <summary>With an autoplay mode: the level at which the run ends; null plays on.</summary>
     public int? UntilLevel { get; init; }
@@ -84,6 +91,12 @@ internal sealed record AppOptions
                 if (!TryText(args, ref i, out string text, out error)) return false;
                 texts[option.Option] = text;
             }
+            else if (option.Value == OptionValue.TextThenPositive)
+            {
+                if (!TryText(args, ref i, out string text, out error) || !TryPositive(args, ref i, out int number, out error)) return false;
+                texts[option.Option] = text;
+                numbers[option.Option] = number;
+            }
         }
         if (!RunModeTable.TrySelect(given, out var row, out error)) return false;
         options = new AppOptions
@@ -99,6 +112,8 @@ internal sealed record AppOptions
             ScreenshotPath = texts.GetValueOrDefault(CommandOption.Screenshot),
             DataDir = texts.GetValueOrDefault(CommandOption.DataDir),
             OpenWindow = texts.GetValueOrDefault(CommandOption.Open),
+            BenchReference = texts.TryGetValue(CommandOption.BenchReference, out string? reference)
+                ? (reference, numbers[CommandOption.BenchReference]) : null,
         };
         return CheckValues(options, out error);
     }
@@ -107,10 +122,12 @@ internal sealed record AppOptions
     private static bool CheckValues(AppOptions options, out string error)
     {
         error = "";
-        if (options.OpenWindow != null && !WindowOpener.IsKnown(options.OpenWindow))
-            error = $"--open: no window class '{options.OpenWindow}'; the windows are {string.Join(", ", WindowOpener.Names)}";
-        else if (options.UntilLevel is > LevelMgr.MAX_WORLD_LEVEL)
-            error = $"--until-level: there are {LevelMgr.MAX_WORLD_LEVEL} levels";
+        if (options.OpenWindow != null && !GameWindows.IsKnown(options.OpenWindow))
+            error = $"--open: no window class '{options.OpenWindow}'; the windows are {string.Join(", ", GameWindows.Names)}";
+        else if (options.BenchReference is var (mode, _) && !Bench.BenchReference.IsMode(mode))
+            error = $"--bench-reference: the modes are {Bench.BenchReference.Merged} and {Bench.BenchReference.Empty}, not '{mode}'";
+        else if (options.UntilLevel is > Autoplay.LastLevel)
+            error = $"--until-level: there are {Autoplay.LastLevel} levels";
         return error.Length == 0;
     }
 

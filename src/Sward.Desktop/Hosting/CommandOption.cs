@@ -20,6 +20,7 @@ internal enum CommandOption
     BenchField = 1 << 12,
     BenchMap = 1 << 13,
     Version = 1 << 14,
+    BenchReference = 1 << 15,
 }
 
 /// <summary>What follows an option on the command line.</summary>
@@ -29,6 +30,8 @@ internal enum OptionValue
     /// <summary>A whole number above 0.</summary>
     Positive,
     Text,
+    /// <summary>A word, then a whole number above 0.</summary>
+    TextThenPositive,
 }
 
 /// <summary>One option as it is written: its name (and a short alias), its bit and the value it takes.</summary>
@@ -49,6 +52,7 @@ internal sealed record CommandLineOption(string Name, CommandOption Option, Opti
         new("--bench-world", CommandOption.BenchWorld, OptionValue.Positive),
         new("--bench-field", CommandOption.BenchField, OptionValue.Positive),
         new("--bench-map", CommandOption.BenchMap, OptionValue.None),
+        new("--bench-reference", CommandOption.BenchReference, OptionValue.TextThenPositive),
         new("--screenshot", CommandOption.Screenshot, OptionValue.Text),
         new("--data-dir", CommandOption.DataDir, OptionValue.Text),
         new("--open", CommandOption.Open, OptionValue.Text),

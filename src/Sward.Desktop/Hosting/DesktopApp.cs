@@ -8,7 +8,7 @@ using Sward.Desktop.Window;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.UI;
-using Sward.Game;
+using Sward.Game.Hosting;
 
 namespace Sward.Desktop.Hosting;
 
@@ -21,6 +21,9 @@ internal sealed class DesktopApp : IDisposable
 {
     private const int ExitScreenshotFailed = 1;
 
+    /// <summary>Longest sleep of a minimized window between looks at its state; events and quit signals end it sooner.</summary>
+    private const double MinimizedWaitSeconds = 0.5;
+
     private readonly World world;
     private readonly AppOptions options;
     private readonly GameWindow window;
@@ -29,8 +32,11 @@ internal sealed class DesktopApp : IDisposable
     private readonly KeyTaps keys = new();
     private readonly DeviceInput input = new();
     private readonly StatsOverlay overlay = new();
-    private readonly AutoPlayer? autoplayer;
+    private readonly Autoplay? autoplayer;
+    private readonly WindowEvents events = new();
     private bool focused = true;
+    private bool loadingAhead = true;
+    private double longestLoadingFrame;
 
     private DesktopApp(World world, AppOptions options, GameWindow window, FrameRenderer renderer, RaylibAudioOutput? audio)
     {
@@ -40,7 +46,7 @@ internal sealed class DesktopApp : IDisposable
         this.renderer = renderer;
         this.audio = audio;
         if (options.Mode != RunMode.WindowAutoplay) return;
-        autoplayer = new AutoPlayer(options.UntilLevel ?? LevelMgr.MAX_WORLD_LEVEL);
+        autoplayer = new Autoplay(options.UntilLevel);
         AutoplayReport.PrintLevels(autoplayer, Console.Out);
     }
 
@@ -55,7 +61,15 @@ internal sealed class DesktopApp : IDisposable
         World.Platform.Haptics = new GamepadRumble();
         app.FitScreen();
         GameEntry.Boot(world);
-        return app.Loop(startedAt, shutdown);
+        shutdown.Requested = app.events.Wake;
+        try
+        {
+            return app.Loop(startedAt, shutdown);
+        }
+        finally
+        {
+            shutdown.Requested = null;
+        }
     }
 
     private int Loop(long startedAt, ShutdownSignal shutdown)
@@ -75,18 +89,27 @@ internal sealed class DesktopApp : IDisposable
                 world.Quit();
                 return 0;
             }
+            var presence = window.Presence;
+            HandleFocus(presence == WindowPresence.Focused);
+            if (presence == WindowPresence.Minimized)
+            {
+                // Nothing to see: no frames, the game waits, until a restore, a close or a quit signal.
+                events.Wait(MinimizedWaitSeconds);
+                continue;
+            }
+            window.SetFrameCap(FrameCap.For(presence, GameDisplay.BatterySaver, options.Fps));
             keys.Poll();
             HandleWindowKeys();
-            window.SetFullScreen(SettingsMgr.Instance.FullScreen);
-            HandleFocus();
+            window.SetFullScreen(GameDisplay.WantedMode == WindowMode.FullScreen);
             var mapper = FitScreen();
             input.Poll(mapper, keys);
 
             // The world caps a long frame itself, so a stall (a dragged window) never leaps the game ahead.
             float seconds = frame == 0 ? 1f / Math.Max(1, options.Fps) : Raylib.GetFrameTime();
             autoplayer?.BeforeFrame();
-            if (autoplayer is { State: not AutoplayState.Playing }) return EndAutoplay(autoplayer);
+            if (autoplayer is { IsPlaying: false }) return EndAutoplay(autoplayer);
             world.RunFrame(seconds);
+            if (frame == 0) StartCheck.ThrowIfFailed();
             // The first frame boots the managers, so a window asked for opens after it.
             if (frame == 0 && options.OpenWindow != null) WindowOpener.Open(options.OpenWindow);
 
@@ -94,13 +117,19 @@ internal sealed class DesktopApp : IDisposable
             renderer.Draw(mapper.Viewport);
             overlay.Draw(renderer.Fonts, mapper.Viewport.Height);
             frame++;
+            // What the first frame did not show is loaded over the next ones, a little each.
+            if (loadingAhead && !(loadingAhead = renderer.LoadAhead()))
+                Log.Info($"Fonts and pictures all loaded {Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds:F0} ms after start; " +
+                    $"longest frame meanwhile {longestLoadingFrame:F1} ms (with the frame cap's wait).");
             bool last = options.Frames is int frames && frame >= frames;
             bool saved = !last || options.ScreenshotPath == null || SaveScreenshot(options.ScreenshotPath);
             Raylib.EndDrawing();
 
             long now = Stopwatch.GetTimestamp();
             if (frame == 1) Log.Info($"First frame shown {Stopwatch.GetElapsedTime(startedAt, now).TotalMilliseconds:F0} ms after start.");
-            overlay.AddFrame(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds, seconds, renderer);
+            double frameMs = Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds;
+            if (loadingAhead && frame > 1) longestLoadingFrame = Math.Max(longestLoadingFrame, frameMs);
+            overlay.AddFrame(frameMs, seconds, renderer);
             frameStart = now;
             if (last)
             {
@@ -110,7 +139,7 @@ internal sealed class DesktopApp : IDisposable
         }
     }
 
-    private int EndAutoplay(AutoPlayer player)
+    private int EndAutoplay(Autoplay player)
     {
         world.Quit();
         return AutoplayReport.PrintEnd(player, Console.Out);
@@ -142,14 +171,12 @@ internal sealed class DesktopApp : IDisposable
 
     private void HandleWindowKeys()
     {
-        // Through the setting, so the settings window shows it and the next start keeps it.
-        if (keys.WasPressed(KeyboardKey.F11)) SettingsMgr.Instance.FullScreen = !SettingsMgr.Instance.FullScreen;
+        if (keys.WasPressed(KeyboardKey.F11)) GameDisplay.ToggleFullScreen();
         if (keys.WasPressed(KeyboardKey.F3)) overlay.Toggle();
     }
 
-    private void HandleFocus()
+    private void HandleFocus(bool now)
     {
-        bool now = window.IsFocused;
         if (now == focused) return;
         focused = now;
         if (!now) input.ReleaseAll();
@@ -169,6 +196,7 @@ internal sealed class DesktopApp : IDisposable
 
     public void Dispose()
     {
+        events.Dispose();
         renderer.Dispose();
         audio?.Dispose();
         window.Dispose();

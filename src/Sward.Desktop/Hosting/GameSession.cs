@@ -2,6 +2,7 @@ using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Storage;
+using Sward.Game.Hosting;
 
 namespace Sward.Desktop.Hosting;
 
@@ -14,9 +15,11 @@ internal sealed class GameSession : IDisposable
     private readonly ConsoleSink console;
     private readonly FileSink file;
     private readonly CommitReport? commitReport;
+    private readonly DataFolderLock folderLock;
 
-    private GameSession(ConsoleSink console, FileSink file, World world, CommitReport? commitReport)
+    private GameSession(DataFolderLock folderLock, ConsoleSink console, FileSink file, World world, CommitReport? commitReport)
     {
+        this.folderLock = folderLock;
         this.console = console;
         this.file = file;
         this.commitReport = commitReport;
@@ -26,12 +29,35 @@ internal sealed class GameSession : IDisposable
     public World World { get; }
 
     /// <summary>
-    /// Creates the data folder when missing; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>
-    /// when it cannot, or when the preferences file in it cannot be opened.
+    /// Creates the data folder when missing and locks it; throws <see cref="StartFailedException"/> when another game
+    /// holds it (before anything in it is touched), when it cannot be made, or when the preferences file in it cannot
+    /// be opened.
     /// </summary>
     public static GameSession Open(string dataFolder)
     {
-        Directory.CreateDirectory(dataFolder);
+        DataFolderLock folderLock;
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            folderLock = DataFolderLock.Take(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartFailedException($"Cannot use the data folder '{dataFolder}': {e.Message}", inner: e);
+        }
+        try
+        {
+            return Open(dataFolder, folderLock);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    private static GameSession Open(string dataFolder, DataFolderLock folderLock)
+    {
         var console = new ConsoleSink();
         var file = new FileSink(Path.Combine(dataFolder, DataFolder.LogFileName));
         Log.AddSink(console);
@@ -48,18 +74,17 @@ internal sealed class GameSession : IDisposable
         catch (IOException e)
         {
             // Not a damaged file (that one is moved aside) but one that cannot be opened at all, such as a folder of
-            // that name: nothing is touched. The log file keeps the reason; the caller tells the console.
+            // that name: nothing is touched. The log file keeps the reason; the failed start's handler tells the player.
             Log.RemoveSink(console);
             Log.Error(e.Message);
             Log.RemoveSink(file);
             file.Dispose();
-            throw;
+            throw new StartFailedException($"Cannot use the data folder '{dataFolder}': {e.Message}", inner: e);
         }
         var world = new World(assets, preferences, dataFolder);
         world.MakeCurrent();
-        // There is no store to review the game in on a desktop.
-        World.Platform.ReviewPrompt = new Sward.Game.ThankYouReviewPrompt();
-        return new GameSession(console, file, world, CommitReport.StartIfAsked(preferences));
+        DesktopServices.UseThankYouReview();
+        return new GameSession(folderLock, console, file, world, CommitReport.StartIfAsked(preferences));
     }
 
     /// <summary>How long the last save at quit keeps trying while another process holds the file's lock.</summary>
@@ -79,5 +104,6 @@ internal sealed class GameSession : IDisposable
         Log.RemoveSink(console);
         Log.RemoveSink(file);
         file.Dispose();
+        folderLock.Dispose();
     }
 }

@@ -1,5 +1,5 @@
 using Sward.Engine.Logging;
-using Sward.Game;
+using Sward.Game.Hosting;
 
 namespace Sward.Desktop.Hosting;
 
@@ -21,8 +21,10 @@ internal static class HeadlessRun
                 return 0;
             }
             world.RunFrame(FrameSeconds);
+            if (i > 0) continue;
+            StartCheck.ThrowIfFailed();
             // The first frame boots the managers, so a window opens after it.
-            if (i == 0 && openWindow != null) WindowOpener.Open(openWindow);
+            if (openWindow != null) WindowOpener.Open(openWindow);
         }
         world.Quit();
         Log.Info($"Headless run finished after {frames} frames.");
@@ -30,14 +32,14 @@ internal static class HeadlessRun
     }
 
     /// <summary>
-    /// The game playing itself until <paramref name="untilLevel"/> is reached (or <paramref name="frames"/> have run):
+    /// The game playing itself until <paramref name="untilLevel"/> (null: the last) is reached (or <paramref name="frames"/> have run):
     /// a line for each level reached and one at the end; exit code 1 with what it saw when it got stuck.
     /// </summary>
-    public static int RunAutoplay(GameSession session, int untilLevel, int? frames, ShutdownSignal shutdown, TextWriter output)
+    public static int RunAutoplay(GameSession session, int? untilLevel, int? frames, ShutdownSignal shutdown, TextWriter output)
     {
         var world = session.World;
         GameEntry.Boot(world);
-        var player = new AutoPlayer(untilLevel);
+        var player = new Autoplay(untilLevel);
         AutoplayReport.PrintLevels(player, output);
         for (long i = 0; frames == null || i < frames; i++)
         {
@@ -47,8 +49,9 @@ internal static class HeadlessRun
                 break;
             }
             player.BeforeFrame();
-            if (player.State != AutoplayState.Playing) break;
+            if (!player.IsPlaying) break;
             world.RunFrame(FrameSeconds);
+            if (i == 0) StartCheck.ThrowIfFailed();
         }
         world.Quit();
         return AutoplayReport.PrintEnd(player, output);

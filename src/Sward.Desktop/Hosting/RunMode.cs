@@ -15,4 +15,5 @@ internal enum RunMode
     BenchWorld,
     BenchField,
     BenchMap,
+    BenchReference,
 }

@@ -13,13 +13,11 @@ internal static class RunModeTable
     internal sealed record Row(RunMode Mode, string Name, CommandOption SelectedBy, CommandOption Takes)
     {
         /// <summary>This mode's own reason for refusing an option, where the general one would mislead.</summary>
-        public Dictionary<CommandOption, string> Refusals { get; init; } = NoRefusals;
+        public Dictionary<CommandOption, string> Refusals { get; init; } = [];
 
         /// <summary>Options that only make sense with another one, and the error when that one is missing.</summary>
         public IReadOnlyList<(CommandOption Option, CommandOption Needs, string Error)> Needs { get; init; } = [];
     }
-
-    private static readonly Dictionary<CommandOption, string> NoRefusals = [];
 
     private const string AutoplayAlone = "--autoplay plays the game itself; leave out the benches and --open";
     private const string ScreenshotNeedsWindow = "--screenshot needs a window; it cannot be used with --headless";
@@ -32,6 +30,11 @@ internal static class RunModeTable
     [
         new(RunMode.Help, "--help", Help, ~None),
         new(RunMode.Version, "--version", CommandOption.Version, ~None),
+        new(RunMode.BenchReference, "--bench-reference", CommandOption.BenchReference, None)
+        {
+            Refusals = Same("--bench-reference runs on its own; choose one bench and leave out --frames",
+                Frames, BenchRender, BenchWorld, BenchField, BenchMap),
+        },
         new(RunMode.BenchMap, "--bench-map", BenchMap, None)
         {
             Refusals = Same("--bench-map runs on its own; choose one bench and leave out --frames",
@@ -39,8 +42,10 @@ internal static class RunModeTable
         },
         new(RunMode.BenchField, "--bench-field", BenchField, Screenshot)
         {
-            Refusals = new() { [Frames] = "--bench-field runs for a fixed time; leave out --frames",
-                [BenchRender] = "--bench-field runs on its own; choose one bench", [BenchWorld] = "--bench-field runs on its own; choose one bench" },
+            Refusals = new(Same("--bench-field runs on its own; choose one bench", BenchRender, BenchWorld))
+            {
+                [Frames] = "--bench-field runs for a fixed time; leave out --frames",
+            },
         },
         new(RunMode.BenchWorld, "--bench-world", BenchWorld, Screenshot)
         {

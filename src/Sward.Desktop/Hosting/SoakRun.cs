@@ -2,8 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
-using Sward.Engine.Scenes;
-using Sward.Game;
+using Sward.Game.Hosting;
 
 namespace Sward.Desktop.Hosting;
 
@@ -28,7 +27,7 @@ internal static class SoakRun
         {
             var world = session.World;
             GameEntry.Boot(world);
-            var player = autoplay ? new AutoPlayer(LevelMgr.MAX_WORLD_LEVEL, playOn: true) : null;
+            var player = autoplay ? new Autoplay(playOn: true) : null;
             var hours = new Hours(player, output);
             // A minute of play first, so the start figure is a running game, not one still loading.
             int frame = 0;
@@ -42,17 +41,18 @@ internal static class SoakRun
             for (; frame < minutes * FramesPerMinute && shutdown.RequestedBy == null; frame++) Frame(world, player, hours, frame);
             hours.End(frame);
             world.Quit();
+            var game = GameDiagnostics.Snapshot();
             if (player != null)
             {
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"soak autoplay level={LevelMgr.Instance.UseLevel} gold={CurrencyMgr.Instance.Gold} state={player.State}"));
-                if (player.State == AutoplayState.Stuck) output.WriteLine(player.StuckReport);
+                    $"soak autoplay level={game.Level} gold={game.Gold} state={player.StateName}"));
+                if (player.IsStuck) output.WriteLine(player.StuckReport);
             }
 
             double heapEnd = HeapMegabytes();
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"soak sizes objects={CountObjects()} pool_free={ObjectPool.Instance.FreeCount}"));
-            output.WriteLine(ViewSizes());
+                $"soak sizes objects={game.SceneObjects} pool_free={game.PoolFree}"));
+            output.WriteLine(ViewSizes(game));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"soak halfway game_min={halfway / FramesPerMinute} rss_mb={rssHalfway:F0} gc_heap_mb={heapHalfway:F1}"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -65,27 +65,29 @@ internal static class SoakRun
         }
     }
 
-    private static void Frame(World world, AutoPlayer? player, Hours hours, int frame)
+    private static void Frame(World world, Autoplay? player, Hours hours, int frame)
     {
         if (frame > 0 && frame % FramesPerHour == 0) hours.End(frame);
         player?.BeforeFrame();
         world.RunFrame(HeadlessRun.FrameSeconds);
+        if (frame == 0) StartCheck.ThrowIfFailed();
     }
 
     /// <summary>One line per hour played (and one for a last part hour) of what the autoplayer got done in it.</summary>
-    private sealed class Hours(AutoPlayer? player, TextWriter output)
+    private sealed class Hours(Autoplay? player, TextWriter output)
     {
-        private PlayTally since = new();
+        private PlayCounts since;
         private int startFrame;
 
         public void End(int frame)
         {
             if (player == null || frame <= startFrame) return;
-            var now = player.Tally;
+            var now = player.Counts;
+            var done = now - since;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"soak play from_min={startFrame / FramesPerMinute} to_min={frame / FramesPerMinute} level={LevelMgr.Instance.UseLevel} " +
-                $"travels={now.Travels - since.Travels} gold_earned={now.GoldEarned - since.GoldEarned} cut={now.ItemsCut - since.ItemsCut}"));
-            since = now.Copy();
+                $"soak play from_min={startFrame / FramesPerMinute} to_min={frame / FramesPerMinute} level={Autoplay.Level} " +
+                $"travels={done.Travels} gold_earned={done.GoldEarned} cut={done.ItemsCut}"));
+            since = now;
             startFrame = frame;
         }
     }
@@ -104,33 +106,11 @@ internal static class SoakRun
     }
 
     /// <summary>The game's own lists of views, which should stay within what one level and the windows need.</summary>
-    private static string ViewSizes()
+    private static string ViewSizes(GameSnapshot game)
     {
-        var collect = CollectMgr.Instance;
-        var flights = BezierMgr.Instance;
-        var upgrade = UpgradeWindow.Instance;
-        return string.Create(CultureInfo.InvariantCulture,
-            $"soak views sell_points={LevelMgr.Instance.mapSellViewList.Count} " +
-            $"grass_waiting={collect.WaitItemList.Count} grass_collected={collect.CollectItemList.Count} grass_to_sell={collect.WaitSellList.Count} grass_lookup={collect.LookupCount} " +
-            $"fruit={collect.decorateViewList.Count} fruit_free={collect.unUsedecorateViewList.Count} " +
-            $"hud_stars={MainWindow.Instance?.topPanelProxy.StarViewList.Count ?? 0} " +
-            $"upgrade_rows={upgrade?.RowCount ?? 0} upgrade_tabs={upgrade?.TabCount ?? 0} " +
-            $"prop_pickups={PropMgr.Instance.ItemViewList.Count} map_entries={MapWindow.Instance?.mapItemViewList.Count ?? 0} " +
-            $"flights={flights.ListUse.Count} flights_free={flights.ListUnUse.Count}");
-    }
-
-    private static int CountObjects()
-    {
-        int count = 0;
-        foreach (var root in World.Scenes.AllRoots()) count += CountTree(root.Transform);
-        return count;
-    }
-
-    private static int CountTree(Transform transform)
-    {
-        int count = 1;
-        for (int i = 0; i < transform.ChildCount; i++) count += CountTree(transform.GetChild(i));
-        return count;
+        var line = new System.Text.StringBuilder("soak views");
+        foreach (var (name, count) in game.ViewSizes) line.Append(CultureInfo.InvariantCulture, $" {name}={count}");
+        return line.ToString();
     }
 
     private sealed class ErrorCounter : ILogSink

@@ -32,7 +32,9 @@ internal readonly struct ControlArea : IControlAreaLocator
             }
         }
         var screen = World.Screen;
-        float scale = MathF.Min(screen.Width / 750f, screen.Height / 1334f);
+        // As the whole-layout canvases scale it.
+        var layout = CanvasScaler.DefaultReferenceResolution;
+        float scale = MathF.Min(screen.Width / layout.X, screen.Height / layout.Y);
         return (new Vector2(screen.Width * 0.5f, screen.Height * 0.25f), RadiusUnits * scale);
     }
 }

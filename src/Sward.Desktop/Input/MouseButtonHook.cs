@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Sward.Desktop.Window;
 using Sward.Engine.Logging;
 
 namespace Sward.Desktop.Input;
@@ -18,7 +18,7 @@ internal static unsafe class MouseButtonHook
     private const int Release = 0;
     private const int Press = 1;
 
-    private static readonly string[] Functions = ["InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback"];
+    private static readonly string[] Functions = ["glfwGetCurrentContext", "glfwSetMouseButtonCallback"];
 
     private static MousePresses? target;
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> previous;
@@ -29,17 +29,11 @@ internal static unsafe class MouseButtonHook
     /// </summary>
     public static bool TryInstall(MousePresses presses)
     {
-        if (!OperatingSystem.IsLinux() || IntPtr.Size != 8) return false;
         try
         {
-            nint library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-            nint initWindow = NativeLibrary.GetExport(library, Functions[0]);
-            string? path = MappedFileOf(initWindow);
-            if (path == null || !ElfSymbols.TryFind(File.ReadAllBytes(path), Functions, out var addresses)) return false;
-
-            nint bias = initWindow - (nint)addresses[0];
-            var currentContext = (delegate* unmanaged[Cdecl]<nint>)(bias + (nint)addresses[1]);
-            var setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)(bias + (nint)addresses[2]);
+            if (!WindowLayerFunctions.TryFind(Functions, out var addresses)) return false;
+            var currentContext = (delegate* unmanaged[Cdecl]<nint>)addresses[0];
+            var setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)addresses[1];
             nint window = currentContext();
             if (window == 0) return false;
             target = presses;
@@ -59,23 +53,5 @@ internal static unsafe class MouseButtonHook
         // The library's handler first, so the cursor position read here is as up to date as the library's.
         if (previous != null) previous(window, button, action, mods);
         if (button == LeftButton && action is Press or Release) target?.Record(action == Press, Raylib.GetMousePosition());
-    }
-
-    /// <summary>The file mapped at <paramref name="address"/> in this process, from the kernel's list of mappings.</summary>
-    private static string? MappedFileOf(nint address)
-    {
-        ulong at = (ulong)address;
-        foreach (string line in File.ReadLines("/proc/self/maps"))
-        {
-            int dash = line.IndexOf('-');
-            int space = line.IndexOf(' ');
-            if (dash < 0 || space < dash) continue;
-            if (!ulong.TryParse(line.AsSpan(0, dash), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out ulong start)) continue;
-            if (!ulong.TryParse(line.AsSpan(dash + 1, space - dash - 1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out ulong end)) continue;
-            if (at < start || at >= end) continue;
-            int slash = line.IndexOf('/');
-            return slash < 0 ? null : line[slash..];
-        }
-        return null;
     }
 }

@@ -5,8 +5,9 @@ namespace Sward.Desktop.Rendering;
 
 /// <summary>
 /// The members of one batch that stand on one square of the ground, with their placements side by side, so a whole
-/// square is culled with one test and copied to the frame's placements in one go. Its bounds only grow while it has
-/// members, which keeps them safe (never too small) without a walk when one leaves.
+/// square is culled with one test and copied to the frame's placements in one go, or drawn as one merged mesh while
+/// nothing in it changes. Its bounds only grow while it has members, which keeps them safe (never too small)
+/// without a walk when one leaves.
 /// </summary>
 internal sealed class BatchChunk(int column, int row)
 {
@@ -22,6 +23,32 @@ internal sealed class BatchChunk(int column, int row)
     public int Row { get; } = row;
 
     public int Count { get; private set; }
+
+    /// <summary>Counts every change of the members or their placements, so a merged mesh knows when it is stale.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The members baked into one mesh by the renderer; null until made, or when they cannot be merged.</summary>
+    public MergedMesh? Merged { get; private set; }
+
+    /// <summary>The <see cref="Version"/> and uploaded source mesh <see cref="Merged"/> was made from.</summary>
+    public (int Version, GpuMesh? Source) MergedFrom { get; private set; }
+
+    public void SetMerged(MergedMesh merged, GpuMesh source)
+    {
+        Merged?.Dispose();
+        Merged = merged;
+        MergedFrom = (Version, source);
+    }
+
+    public bool IsMergedCurrent(GpuMesh source) => Merged != null && MergedFrom == (Version, source);
+
+    /// <summary>Lets the merged mesh go (the chunk emptied, or is dropped).</summary>
+    public void ReleaseMerged()
+    {
+        Merged?.Dispose();
+        Merged = null;
+        MergedFrom = default;
+    }
 
     public ReadOnlySpan<Matrix4x4> Placements => placements.AsSpan(0, Count);
 
@@ -45,6 +72,7 @@ internal sealed class BatchChunk(int column, int row)
         placements[Count] = placement;
         renderers[Count] = renderer;
         Include(placement);
+        Version++;
         return Count++;
     }
 
@@ -52,12 +80,14 @@ internal sealed class BatchChunk(int column, int row)
     {
         placements[slot] = placement;
         Include(placement);
+        Version++;
     }
 
     /// <summary>Takes the member at <paramref name="slot"/> out; the last member moves into its slot and is returned (null when it was the last).</summary>
     public MeshRenderer? RemoveAt(int slot)
     {
         int last = --Count;
+        Version++;
         MeshRenderer? moved = null;
         if (slot != last)
         {
@@ -69,13 +99,15 @@ internal sealed class BatchChunk(int column, int row)
         return moved;
     }
 
-    /// <summary>A sphere holding every member's mesh, for a mesh whose own bounding sphere has <paramref name="meshRadius"/>.</summary>
-    public (Vector3 Centre, float Radius) Bounds(float meshRadius)
+    /// <summary>
+    /// A box holding every member's mesh, for culling it and telling it wholly in view: the
+    /// square, widened by the largest member's reach, from the lowest to the highest member.
+    /// </summary>
+    public (Vector3 Min, Vector3 Max) Box(float meshRadius)
     {
-        float half = Size * 0.5f;
-        float halfHeight = (highest - lowest) * 0.5f;
-        var centre = new Vector3((Column + 0.5f) * Size, lowest + halfHeight, (Row + 0.5f) * Size);
-        return (centre, MathF.Sqrt(2f * half * half + halfHeight * halfHeight) + largestScale * meshRadius);
+        float reach = largestScale * meshRadius;
+        return (new Vector3(Column * Size - reach, lowest - reach, Row * Size - reach),
+            new Vector3((Column + 1) * Size + reach, highest + reach, (Row + 1) * Size + reach));
     }
 
     /// <summary>The longest axis of the member scales seen so far, for culling members one by one.</summary>

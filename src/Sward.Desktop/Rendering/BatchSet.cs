@@ -70,6 +70,7 @@ internal sealed class BatchSet
                 batch.DropEmptyChunks();
                 continue;
             }
+            batch.ReleaseMerged();
             Batches.RemoveAt(i);
             batchesByKey.Remove((batch.Source, batch.Material));
         }
@@ -123,8 +124,10 @@ internal sealed class BatchSet
         return batch;
     }
 
-    private void Clear()
+    /// <summary>Forgets every batch, letting their merged meshes go.</summary>
+    public void Clear()
     {
+        for (int i = 0; i < Batches.Count; i++) Batches[i].ReleaseMerged();
         batchesByKey.Clear();
         Batches.Clear();
         members.Clear();

@@ -33,12 +33,19 @@ internal sealed class FrameRenderer : IDisposable
         scene = new SceneRenderer(meshes, shader);
         billboards = new BillboardRenderer(fonts);
         ui = new UiRenderer(textures, fonts);
-        // Everything the UI may show is made before the first frame, which stands behind the loading window anyway.
-        fonts.LoadAll();
-        textures.LoadFolder(Path.Combine(assetFolder, "Atlas"));
+        // Loaded over the frames after the first (see LoadAhead), so the first frame waits only for what it shows.
+        textures.QueueFolder(Path.Combine(assetFolder, "Atlas"));
     }
 
+    /// <summary>
+    /// Loads one font face or sprite picture that nothing has drawn yet, so none is first met in play, where its
+    /// loading would stall that frame; a frame each, so no single frame stalls. False once everything is loaded.
+    /// </summary>
+    public bool LoadAhead() => fonts.LoadNext() || textures.LoadNext();
+
     public FontLibrary Fonts => fonts;
+
+    public MeshLibrary Meshes => meshes;
 
     public int DrawnObjects => scene.DrawnObjects;
 

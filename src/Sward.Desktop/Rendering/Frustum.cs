@@ -29,11 +29,21 @@ internal readonly struct Frustum
         && Distance(bottom, centre) >= -radius && Distance(top, centre) >= -radius
         && Distance(near, centre) >= -radius && Distance(far, centre) >= -radius;
 
-    /// <summary>True when the sphere lies wholly inside every plane, so nothing in it needs a test of its own.</summary>
-    public bool ContainsWhole(Vector3 centre, float radius) =>
-        Distance(left, centre) >= radius && Distance(right, centre) >= radius
-        && Distance(bottom, centre) >= radius && Distance(top, centre) >= radius
-        && Distance(near, centre) >= radius && Distance(far, centre) >= radius;
+    /// <summary>True when the box lies wholly inside every plane: its corner farthest behind each plane is in front of it.</summary>
+    public bool ContainsBox(Vector3 min, Vector3 max) =>
+        Inside(left, min, max) && Inside(right, min, max) && Inside(bottom, min, max)
+        && Inside(top, min, max) && Inside(near, min, max) && Inside(far, min, max);
+
+    /// <summary>False only when the box lies wholly outside one plane: its corner farthest in front of it is behind it.</summary>
+    public bool MayContainBox(Vector3 min, Vector3 max) =>
+        Touches(left, min, max) && Touches(right, min, max) && Touches(bottom, min, max)
+        && Touches(top, min, max) && Touches(near, min, max) && Touches(far, min, max);
+
+    private static bool Touches(Vector4 plane, Vector3 min, Vector3 max) =>
+        Distance(plane, new Vector3(plane.X >= 0f ? max.X : min.X, plane.Y >= 0f ? max.Y : min.Y, plane.Z >= 0f ? max.Z : min.Z)) >= 0f;
+
+    private static bool Inside(Vector4 plane, Vector3 min, Vector3 max) =>
+        Distance(plane, new Vector3(plane.X >= 0f ? min.X : max.X, plane.Y >= 0f ? min.Y : max.Y, plane.Z >= 0f ? min.Z : max.Z)) >= 0f;
 
     private static float Distance(Vector4 plane, Vector3 point) => plane.X * point.X + plane.Y * point.Y + plane.Z * point.Z + plane.W;
 

@@ -4,7 +4,8 @@ namespace Sward.Desktop.Rendering;
 
 /// <summary>
 /// A mesh uploaded once as several back-to-back copies (see the shader for why), each copy numbered in its first
-/// texture coordinate. Keeps the bounding radius for culling.
+/// texture coordinate. Keeps the bounding radius for culling, and the welded triangles for merging many placements
+/// into one mesh.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
@@ -29,6 +30,14 @@ internal sealed unsafe class GpuMesh : IDisposable
         TriangleCount = data.TriangleCount;
         BoundingRadius = data.BoundingRadius;
         HasColors = colors != null;
+        CanMerge = indexed;
+        WeldedPositions = positions.ToArray();
+        WeldedIndices = indices.ToArray();
+        if (colors != null)
+        {
+            WeldedColors = new Color[colors.Count];
+            for (int i = 0; i < colors.Count; i++) WeldedColors[i] = ColorBytes.From(colors[i]);
+        }
 
         int total = vertices * CopiesPerInstance;
         mesh = new Mesh { VertexCount = total, TriangleCount = TriangleCount * CopiesPerInstance };
@@ -65,6 +74,15 @@ internal sealed unsafe class GpuMesh : IDisposable
                     mesh.Indices[copy * IndicesPerCopy + i] = (ushort)(copy * vertices + indices[i]);
         }
         Raylib.UploadMesh(ref mesh, false);
+        // The GPU holds its own copy; the CPU one would only double the memory.
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.TexCoords);
+        if (mesh.Colors != null) Raylib.MemFree(mesh.Colors);
+        if (mesh.Indices != null) Raylib.MemFree(mesh.Indices);
+        mesh.Vertices = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
+        mesh.Indices = null;
     }
 
     public uint VertexArray => mesh.VaoId;
@@ -83,6 +101,17 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>False when the material's colour alone colours the mesh.</summary>
     public bool HasColors { get; }
+
+    /// <summary>Small enough for 16-bit indices, so placements of it can be merged.</summary>
+    public bool CanMerge { get; }
+
+    /// <summary>One vertex per distinct corner, as uploaded for one copy.</summary>
+    public System.Numerics.Vector3[] WeldedPositions { get; }
+
+    /// <summary>Per welded vertex; null when the mesh has no colours.</summary>
+    public Color[]? WeldedColors { get; }
+
+    public int[] WeldedIndices { get; }
 
     public void Dispose()
     {

@@ -36,6 +36,12 @@ internal sealed class InstanceBatch(Mesh source, Material? material)
     /// <summary>This frame's uploaded mesh, found when the placements are collected and used again to draw them.</summary>
     public GpuMesh? Gpu { get; set; }
 
+    /// <summary>Lets every chunk's merged mesh go, before the batch is forgotten.</summary>
+    public void ReleaseMerged()
+    {
+        for (int i = 0; i < Chunks.Count; i++) Chunks[i].ReleaseMerged();
+    }
+
     public BatchChunk ChunkAt(int column, int row)
     {
         long key = ((long)column << 32) ^ (uint)row;
@@ -60,6 +66,7 @@ internal sealed class InstanceBatch(Mesh source, Material? material)
         {
             var chunk = Chunks[i];
             if (chunk.Count > 0) continue;
+            chunk.ReleaseMerged();
             Chunks.RemoveAt(i);
             chunksByCell.Remove(((long)chunk.Column << 32) ^ (uint)chunk.Row);
         }

@@ -96,7 +96,7 @@ internal sealed unsafe class LitShader : IDisposable
 
     public void Dispose() => Raylib.UnloadShader(shader);
 
-    private static string ReadSource(string name)
+    internal static string ReadSource(string name)
     {
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("Shaders." + name)
             ?? throw new InvalidOperationException($"Shader '{name}' is missing from the build.");

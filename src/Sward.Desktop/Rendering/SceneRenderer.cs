@@ -6,7 +6,8 @@ namespace Sward.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world's mesh renderers: solid ones from batches by mesh and material that are kept between frames and
-/// change only where a renderer changed, each drawn with one instanced call over its visible ground chunks;
+/// change only where a renderer changed. A ground chunk wholly in view is drawn as one merged mesh, made again only
+/// when its members change; movers and chunks on the edge of the view go into one instanced call per batch;
 /// see-through ones after them, farthest first, without writing depth. Whatever lies outside the camera's view is
 /// skipped, a whole chunk at a time where it can be.
 /// </summary>
@@ -15,12 +16,21 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
     /// <summary>Frames between sweeps for batches and chunks that have emptied.</summary>
     private const int SweepFrames = 600;
 
+    /// <summary>
+    /// Vertices merged in one frame at most, so a field coming into view (or the first frame) never stalls: the
+    /// chunks past it are drawn instanced this frame and merged in the next ones.
+    /// </summary>
+    private const int MergeVerticesPerFrame = 24_000;
+
     /// <summary>Unit vector from the scene towards the sun: high, from the front left, so tops are bright and sides differ.</summary>
     public static readonly Vector3 TowardsLight = Vector3.Normalize(new Vector3(-0.45f, 1f, -0.55f));
 
     private readonly BatchSet batchSet = new();
     private readonly List<TransparentDraw> transparent = [];
     private readonly PlacementTexture placementTexture = new();
+    private readonly MergedShader mergedShader = new();
+    private readonly List<MergedDraw> merged = [];
+    private int mergeBudget;
     private int frame;
 
     public int DrawnObjects { get; private set; }
@@ -30,6 +40,8 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
     public int Triangles { get; private set; }
 
     private record struct TransparentDraw(float Depth, GpuMesh Mesh, Material Material, Matrix4x4 LocalToWorld, int Slot);
+
+    private record struct MergedDraw(MergedMesh Mesh, Material? Material);
 
     public void Draw(in RenderView view)
     {
@@ -50,8 +62,14 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
             DrawCalls++;
             Triangles += batch.Drawn * gpu.TriangleCount;
         }
-        if (transparent.Count > 0) DrawTransparent();
         shader.End();
+        if (merged.Count > 0) DrawMerged(view);
+        if (transparent.Count > 0)
+        {
+            shader.Begin(view, TowardsLight, placementTexture);
+            DrawTransparent();
+            shader.End();
+        }
         if (frame % SweepFrames == 0) batchSet.DropEmpty();
     }
 
@@ -60,6 +78,8 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
     {
         placementTexture.Clear();
         transparent.Clear();
+        merged.Clear();
+        mergeBudget = MergeVerticesPerFrame;
         var frustum = new Frustum(view.ViewProjection);
         var batches = batchSet.Batches;
         for (int i = 0; i < batches.Count; i++)
@@ -77,11 +97,21 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
             for (int c = 0; c < chunks.Count; c++)
             {
                 var chunk = chunks[c];
-                if (chunk.Count == 0) continue;
-                var (centre, radius) = chunk.Bounds(gpu.BoundingRadius);
-                if (!frustum.MayContain(centre, radius)) continue;
-                if (seeThrough == null && frustum.ContainsWhole(centre, radius))
+                if (chunk.Count == 0)
                 {
+                    chunk.ReleaseMerged();
+                    continue;
+                }
+                var (min, max) = chunk.Box(gpu.BoundingRadius);
+                if (!frustum.MayContainBox(min, max)) continue;
+                if (seeThrough == null && frustum.ContainsBox(min, max))
+                {
+                    if (TryMerged(chunk, gpu) is MergedMesh mesh)
+                    {
+                        merged.Add(new MergedDraw(mesh, batch.Material));
+                        DrawnObjects += chunk.Count;
+                        continue;
+                    }
                     placementTexture.AddRange(chunk.Placements);
                     continue;
                 }
@@ -97,6 +127,35 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
             transparent[i] = draw with { Slot = placementTexture.Add(draw.LocalToWorld) };
         }
         placementTexture.Upload();
+    }
+
+    /// <summary>The chunk's merged mesh, made now when stale and this frame's budget allows; null draws it instanced.</summary>
+    private MergedMesh? TryMerged(BatchChunk chunk, GpuMesh gpu)
+    {
+        if (chunk.IsMergedCurrent(gpu)) return chunk.Merged;
+        int vertices = gpu.VerticesPerCopy * chunk.Count;
+        if (!MergedMesh.Fits(gpu, chunk.Count))
+        {
+            chunk.ReleaseMerged();
+            return null;
+        }
+        if (vertices > mergeBudget) return null;
+        mergeBudget -= vertices;
+        chunk.SetMerged(MergedMesh.Build(gpu, chunk.Placements), gpu);
+        return chunk.Merged;
+    }
+
+    private void DrawMerged(in RenderView view)
+    {
+        mergedShader.Begin(view, TowardsLight);
+        for (int i = 0; i < merged.Count; i++)
+        {
+            var draw = merged[i];
+            mergedShader.Draw(draw.Mesh, draw.Material?.Color ?? Engine.Color.White, draw.Material?.Unlit ?? false);
+            DrawCalls++;
+            Triangles += draw.Mesh.TriangleCount;
+        }
+        mergedShader.End();
     }
 
     /// <summary>Movers, a chunk on the edge of the view, or one of a see-through material: each member culled and placed on its own.</summary>
@@ -130,7 +189,12 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
         Raylib_cs.Rlgl.EnableDepthMask();
     }
 
-    public void Dispose() => placementTexture.Dispose();
+    public void Dispose()
+    {
+        batchSet.Clear();
+        mergedShader.Dispose();
+        placementTexture.Dispose();
+    }
 
     private sealed class FarthestFirst : IComparer<TransparentDraw>
     {

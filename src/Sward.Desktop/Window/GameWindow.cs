@@ -8,6 +8,8 @@ internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Sward";
 
+    private int frameCap;
+
     private GameWindow()
     {
     }
@@ -16,8 +18,9 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow Open(int fps)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No VSyncHint: frames are paced by the cap so the loop sleeps instead of spinning a core.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        // No VSyncHint: frames are paced by the cap so the loop sleeps instead of spinning a core. Always-run: the
+        // library would otherwise block a minimized window in its event wait, deaf to quit signals; we sleep ourselves.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(WindowSizing.DefaultWidth, WindowSizing.DefaultHeight, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
@@ -31,13 +34,25 @@ internal sealed class GameWindow : IDisposable
             Raylib.SetWindowPosition((int)origin.X + (Raylib.GetMonitorWidth(monitor) - width) / 2,
                 (int)origin.Y + (Raylib.GetMonitorHeight(monitor) - height) / 2);
         }
+        var window = new GameWindow();
+        window.SetFrameCap(fps);
+        return window;
+    }
+
+    /// <summary>Frames a second from now on; 0 uncaps them.</summary>
+    public void SetFrameCap(int fps)
+    {
+        if (fps == frameCap) return;
+        frameCap = fps;
         Raylib.SetTargetFPS(fps);
-        return new GameWindow();
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     public bool IsFocused => Raylib.IsWindowFocused();
+
+    public WindowPresence Presence => Raylib.IsWindowMinimized() ? WindowPresence.Minimized
+        : Raylib.IsWindowFocused() ? WindowPresence.Focused : WindowPresence.Unfocused;
 
     /// <summary>The framebuffer's size in real pixels (larger than the window's units on high-density screens).</summary>
     public (int Width, int Height) FramebufferSize => (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));

@@ -7,7 +7,7 @@ namespace Sward.Engine.Rendering;
 /// <summary>
 /// A flat layer drawn just above its object's ground, only where its low-resolution mask is marked: a grid of cells
 /// over the rectangle <see cref="Size"/> centred on <see cref="Centre"/> in the object's local x-z plane, each cell
-/// from 0 (not drawn) to 255 (drawn in full). The layer is striped across local z in two colours. Marking is cheap
+/// from 0 (not drawn) to 255 (drawn in full). The layer is striped along local z in two colours. Marking is cheap
 /// and allocation-free; the renderer uploads only the rows that changed since it last looked.
 /// </summary>
 public sealed class GroundMask : Component
@@ -29,8 +29,8 @@ public sealed class GroundMask : Component
 
     public Color StripeB = Color.White;
 
-    /// <summary>Width of one stripe along local z.</summary>
-    public float StripeWidth = 1.2f;
+    /// <summary>Width of one stripe across local x: the stripes run along z, the way the mower goes up an island.</summary>
+    public float StripeWidth = 0.8f;
 
     [NotCopied] private byte[]? cells;
     [NotCopied] private int dirtyFrom = int.MaxValue;

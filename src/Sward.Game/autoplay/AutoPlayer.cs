@@ -21,6 +21,11 @@ public sealed class AutoPlayer
 
     private const float ThinkSeconds = 0.1f;
     private const float GiveUpOnGrassSeconds = 12f;
+    private const float CirclingSeconds = 3f;
+    private const float CirclingRange = 3f;
+
+    /// <summary>Units of walk a turn costs per radian: about the character's turning circle at a walk.</summary>
+    private const float TurnCostPerRadian = 1.2f;
     private const float EscapeSeconds = 1f;
     private const float BoatEndZ = 12f;
 
@@ -31,6 +36,7 @@ public sealed class AutoPlayer
     private readonly AutoWindows windows;
     private readonly WalkGrid grid = new();
     private readonly HashSet<ICollectView> givenUp = [];
+    private readonly HashSet<ICollectView> circled = [];
     private readonly HashSet<DecorateView> fruitGivenUp = [];
     private readonly List<SceneObject> roots = new(2);
     private readonly List<Collider> triggers = new(8);
@@ -51,6 +57,8 @@ public sealed class AutoPlayer
     private string mode = "start";
     private ICollectView? grass;
     private float grassTime;
+    private float sinceCut;
+    private int thinkCarried;
     private DecorateView? fruit;
     private float fruitTime;
     private BoatShopItemView? station;
@@ -88,6 +96,12 @@ public sealed class AutoPlayer
     /// <summary>Travels, gold earned and items cut so far.</summary>
     public PlayTally Tally { get; } = new();
 
+    /// <summary>When the first sale, the first affordable upgrade and the first upgrade bought came.</summary>
+    public FirstSteps FirstSteps { get; } = new();
+
+    /// <summary>The game time each level of this run took.</summary>
+    public LevelTimes LevelTimes { get; } = new();
+
     /// <summary>A level reached for the first time in this run: level, game seconds, gold.</summary>
     public event Action<int, double, int>? LevelReached;
 
@@ -110,13 +124,23 @@ public sealed class AutoPlayer
             CountProgress(dt, 0);
             return;
         }
-        if (reportedLevel == 0) reportedLevel = levels.UseLevel;
+        if (reportedLevel == 0)
+        {
+            reportedLevel = levels.UseLevel;
+            LevelTimes.Arrive(reportedLevel, GameSeconds);
+        }
         if (levels.UseLevel > reportedLevel)
         {
             reportedLevel = levels.UseLevel;
+            LevelTimes.Arrive(reportedLevel, GameSeconds);
             LevelReached?.Invoke(reportedLevel, GameSeconds, CurrencyMgr.Instance.Gold);
         }
-        if (levels.UseLevel >= untilLevel && !playOn)
+        FirstSteps.Observe(GameSeconds, player.Trans.Position.Z > BoatEndZ, CurrencyMgr.Instance.Gold, player.GetCollectCount(),
+            AutoWindows.CheapestAffordable() != null, LevelsBought());
+        // The last level has no next one to reach: its first star ends the chain.
+        bool chainDone = levels.UseLevel == LevelMgr.MAX_WORLD_LEVEL && levels.CurrentLevelInfo.StarCount > 0;
+        if (chainDone) LevelTimes.LastLevelStarred(levels.UseLevel, GameSeconds);
+        if (levels.UseLevel >= untilLevel && (untilLevel < LevelMgr.MAX_WORLD_LEVEL || chainDone) && !playOn)
         {
             finger.Lift();
             State = AutoplayState.Done;
@@ -130,6 +154,14 @@ public sealed class AutoPlayer
         float step = thinkTimer;
         thinkTimer = 0f;
         Think(player, levels, step);
+    }
+
+    private static int LevelsBought()
+    {
+        int sum = 0;
+        var all = UpgradeMgr.Instance.upgradeInfoList;
+        for (int i = 0; i < all.Count; i++) sum += all[i].Level;
+        return sum;
     }
 
     private void CountProgress(float dt, int carried)
@@ -205,7 +237,10 @@ public sealed class AutoPlayer
         var cheapest = AutoWindows.CheapestAffordable();
         var next = BoatMgr.Instance.GetShopItemView(BoatShopType.Next);
         bool canTravel = travelTo > 0 && next != null && next.ItemGO.ActiveInHierarchy;
-        bool hasGrass = PickGrass(pos, dt);
+        if (carried > thinkCarried) sinceCut = 0f;
+        else sinceCut += dt;
+        thinkCarried = carried;
+        bool hasGrass = PickGrass(pos, player.Trans.EulerAngles.Y, dt);
         // Once the grass is gone, the fruit that grew back still pays.
         bool hasFruit = playOn && !hasGrass && PickFruit(pos, dt);
         // Nothing left to gain here: on to the next island, once the load is sold.
@@ -227,12 +262,16 @@ public sealed class AutoPlayer
         Drive(player, pos, dt);
     }
 
-    /// <summary>The reached island after <paramref name="after"/> in a round over all of them, skipping the current one.</summary>
-    private static int NextIsland(LevelMgr levels, int after)
+    /// <summary>
+    /// The island after <paramref name="after"/> in a round over the reached ones up to the target level, skipping the
+    /// current one: playing on never opens islands past the level the run was asked to reach.
+    /// </summary>
+    private int NextIsland(LevelMgr levels, int after)
     {
-        if (levels.LogLevel < 2) return 0;
-        int next = after % levels.LogLevel + 1;
-        return next == levels.UseLevel ? next % levels.LogLevel + 1 : next;
+        int last = Math.Min(levels.LogLevel, untilLevel);
+        if (last < 2) return 0;
+        int next = after % last + 1;
+        return next == levels.UseLevel ? next % last + 1 : next;
     }
 
     private void BuildGrid(PlayerItemView player, SceneObject level)
@@ -243,6 +282,7 @@ public sealed class AutoPlayer
         grid.Build(roots, player.ItemGO);
         gridLevel = level;
         givenUp.Clear();
+        circled.Clear();
         fruitGivenUp.Clear();
         fruit = null;
         grass = null;
@@ -270,31 +310,47 @@ public sealed class AutoPlayer
 
     private static bool Neighbour(bool[] mask, int i, int offset) => i + offset >= 0 && i + offset < mask.Length && mask[i + offset];
 
-    /// <summary>Keeps or picks the grass to mow next; false when no reachable grass is left.</summary>
-    private bool PickGrass(Vector2 pos, float dt)
+    /// <summary>
+    /// Keeps or picks the grass to mow next; false when no reachable grass is left. Grass to the side or behind costs
+    /// the arc of the turn towards it, so the mower goes on along the way it faces, as a player mows in lanes. Grass
+    /// circled for a few seconds without a cut (inside the turning circle) is left until nothing else is; circled a
+    /// second time, it is given up like grass that could not be reached.
+    /// </summary>
+    private bool PickGrass(Vector2 pos, float yaw, float dt)
     {
         if (grass != null && IsOnField(grass) && !givenUp.Contains(grass))
         {
             grassTime += dt;
-            if (mode != "mow" || grassTime < GiveUpOnGrassSeconds) return true;
-            givenUp.Add(grass);
+            bool circling = sinceCut >= CirclingSeconds && Vector2.Distance(Flat(grass.Trans!.Position), pos) < CirclingRange;
+            if (mode != "mow" || grassTime < GiveUpOnGrassSeconds && !circling) return true;
+            if (!circling || !circled.Add(grass)) givenUp.Add(grass);
         }
         grass = null;
         grassTime = 0f;
+        sinceCut = 0f;
+        grass = NearestGrass(pos, yaw, skipCircled: true) ?? NearestGrass(pos, yaw, skipCircled: false);
+        return grass != null;
+    }
+
+    private ICollectView? NearestGrass(Vector2 pos, float yaw, bool skipCircled)
+    {
+        ICollectView? nearest = null;
         float best = float.MaxValue;
         var items = CollectMgr.Instance.WaitItemList;
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (!IsOnField(item) || givenUp.Contains(item)) continue;
+            if (!IsOnField(item) || givenUp.Contains(item) || skipCircled && circled.Contains(item)) continue;
             var at = Flat(item.Trans!.Position);
             if (!grid.TryIndex(at, out int cell) || !nearReachable[cell]) continue;
-            float d = Vector2.DistanceSquared(at, pos);
+            float d = Vector2.Distance(at, pos);
             if (d >= best) continue;
-            best = d;
-            grass = item;
+            float cost = d + TurnCostPerRadian * MathF.Abs(AngleMath.Delta(yaw, AngleMath.HeadingOf(at - pos))) * AngleMath.DegToRad;
+            if (cost >= best) continue;
+            best = cost;
+            nearest = item;
         }
-        return grass != null;
+        return nearest;
     }
 
     /// <summary>Keeps or picks the uncut fruit of this island to walk into; false when none can be reached.</summary>

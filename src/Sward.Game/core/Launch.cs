@@ -1,5 +1,6 @@
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
+using Sward.Game.Hosting;
 
 namespace Sward.Game;
 
@@ -37,6 +38,13 @@ public sealed class Launch : SingletonComponent<Launch>
     {
         GameStateMgr.Instance.SwitchState(GameState.Loading);
         RefDataMgr.Instance.InitBasic();
+        if (RequiredTables.Check() is { } unplayable)
+        {
+            // Booting on would leave a game that cannot be played; the host ends the start with this.
+            Log.Error(unplayable.Message);
+            GameEntry.StartFailure = unplayable;
+            return;
+        }
         InitLogic();
         InitDailyFeatures();
         InitGuide();

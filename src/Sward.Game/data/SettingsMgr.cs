@@ -8,6 +8,7 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     public readonly string SOUND_KEY = "OpenSound";
     public readonly string VOLUME_KEY = "Volume";
     public readonly string FULLSCREEN_KEY = "FullScreen";
+    public readonly string BATTERY_SAVER_KEY = "BatterySaver";
 
     public bool OpenMusic
     {
@@ -40,6 +41,13 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     {
         get => LocalSave.GetBool(FULLSCREEN_KEY, false);
         set => LocalSave.SetBool(FULLSCREEN_KEY, value);
+    }
+
+    /// <summary>Fewer frames a second while the window has the focus, for a laptop on its battery; the desktop applies it.</summary>
+    public bool BatterySaver
+    {
+        get => LocalSave.GetBool(BATTERY_SAVER_KEY, false);
+        set => LocalSave.SetBool(BATTERY_SAVER_KEY, value);
     }
 
     public void Init() => ApplySound();

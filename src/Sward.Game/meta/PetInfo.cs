@@ -47,7 +47,7 @@ public sealed class PetInfo
 
     public int GetAddVlaue() => RefShopPet.BaseValue + RefShopPet.AddValue * m_level.Value;
 
-    public int GetCost() => RefShopPet.BaseCost + RefShopPet.AddCost * m_level.Value;
+    public int GetCost() => CurrencyMgr.Saturate(RefShopPet.BaseCost + (long)RefShopPet.AddCost * m_level.Value);
 
     public float GetFill() => (float)m_level.Value / RefShopPet.MaxLevel;
 

@@ -96,7 +96,7 @@ public sealed class SignMgr : Singleton<SignMgr>
         LastSignedTime = Today();
         dayInterval = ComputeDayInterval();
         info.Refresh();
-        CurrencyMgr.Instance.Gold += info.refSign.RewardNum;
+        CurrencyMgr.Instance.AddGold(info.refSign.RewardNum);
     }
 
     private int ComputeDayInterval() => (int)(Today() - LastSignedTime).TotalDays;

@@ -83,10 +83,8 @@ public sealed class LevelMgr : Singleton<LevelMgr>
 
     public void Init()
     {
-        // Stored values outside the chain are pulled back into it instead of breaking every level after them;
-        // a current level above the highest reached could never be left the normal way.
-        m_logLevel.Cache(Math.Clamp(m_logLevel.Read(), 1, MAX_WORLD_LEVEL));
-        m_useLevel.Cache(Math.Clamp(m_useLevel.Read(), 1, m_logLevel.Value));
+        m_logLevel.Cache(StoredLevelCounter());
+        m_useLevel.Cache(StoredLevelInUse());
         m_isMapFree.Load();
         m_tipMap.Load();
         envGO = ObjectPool.Instance.Get(EnvPath, "Env", false);
@@ -94,6 +92,33 @@ public sealed class LevelMgr : Singleton<LevelMgr>
         CreateLevel(false);
         SDKBundle.OnGameStarted(UseLevel.ToString(CultureInfo.InvariantCulture));
         InitMsg();
+    }
+
+    /// <summary>
+    /// The stored level counter, pulled back into 1..35 instead of breaking every level after it, and never below the
+    /// level the stored stars prove was reached (a star on a level opened the next), so the game can be played on.
+    /// </summary>
+    private int StoredLevelCounter()
+    {
+        int stored = m_logLevel.Read();
+        int reached = 1;
+        for (int id = 1; id <= MAX_WORLD_LEVEL; id++)
+        {
+            string key = string.Format(CultureInfo.InvariantCulture, "Level_{0}_{1}", id, LevelInfo.STAR_COUNT);
+            if (LocalSave.GetInt(key, 0) > 0) reached = Math.Min(id + 1, MAX_WORLD_LEVEL);
+        }
+        int level = Math.Max(Math.Clamp(stored, 1, MAX_WORLD_LEVEL), reached);
+        if (level != stored) Log.Warning($"Stored level counter {stored} is not a level the stars allow; level {level} is used.");
+        return level;
+    }
+
+    /// <summary>The stored level in use; outside 1 to the level counter (which could never be left the normal way) it is the counter.</summary>
+    private int StoredLevelInUse()
+    {
+        int stored = m_useLevel.Read();
+        if (stored >= 1 && stored <= m_logLevel.Value) return stored;
+        Log.Warning($"Stored level in use {stored} is outside 1..{m_logLevel.Value}; level {m_logLevel.Value} is used.");
+        return m_logLevel.Value;
     }
 
     public void InitLevelDic()

@@ -19,7 +19,9 @@ public sealed class PlayClock : Singleton<PlayClock>
 
     public void Init()
     {
-        Seconds = Math.Max(0f, LocalSave.GetFloat(PLAY_SECONDS, 0f));
+        float stored = LocalSave.GetFloat(PLAY_SECONDS, 0f);
+        // Not a number or endless would stop the clock's every comparison for good.
+        Seconds = float.IsFinite(stored) ? Math.Max(0f, stored) : 0f;
         sinceStored = 0f;
     }
 

@@ -62,6 +62,6 @@ public sealed class StarItemView
     {
         Refresh(count >= Index);
         if (type != StarRewardType.Gold) return;
-        CurrencyMgr.Instance.Gold += GoldPerStar * count + GoldPerLevel * LevelMgr.Instance.UseLevel + GoldOffset;
+        CurrencyMgr.Instance.AddGold((long)GoldPerStar * count + (long)GoldPerLevel * LevelMgr.Instance.UseLevel + GoldOffset);
     }
 }

@@ -32,7 +32,8 @@ public sealed class UpgradeInfo
     }
 
     /// <summary>The price of the next level.</summary>
-    public int GetCost() => RefUpgrade.BaseCost + RefUpgrade.AddCost * m_level.Value;
+    // Saturated: a dear table row must never wrap round to a negative price that pays the buyer.
+    public int GetCost() => CurrencyMgr.Saturate(RefUpgrade.BaseCost + (long)RefUpgrade.AddCost * m_level.Value);
 
     /// <summary>What the row adds to its attribute now; a row gives its base value before any purchase.</summary>
     public int GetAddVlaue() => RefUpgrade.BaseValue + RefUpgrade.AddValue * m_level.Value;
@@ -49,7 +50,7 @@ public sealed class UpgradeInfo
     public bool TryUpgrade()
     {
         if (!IsCanUpgrade()) return false;
-        CurrencyMgr.Instance.Gold -= GetCost();
+        CurrencyMgr.Instance.AddGold(-GetCost());
         Level = m_level.Value + 1;
         return true;
     }

@@ -24,9 +24,11 @@ public sealed class WindowMgr : Singleton<WindowMgr>
 
     public void Clear() { }
 
-    public void OpenWindow<T>() where T : BaseWindow
+    public void OpenWindow<T>() where T : BaseWindow => OpenWindow(typeof(T).Name);
+
+    /// <summary>Opens the named window, closing the others of its group first; an open window is left as it is.</summary>
+    public void OpenWindow(string name)
     {
-        string name = typeof(T).Name;
         var window = GetWindow(name);
         if (window == null)
         {

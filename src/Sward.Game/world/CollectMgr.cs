@@ -22,8 +22,8 @@ public sealed class CollectMgr : Singleton<CollectMgr>
 
     private readonly Dictionary<SceneObject, ICollectView> collectItemViewDic = [];
 
-    /// <summary>Entries of the lookup from a touched object to its view.</summary>
-    public int LookupCount => collectItemViewDic.Count;
+    /// <summary>Entries of the lookup from a touched object to its view, for the host's diagnostics.</summary>
+    internal int LookupCount => collectItemViewDic.Count;
 
     public Transform? CollectRoot { get; private set; }
 

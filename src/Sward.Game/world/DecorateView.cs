@@ -50,7 +50,7 @@ public sealed class DecorateView
         IsFruitCut = true;
         var camera = Camera.Main;
         Messages.TryShowFlyGold.Send(camera != null ? camera.WorldToScreenPoint(Trans.Position) : Vector3.Zero);
-        CurrencyMgr.Instance.Gold += GoldPerLevel * LevelMgr.Instance.UseLevel;
+        CurrencyMgr.Instance.AddGold((long)GoldPerLevel * LevelMgr.Instance.UseLevel);
         SoundMgr.Instance.PlaySound(WorldSounds.Coins);
         ClearData();
     }

@@ -134,7 +134,7 @@ public class ICollectView
     {
         collectProxy?.Sell();
         int gold = GetSellGold();
-        CurrencyMgr.Instance.Gold += gold;
+        CurrencyMgr.Instance.AddGold(gold);
         Messages.TryCreateSellGold.Send(sellView!, gold);
         CollectMgr.Instance.WaitSellList.Remove(this);
         ClearData();

@@ -17,11 +17,18 @@ internal sealed class GameProcess : IDisposable
     }
 
     public GameProcess(string dataFolder, IReadOnlyDictionary<string, string> environment, params string[] extraArgs)
+        : this(dataFolder, environment, ["--headless", "--frames", "100000000"], extraArgs)
+    {
+    }
+
+    private GameProcess(string dataFolder, IReadOnlyDictionary<string, string> environment, string[] runArgs, string[] extraArgs)
     {
         var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var (name, value) in environment) start.Environment[name] = value;
         start.ArgumentList.Add(GameDll);
-        foreach (string arg in new[] { "--headless", "--frames", "100000000", "--data-dir", dataFolder }) start.ArgumentList.Add(arg);
+        foreach (string arg in runArgs) start.ArgumentList.Add(arg);
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(dataFolder);
         foreach (string arg in extraArgs) start.ArgumentList.Add(arg);
         process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, line) =>
@@ -34,10 +41,16 @@ internal sealed class GameProcess : IDisposable
         Assert.True(booted.Wait(HangGuard), "the game did not boot");
     }
 
+    /// <summary>The game in a window on the X display <paramref name="display"/> (such as ":99").</summary>
+    public static GameProcess Windowed(string dataFolder, string display) =>
+        new(dataFolder, new Dictionary<string, string> { ["DISPLAY"] = display }, [], []);
+
     /// <summary>The built game next to the tests.</summary>
     internal static string GameDll => Path.Combine(AppContext.BaseDirectory, "Sward.dll");
 
     public int Id => process.Id;
+
+    public bool HasExited => process.HasExited;
 
     public void Signal(string name)
     {
@@ -45,10 +58,10 @@ internal sealed class GameProcess : IDisposable
         kill.WaitForExit();
     }
 
-    /// <summary>The exit code once the game has ended by itself.</summary>
-    public int WaitForExit()
+    /// <summary>The exit code once the game has ended by itself, failing after <paramref name="limit"/> (a minute by default).</summary>
+    public int WaitForExit(TimeSpan? limit = null)
     {
-        Assert.True(process.WaitForExit(HangGuard), "the game did not stop");
+        Assert.True(process.WaitForExit(limit ?? HangGuard), "the game did not stop");
         process.WaitForExit();
         return process.ExitCode;
     }

@@ -20,6 +20,8 @@ public sealed class ShutdownSignalTests : IDisposable
     [Theory]
     [InlineData("TERM", "SIGTERM")]
     [InlineData("INT", "SIGINT")]
+    [InlineData("HUP", "SIGHUP")]
+    [InlineData("QUIT", "SIGQUIT")]
     public void The_signal_stops_the_run_cleanly_with_exit_code_0(string signal, string name)
     {
         int exit;

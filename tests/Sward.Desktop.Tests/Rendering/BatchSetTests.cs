@@ -40,6 +40,37 @@ public sealed class BatchSetTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>Every still chunk with its version, the mark its merged mesh is made again by.</summary>
+    private Dictionary<BatchChunk, int> ChunkVersions()
+    {
+        var versions = new Dictionary<BatchChunk, int>();
+        foreach (var batch in batches.Batches)
+            foreach (var chunk in batch.Chunks) versions[chunk] = chunk.Version;
+        return versions;
+    }
+
+    [Fact]
+    public void A_still_field_keeps_its_chunks_as_they_are_and_a_cut_item_changes_only_its_own_chunk()
+    {
+        var before = ChunkVersions();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            host.Step();
+            batches.Update(World.Rendering);
+        }
+        Assert.Equal(before, ChunkVersions());
+
+        var cut = items[5];
+        Tween.Scale(cut.Transform, new Vector3(0.2f), 0.1f);
+        host.Step();
+        batches.Update(World.Rendering);
+
+        var after = ChunkVersions();
+        var changed = before.Keys.Where(chunk => after[chunk] != before[chunk]).ToList();
+        var own = Assert.Single(changed);
+        Assert.Equal((BatchChunk.CellOf(cut.Transform.Position.X), BatchChunk.CellOf(cut.Transform.Position.Z)), (own.Column, own.Row));
+    }
+
     [Theory]
     [InlineData("nothing")]
     [InlineData("move across chunks")]

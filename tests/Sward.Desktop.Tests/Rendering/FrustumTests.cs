@@ -48,6 +48,18 @@ public class FrustumTests : IDisposable
         Assert.True(frustum.MayContain(edge + new Vector3(0.4f, 0f, 0f), 0.5f));
     }
 
+    [Fact]
+    public void A_ground_square_is_whole_in_view_only_when_every_corner_is_and_kept_while_any_part_reaches_in()
+    {
+        var edge = FindEdge();
+        var up = new Vector3(0f, 0.5f, 0f);
+        // Well inside; straddling the right edge; wholly beyond it.
+        Assert.True(frustum.ContainsBox(new Vector3(-2f, 0f, -2f), new Vector3(2f, 0.5f, 2f)));
+        Assert.False(frustum.ContainsBox(edge - new Vector3(1f, 0f, 1f), edge + new Vector3(1f, 0f, 1f) + up));
+        Assert.True(frustum.MayContainBox(edge - new Vector3(1f, 0f, 1f), edge + new Vector3(1f, 0f, 1f) + up));
+        Assert.False(frustum.MayContainBox(edge + new Vector3(1f, 0f, -1f), edge + new Vector3(3f, 0f, 1f) + up));
+    }
+
     /// <summary>The last point on the ground line z = 0 still inside the view, going right.</summary>
     private Vector3 FindEdge()
     {

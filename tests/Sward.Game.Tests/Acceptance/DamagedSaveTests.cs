@@ -85,12 +85,12 @@ public sealed class DamagedSaveTests : AcceptanceTestBase
 
     public static TheoryData<string, int, int> OutOfRangeLevels => new()
     {
-        // The basket row has 30 levels of 6 items on a base of 10; the Brown Dog at level 1 adds 15.
-        { "Upgrade_2001", -7, 10 + 15 },
-        { "Upgrade_2001", 9999, 10 + 30 * 6 + 15 },
+        // The basket row has 4 levels of 10 items on a base of 80; the Brown Dog at level 1 adds 15.
+        { "Upgrade_2001", -7, 80 + 15 },
+        { "Upgrade_2001", 9999, 80 + 4 * 10 + 15 },
         // The Brown Dog carries 10 + 5 a level, up to level 5.
-        { "PET_LEVEL_2", 99, 10 + 35 },
-        { "PET_LEVEL_2", -4, 10 + 10 },
+        { "PET_LEVEL_2", 99, 80 + 35 },
+        { "PET_LEVEL_2", -4, 80 + 10 },
     };
 
     [Theory]

@@ -15,6 +15,10 @@ public sealed class FirstLevelJourneyTests : AcceptanceTestBase
 
     private static LevelInfo Level(int id) => LevelMgr.Instance.LevelInfoDic[id];
 
+    // Read from the scene: the camera sits where following the character puts it.
+    private static bool CameraAttached() =>
+        Vector3.Distance(CameraMgr.Instance.cameraTR!.Position, CameraMgr.Instance.GetSyncPos()) <= 1e-3f;
+
     private SentMessages sent = null!;
 
     // A bigger basket (a stored upgrade) needs one sale on the way instead of a dozen; everything else starts fresh.
@@ -73,8 +77,8 @@ public sealed class FirstLevelJourneyTests : AcceptanceTestBase
         Assert.Equal("LEVEL UNLOCK", TipWindow.Instance.txtTip.Value);
         // The camera flies to the station, which appears when it gets there, then comes back to the character.
         Assert.True(RunUntil(() => station.ItemGO.ActiveInHierarchy, 5f), "the map station appeared");
-        Assert.True(CameraMgr.Instance.IsNotFollow || CameraMgr.Instance.IsLerp);
-        Assert.True(RunUntil(() => !CameraMgr.Instance.IsNotFollow && !CameraMgr.Instance.IsLerp, 10f), "the camera came back");
+        Assert.False(CameraAttached(), "the camera is away at the station");
+        Assert.True(RunUntil(CameraAttached, 10f), "the camera came back");
         Assert.Empty(Captured.Messages(LogLevel.Error));
     }
 

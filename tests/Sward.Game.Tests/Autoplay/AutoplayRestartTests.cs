@@ -1,6 +1,7 @@
 using Sward.Engine.Assets;
 using Sward.Engine.Hosting;
 using Sward.Engine.Storage;
+using Sward.Game.Hosting;
 
 namespace Sward.Game.Tests.Autoplay;
 
@@ -24,7 +25,7 @@ public sealed class AutoplayRestartTests : IDisposable
 
     [Theory]
     [InlineData(5.0)]
-    [InlineData(75.0)]
+    [InlineData(40.0)]
     public void AGameKilledMidPlayGoesOnToLevelTwoAfterARestart(double killedAfter)
     {
         int fieldBefore;

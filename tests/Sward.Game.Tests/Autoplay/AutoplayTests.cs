@@ -28,6 +28,50 @@ public sealed class AutoplayTests : WorldTestBase
     }
 
     [Fact]
+    public void AFreshSaveSellsWithinHalfAMinuteOffTheBoatAffordsAnUpgradeByTheSecondSaleAndReachesLevelTwoInTwoAndAHalfMinutes()
+    {
+        // Game time, not wall time: the pace a new player meets on the shipped tables.
+        Boot();
+        var player = new AutoPlayer(untilLevel: 2);
+        double reachedAt = double.NaN;
+        player.LevelReached += (_, seconds, _) => reachedAt = seconds;
+
+        Play(player, maxGameSeconds: 150);
+
+        var steps = player.FirstSteps;
+        Assert.NotNull(steps.OffBoat);
+        Assert.NotNull(steps.FirstSale);
+        Assert.InRange(steps.FirstSale!.Value - steps.OffBoat!.Value, 0, 30);
+        Assert.NotNull(steps.FirstAffordable);
+        Assert.InRange(steps.SalesBeforeAffordable, 1, 2);
+        Assert.Equal(AutoplayState.Done, player.State);
+        Assert.InRange(reachedAt, 0, 150);
+    }
+
+    [Fact]
+    public void ItMowsTheFirstIslandWithoutCirclingAPartLoadForLong()
+    {
+        // Grass inside the turning circle used to be circled for its whole give-up time, the load standing still.
+        Boot();
+        var player = new AutoPlayer(untilLevel: 2);
+        double still = 0, longest = 0;
+        int last = -1;
+        while (player.State == AutoplayState.Playing && player.GameSeconds < 200)
+        {
+            player.BeforeFrame();
+            Host.Step();
+            int carried = Player.GetCollectCount();
+            bool partLoadOnIsland = carried > 0 && !Player.IsCapabilityFull() && Player.Trans.Position.Z > LevelLayout.StartZ;
+            still = partLoadOnIsland && carried == last ? still + Sward.Engine.Core.World.Time.DeltaTime : 0;
+            longest = Math.Max(longest, still);
+            last = carried;
+        }
+
+        Assert.Equal(AutoplayState.Done, player.State);
+        Assert.InRange(longest, 0, 8);
+    }
+
+    [Fact]
     public void WithNothingToMowItStopsAsStuckAndSaysWhatItSaw()
     {
         Boot(Level1.Layout with { Grass = [], Fruit = [] });
@@ -60,7 +104,8 @@ public sealed class AutoplayTests : WorldTestBase
     public void PlayingOnItMowsWhatIsLeftThenGoesRoundTheIslandsSkippingARefreshByItsAd(bool adsFill, int arrivesAt)
     {
         // A long-time player on level 10, every island done, level 1 left an hour ago; levels 1 and 10 share a small layout.
-        LocalSave.SetInt(LevelMgr.LOG_LEVEL, 10);
+        // The stars on level 10 opened level 11, past the run's target.
+        LocalSave.SetInt(LevelMgr.LOG_LEVEL, 11);
         LocalSave.SetInt(LevelMgr.USE_LEVEL, 10);
         LocalSave.SetBool(LevelMgr.TIP_MAP, false);
         for (int level = 1; level <= 10; level++) LocalSave.SetInt($"Level_{level}_{LevelInfo.STAR_COUNT}", 3);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
+using Sward.Game.Hosting;
 
 namespace Sward.Game.Tests.Core;
 

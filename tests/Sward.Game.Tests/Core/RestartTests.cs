@@ -1,6 +1,7 @@
 using Sward.Engine.Assets;
 using Sward.Engine.Hosting;
 using Sward.Engine.Storage;
+using Sward.Game.Hosting;
 
 namespace Sward.Game.Tests.Core;
 

@@ -127,7 +127,8 @@ public sealed class TypedMessagesTests : GameTestBase
     {
         subscriptions.Add(Messages.PropBonusTimeChange, (_, seconds) => calls.Clear());
         var info = new PropInfo(PropType.Magnet);
-        for (int i = 0; i < 10; i++) Messages.PropBonusTimeChange.Send(info, i);
+        // As many sends as measured first, so the JIT's tier changes are behind the measurement.
+        for (int i = 0; i < 1000; i++) Messages.PropBonusTimeChange.Send(info, i);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 1000; i++) Messages.PropBonusTimeChange.Send(info, i * 0.5f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

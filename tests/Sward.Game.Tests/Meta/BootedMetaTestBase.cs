@@ -31,7 +31,7 @@ public abstract class BootedMetaTestBase() : MetaTestBase(new AssetStore(Path.Co
     protected void Boot()
     {
         World.Assets.Register(SDKBundleSettings.SETTING_RESOURCES_PATH, settings);
-        Sward.Game.GameEntry.Boot(Host.World);
+        Sward.Game.Hosting.GameEntry.Boot(Host.World);
         Host.Step();
         Host.RunFor(AnimSeconds);
     }

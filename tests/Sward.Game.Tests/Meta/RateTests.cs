@@ -4,6 +4,7 @@ using Sward.Engine.Hosting;
 using Sward.Engine.Logging;
 using Sward.Engine.Storage;
 using Sward.Game.Tests.Fakes;
+using Sward.Game.Hosting;
 
 namespace Sward.Game.Tests;
 

@@ -3,6 +3,7 @@ using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
+using Sward.Game.Hosting;
 
 namespace Sward.Game.Tests.Progress;
 

@@ -1,6 +1,7 @@
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
+using Sward.Game.Hosting;
 
 namespace Sward.Game.Tests.Progress;
 

@@ -3,6 +3,7 @@ using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Physics;
 using Sward.Engine.Scenes;
+using Sward.Game.Hosting;
 
 namespace Sward.Game.Tests.Progress;
 
@@ -43,7 +44,9 @@ public abstract class ProgressTestBase : GameTestBase
         IslandFixture.Register(World.Assets);
         World.Assets.Register("refdata/upgrade", new TextAsset("upgrade", TableText.Of(
             UpgradeTable,
+            "1000|GrassCutter|Blades|Power|12|40|30|40|420",
             "2001|Mower|Basket|Capacity|30|20|10|40|300",
+            "2002|Mower|Shoes|Speed|20|410|15|40|200",
             "3001|Machine|Press|Speed|7|400|400|150|600")));
         Host.Step();
     }

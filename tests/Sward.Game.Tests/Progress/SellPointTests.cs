@@ -194,7 +194,11 @@ public sealed class SellPointTests : ProgressTestBase
     {
         Boot();
         var press = LocalAssetMgr.Instance.Load_Asset<Material>(Material.AssetFolder, look)!.Color;
-        Material[] grounds = [WorldMaterials.Lawn, WorldMaterials.GrassSoft, WorldMaterials.GrassMedium, WorldMaterials.GrassHard];
+        var grounds = new List<Material> { WorldMaterials.GrassSoft, WorldMaterials.GrassMedium, WorldMaterials.GrassHard };
+        // Every island's lawn, in every season it comes round in.
+        for (int shape = 1; shape <= IslandLooks.Palettes.Count; shape++)
+            foreach (var season in IslandLooks.Seasons)
+                grounds.Add(IslandMaterials.InSeason(IslandMaterials.For(shape).Lawn, season));
         foreach (var ground in grounds)
         {
             var g = ground.Color;

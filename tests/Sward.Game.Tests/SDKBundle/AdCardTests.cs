@@ -79,8 +79,7 @@ public sealed class AdCardTests : BundleTestBase
         Network.adSeconds = 0.5f;
         Boot();
         RunUntilAdsLoaded();
-        var windowType = typeof(BaseWindow).Assembly.GetType("Sward.Game." + windowClass)!;
-        typeof(WindowMgr).GetMethod(nameof(WindowMgr.OpenWindow))!.MakeGenericMethod(windowType).Invoke(WindowMgr.Instance, null);
+        WindowMgr.Instance.OpenWindow(windowClass);
         Host.RunFor(0.5f);
         var windowClose = Descendant(Host.FindUI("Win_" + windowClass), "btnClose")!.GetComponent<RectTransform>()!.GetScreenRect();
 

@@ -3,6 +3,7 @@ using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Game.Platform;
 using TazuGames.Bundles.Internal;
+using Sward.Game.Hosting;
 
 namespace Sward.Game.Tests.SDKBundle;
 

@@ -1,5 +1,6 @@
 using Sward.Engine.Assets;
 using Sward.Engine.UI;
+using Sward.Game.Hosting;
 
 namespace Sward.Game.Tests.UI;
 

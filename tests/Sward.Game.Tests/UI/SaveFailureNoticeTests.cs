@@ -3,6 +3,7 @@ using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Hosting;
 using Sward.Engine.Storage;
+using Sward.Game.Hosting;
 
 namespace Sward.Game.Tests.UI;
 

@@ -6,6 +6,7 @@ using Sward.Engine.Logging;
 using Sward.Engine.Storage;
 using Sward.Engine.UI;
 using Sward.Game.Tests.Fakes;
+using Sward.Game.Hosting;
 
 namespace Sward.Game.Tests.UI;
 
@@ -53,6 +54,7 @@ public sealed class SettingWindowTests : IDisposable
         { "btnSound", "OpenSound" },
         { "btnVibrate", "OpenVirate" },
         { "btnFullScreen", "FullScreen" },
+        { "btnBatterySaver", "BatterySaver" },
     };
 
     [Theory]

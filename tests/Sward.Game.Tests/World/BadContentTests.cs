@@ -9,7 +9,7 @@ public sealed class BadContentTests : WorldTestBase
     [Fact]
     public void ACutterWithoutShapesIsLoggedAndTheCharacterStillWalksAndCuts()
     {
-        Sward.Game.GameEntry.Boot(Host.World);
+        Sward.Game.Hosting.GameEntry.Boot(Host.World);
         Sward.Engine.Core.World.Assets.RegisterTemplate(CleanerSkinTemplate.Path, () => new SceneObject("CleanerSkin"));
         Host.Step();
         Host.RunFor(0.4f);
@@ -33,7 +33,7 @@ public sealed class BadContentTests : WorldTestBase
     {
         int announced = 0;
         void Count(object[] _) => announced++;
-        Sward.Game.GameEntry.Boot(Host.World);
+        Sward.Game.Hosting.GameEntry.Boot(Host.World);
         Send.RegisterMsg(SendType.CollectCountChange, Count);
         Sward.Engine.Core.World.Assets.RegisterTemplate(Level1.Layout.TemplatePath, () => LevelBuilder.Build(Level1.Layout with { Grass = [] }));
         Host.Step();

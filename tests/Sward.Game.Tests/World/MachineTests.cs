@@ -37,7 +37,8 @@ public sealed class MachineTests : WorldTestBase
     [Fact]
     public void UnderTheBasketItemsBeyondCapacityAreCarriedOnThePileAndTheCountStandsAlone()
     {
-        Boot(OnePatch(10, 10));
+        // Room for one and a half loads of the starting machine.
+        Boot(OnePatch(14, 14));
         var items = FieldItems();
         int capacity = Player.CollectCapacity();
         PropMgr.Instance.PropDic[PropType.Basket].Reward();

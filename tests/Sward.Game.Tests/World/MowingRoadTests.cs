@@ -7,6 +7,12 @@ namespace Sward.Game.Tests.Mowing;
 /// <summary>One typical event end to end: off the boat, across the gangway, mow, fill, sell, restart.</summary>
 public sealed class MowingRoadTests : IDisposable
 {
+    /// <summary>The first island's last grass tool, the hard patch at its far end.</summary>
+    private const int FarTool = 10;
+
+    /// <summary>Items of it already on the heap: the straight way's grass tops them up to a full starting machine.</summary>
+    private const int PreCut = 60;
+
     private readonly string folder = Directory.CreateTempSubdirectory("sward-world-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -20,10 +26,12 @@ public sealed class MowingRoadTests : IDisposable
         var carriedKeys = new List<string>();
         int origin;
         int goldAfterRun;
-        // The sell point on the straight way up the island is already unlocked.
+        // The sell point on the straight way up the island is already unlocked, and most of a load cut earlier at
+        // the far end rides on the heap, so the straight way's grass fills the machine before the sell point.
         using (var store = PreferenceStore.Open(Path.Combine(folder, "prefs.db")))
         {
             store.SetInt("MapSell1_1", 1);
+            for (int i = 0; i < PreCut; i++) store.SetInt($"Collect_1_{FarTool}_{i}Collect", 1);
             store.Commit();
         }
         using (var run = WorldHost.Boot(folder))
@@ -45,7 +53,8 @@ public sealed class MowingRoadTests : IDisposable
             Assert.True(run.RunUntil(() => player.Trans.Position.Z > 16f, 3f), "crossed the gangway");
             Assert.True(bonusShown > 0);
 
-            Assert.True(run.RunUntil(() => player.GetCollectCount() > 0, 2f), "reached the grass");
+            Assert.Equal(PreCut, player.GetCollectCount());
+            Assert.True(run.RunUntil(() => player.GetCollectCount() > PreCut, 2f), "reached the grass");
             Assert.Equal(CollectMgr.COLLECT_SPEED, CollectMgr.Instance.CollectLevel);
             Assert.Equal(PlayerCollectState.Collect, CollectMgr.Instance.PlayerCollectState);
 

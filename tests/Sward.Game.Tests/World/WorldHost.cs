@@ -2,6 +2,7 @@ using System.Numerics;
 using Sward.Engine.Assets;
 using Sward.Engine.Hosting;
 using Sward.Engine.Storage;
+using Sward.Game.Hosting;
 
 namespace Sward.Game.Tests.Mowing;
 

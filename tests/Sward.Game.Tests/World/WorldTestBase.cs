@@ -1,5 +1,6 @@
 using Sward.Engine.Assets;
 using Sward.Game.Content;
+using Sward.Game.Hosting;
 
 namespace Sward.Game.Tests.Mowing;
 

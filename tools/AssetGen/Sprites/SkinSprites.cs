@@ -10,17 +10,26 @@ public static class SkinSprites
 
     private sealed record Scheme(int Id, string Name, Color Body, Color Accent);
 
-    private static readonly Scheme[] Schemes =
+    private static readonly (int Id, string Name)[] Names =
     [
-        new(1001, "classic red with yellow trim", Color.Hex("#E8483E"), Color.Hex("#FFD44A")),
-        new(1002, "ocean blue with white trim", Color.Hex("#3F8FE8"), Color.Hex("#F4F8FF")),
-        new(1003, "meadow green with lemon trim", Color.Hex("#4DB85A"), Color.Hex("#F5E56B")),
-        new(1004, "bumblebee yellow with charcoal trim", Color.Hex("#FFC53A"), Color.Hex("#3A3844")),
-        new(1005, "berry purple with pink trim", Color.Hex("#A55BE0"), Color.Hex("#FF92C8")),
-        new(1006, "sunset orange with cream trim", Color.Hex("#FF8838"), Color.Hex("#FFF0D2")),
-        new(1007, "mint teal with gold trim", Color.Hex("#33C2AE"), Color.Hex("#F7B53A")),
-        new(1008, "midnight navy with neon trim", Color.Hex("#3A4060"), Color.Hex("#5FF2C4")),
+        (1001, "classic red with yellow trim"),
+        (1002, "ocean blue with white trim"),
+        (1003, "meadow green with lemon trim"),
+        (1004, "bumblebee yellow with charcoal trim"),
+        (1005, "berry purple with pink trim"),
+        (1006, "sunset orange with cream trim"),
+        (1007, "mint teal with gold trim"),
+        (1008, "midnight navy with neon trim"),
     ];
+
+    // The game's own skin colours, the ones the machine is painted in, so a card always shows the machine it gives.
+    private static readonly Scheme[] Schemes = Array.ConvertAll(Names, n =>
+    {
+        if (!Sward.Game.SkinColours.TryGet(n.Id, out var look)) throw new InvalidOperationException($"The game has no colours for skin {n.Id}.");
+        return new Scheme(n.Id, n.Name, Of(look.Body), Of(look.Accent));
+    });
+
+    private static Color Of(Sward.Engine.Color c) => new(c.R, c.G, c.B, c.A);
 
     public static SpritePack Pack() => new("Skin",
         "128x128 cutter swatches, one per skin, with a soft shadow baked in.",

@@ -5,28 +5,46 @@ namespace Sward.Desktop.Rendering.Text;
 /// <summary>One font rasterised at one size into a texture, with its glyph metrics copied out for fast lookup.</summary>
 internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
 {
-    private readonly Font font;
     private readonly Dictionary<int, int> indexByCodepoint;
     private readonly int fallbackIndex;
-    private readonly bool owned;
+    private readonly bool ownsTexture;
 
-    /// <param name="owned">False for the native library's built-in font, which it unloads itself.</param>
-    public FontFace(Font font, bool owned)
+    /// <summary>The native library's built-in font, which it unloads itself.</summary>
+    public FontFace(Font font)
     {
-        this.font = font;
-        this.owned = owned;
         BaseSize = Math.Max(1, font.BaseSize);
         Padding = font.GlyphPadding;
+        Texture = font.Texture;
         Glyphs = new Glyph[font.GlyphCount];
-        indexByCodepoint = new Dictionary<int, int>(font.GlyphCount);
+        var codepoints = new int[font.GlyphCount];
         for (int i = 0; i < font.GlyphCount; i++)
         {
             var info = font.Glyphs[i];
             Glyphs[i] = new Glyph(info.OffsetX, info.OffsetY, info.AdvanceX, font.Recs[i]);
-            indexByCodepoint.TryAdd(info.Value, i);
+            codepoints[i] = info.Value;
         }
-        fallbackIndex = indexByCodepoint.TryGetValue('?', out int q) ? q : 0;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        indexByCodepoint = Index(codepoints, out fallbackIndex);
+        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>A pre-made face: its uploaded picture, which the face unloads, and its metrics.</summary>
+    public FontFace(Texture2D texture, FontAtlasFile.Face face)
+    {
+        BaseSize = face.BaseSize;
+        Padding = face.Padding;
+        Texture = texture;
+        Glyphs = face.Glyphs;
+        ownsTexture = true;
+        indexByCodepoint = Index(face.Codepoints, out fallbackIndex);
+        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+    }
+
+    private static Dictionary<int, int> Index(int[] codepoints, out int fallbackIndex)
+    {
+        var index = new Dictionary<int, int>(codepoints.Length);
+        for (int i = 0; i < codepoints.Length; i++) index.TryAdd(codepoints[i], i);
+        fallbackIndex = index.TryGetValue('?', out int q) ? q : 0;
+        return index;
     }
 
     /// <summary>Placement of a glyph at the base size: offsets from the pen and the line's top, advance, and its atlas rectangle.</summary>
@@ -39,7 +57,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
 
     public Glyph[] Glyphs { get; }
 
-    public Texture2D Texture => font.Texture;
+    public Texture2D Texture { get; }
 
     /// <summary>The glyph of a character; a question mark for characters the font lacks.</summary>
     public ref readonly Glyph GlyphOf(int codepoint) =>
@@ -54,6 +72,6 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
 
     public void Dispose()
     {
-        if (owned) Raylib.UnloadFont(font);
+        if (ownsTexture) Raylib.UnloadTexture(Texture);
     }
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Sward.Desktop.Assets;
 using Sward.Engine.Logging;
 
 namespace Sward.Desktop.Rendering.Ui;
@@ -7,16 +8,36 @@ namespace Sward.Desktop.Rendering.Ui;
 internal sealed class TextureLibrary : IDisposable
 {
     private readonly Dictionary<string, Texture2D> loaded = new(StringComparer.Ordinal);
+    private readonly Queue<string> ahead = new();
 
     /// <summary>
-    /// Loads every PNG under <paramref name="folder"/> now, so the first frame that shows a picture (a window opened
-    /// for the first time) does not pay for reading and uploading it. A missing folder loads nothing.
+    /// Lists every PNG under <paramref name="folder"/> for <see cref="LoadNext"/>, so the first frame that shows a
+    /// picture (a window opened for the first time) does not pay for reading and uploading it. A missing folder
+    /// lists nothing.
     /// </summary>
-    public void LoadFolder(string folder)
+    public void QueueFolder(string folder)
     {
         if (!Directory.Exists(folder)) return;
         foreach (string file in Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories))
-            Get(Path.GetFullPath(file));
+            ahead.Enqueue(Path.GetFullPath(file));
+    }
+
+    /// <summary>Loads the next listed picture not loaded yet; false once none is left.</summary>
+    public bool LoadNext()
+    {
+        while (ahead.TryDequeue(out string? file))
+        {
+            if (loaded.ContainsKey(file)) continue;
+            Get(file);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Loads every listed picture now.</summary>
+    public void LoadAll()
+    {
+        while (LoadNext()) { }
     }
 
     /// <summary>The texture of a PNG file; id 0 (drawn as a plain tinted rectangle) when it cannot be read, logged once.</summary>
@@ -45,7 +66,13 @@ internal sealed class TextureLibrary : IDisposable
 
     private static Texture2D Load(string filePath)
     {
-        var image = File.Exists(filePath) ? Raylib.LoadImage(filePath) : default;
+        // Checked first: the native loader trusts the bytes, and a damaged file must cost its picture only.
+        if (NativeFileCheck.PngFault(filePath) is string fault)
+        {
+            Log.Warning($"Sprite picture '{filePath}' could not be loaded ({fault}); drawn as a plain rectangle.");
+            return default;
+        }
+        var image = Raylib.LoadImage(filePath);
         Texture2D texture = default;
         if (image.Width > 0 && image.Height > 0)
         {

@@ -65,12 +65,36 @@ public sealed class SDKBundleSettings
         return settings;
     }
 
+    /// <summary>
+    /// Every number brought into a range the game can live with: a value outside it (an ad of 1e308 seconds, a fill
+    /// rate of 7) is a warning and the default, so a typo never traps the player behind an ad card.
+    /// </summary>
+    private SDKBundleSettings InSaneRanges()
+    {
+        var defaults = new SDKBundleSettings();
+        var network = simulatedAdNetwork;
+        var networkDefaults = defaults.simulatedAdNetwork;
+        interstitialIntervalTime = InRange(nameof(interstitialIntervalTime), interstitialIntervalTime, 0f, 3600f, defaults.interstitialIntervalTime);
+        network.loadSeconds = InRange("simulatedAdNetwork.loadSeconds", network.loadSeconds, 0f, 60f, networkDefaults.loadSeconds);
+        network.adSeconds = InRange("simulatedAdNetwork.adSeconds", network.adSeconds, 0f, 120f, networkDefaults.adSeconds);
+        network.fillRate = InRange("simulatedAdNetwork.fillRate", network.fillRate, 0f, 1f, networkDefaults.fillRate);
+        return this;
+    }
+
+    private static float InRange(string name, float value, float min, float max, float fallback)
+    {
+        if (value >= min && value <= max) return value;
+        Log.Warning(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{SETTING_RESOURCES_PATH}: {name} {value} is outside {min} to {max}; the default {fallback} is used."));
+        return fallback;
+    }
+
     private static SDKBundleSettings? Parse(string json)
     {
         try
         {
             var settings = JsonSerializer.Deserialize<SDKBundleSettings>(json, JsonOptions);
-            if (settings is { simulatedAdNetwork: not null }) return settings;
+            if (settings is { simulatedAdNetwork: not null }) return settings.InSaneRanges();
             Log.Warning(SETTING_RESOURCES_PATH + " is not a settings record.");
         }
         catch (JsonException e)

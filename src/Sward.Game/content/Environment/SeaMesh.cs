@@ -6,7 +6,8 @@ namespace Sward.Game.Content;
 
 /// <summary>
 /// A low-poly sea centred on its origin, <see cref="Width"/> by <see cref="Length"/> units, with a gentle fixed swell;
-/// each facet is flat-shaded and tinted a little apart from its neighbours so the water reads as water.
+/// each facet is flat-shaded and tinted a little apart from its neighbours so the water reads as water. Built as
+/// square tiles, each centred on its own origin, so the renderer skips the many that lie outside the view.
 /// </summary>
 internal static class SeaMesh
 {
@@ -16,27 +17,40 @@ internal static class SeaMesh
 
     private const int CellsX = 60;
     private const int CellsZ = 80;
+    private const int TileCells = 10;
     private const float Swell = 0.3f;
 
     private static readonly Color Deep = Color.FromBytes(0x2A, 0x7F, 0xC8);
     private static readonly Color Shallow = Color.FromBytes(0x4F, 0xB0, 0xE8);
 
-    public static Mesh Build()
+    /// <summary>The tiles, each with the place of its origin in the sea.</summary>
+    public static List<(Mesh Mesh, Vector3 Centre)> BuildTiles()
     {
-        int triangles = CellsX * CellsZ * 2;
+        var tiles = new List<(Mesh, Vector3)>();
+        for (int z0 = 0; z0 < CellsZ; z0 += TileCells)
+            for (int x0 = 0; x0 < CellsX; x0 += TileCells)
+                tiles.Add(BuildTile(x0, z0, Math.Min(TileCells, CellsX - x0), Math.Min(TileCells, CellsZ - z0)));
+        return tiles;
+    }
+
+    private static (Mesh, Vector3) BuildTile(int x0, int z0, int cellsX, int cellsZ)
+    {
+        var middle = (Corner(x0, z0) + Corner(x0 + cellsX, z0 + cellsZ)) * 0.5f;
+        var centre = middle with { Y = 0f };
+        int triangles = cellsX * cellsZ * 2;
         var positions = new Vector3[triangles * 3];
         var normals = new Vector3[positions.Length];
         var colors = new Color[positions.Length];
         var indices = new int[positions.Length];
         int v = 0;
-        for (int z = 0; z < CellsZ; z++)
+        for (int z = z0; z < z0 + cellsZ; z++)
         {
-            for (int x = 0; x < CellsX; x++)
+            for (int x = x0; x < x0 + cellsX; x++)
             {
-                var p00 = Corner(x, z);
-                var p10 = Corner(x + 1, z);
-                var p01 = Corner(x, z + 1);
-                var p11 = Corner(x + 1, z + 1);
+                var p00 = Corner(x, z) - centre;
+                var p10 = Corner(x + 1, z) - centre;
+                var p01 = Corner(x, z + 1) - centre;
+                var p11 = Corner(x + 1, z + 1) - centre;
                 // Counter-clockwise seen from above: +x then +z.
                 Facet(p00, p10, p01, x, z, 0, positions, normals, colors, ref v);
                 Facet(p10, p11, p01, x, z, 1, positions, normals, colors, ref v);
@@ -45,7 +59,7 @@ internal static class SeaMesh
         for (int i = 0; i < indices.Length; i++) indices[i] = i;
         var mesh = new Mesh("Sea");
         mesh.SetData(positions, normals, indices, colors);
-        return mesh;
+        return (mesh, centre);
     }
 
     private static Vector3 Corner(int x, int z)

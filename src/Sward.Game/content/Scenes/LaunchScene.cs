@@ -47,10 +47,17 @@ public static class LaunchScene
     {
         var sea = new SceneObject("Sea");
         sea.Transform.LocalPosition = new Vector3(0f, -0.6f, SeaCentreZ);
-        var renderer = sea.AddComponent<MeshRenderer>();
-        renderer.Mesh = SeaMesh.Build();
-        renderer.SharedMaterial = new Material("Sea", Color.White);
+        var material = new Material("Sea", Color.White);
+        foreach (var (mesh, centre) in SeaMesh.BuildTiles())
+        {
+            var tile = new SceneObject("SeaTile");
+            tile.Transform.SetParent(sea.Transform, false);
+            tile.Transform.LocalPosition = centre;
+            var renderer = tile.AddComponent<MeshRenderer>();
+            renderer.Mesh = mesh;
+            renderer.SharedMaterial = material;
+        }
         // Each island tints the sea around it to its season.
-        IslandLook.Sea = renderer.SharedMaterial;
+        IslandLook.Sea = material;
     }
 }

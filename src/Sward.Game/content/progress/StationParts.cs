@@ -57,7 +57,6 @@ internal static class StationParts
     {
         var root = new SceneObject(name);
         Block("pad", root, Mesh.Box, new Vector3(0f, 0.05f, 0f), new Vector3(2.5f, 0.1f, 2.5f), color);
-        Block("post", root, Mesh.Cylinder, new Vector3(0f, 0.6f, 1f), new Vector3(0.5f, 1.1f, 0.5f), Color.Lerp(color, Color.Black, 0.2f));
         Label("txt", root, label, new Vector3(0f, 1.8f, 1f), Color.White);
         Trigger(Child("UI", root, Vector3.Zero));
         Child("PlayerPos", root, new Vector3(0f, 0f, -0.3f));

@@ -100,7 +100,8 @@ internal static class Win_MainWindow
     /// </summary>
     private static void BuildLevelMoment(Transform root)
     {
-        var moment = UiParts.Centred("LevelMoment", root, new Vector2(360f, 360f), new Vector2(0f, 330f));
+        // Above the tip that says the next level is open, below the HUD strip.
+        var moment = UiParts.Centred("LevelMoment", root, new Vector2(360f, 360f), new Vector2(0f, 450f));
         var burst = AddBurst(moment.Transform, null, 300f, sparkCount: 12, sparkSize: 40f, radius: 230f);
         var star = UiParts.Centred("imgStar", burst.Transform, new Vector2(180f, 180f));
         UiParts.AddImage(star, Color.White, UiSprites.Star, raycastTarget: false);

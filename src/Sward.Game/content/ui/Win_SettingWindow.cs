@@ -7,7 +7,7 @@ namespace Sward.Game.Content;
 
 /// <summary>
 /// The settings panel: slides up from below over a mask. One row per setting, top to bottom: the switches (music,
-/// sound effects, vibration, full screen), the volume slider, the way to the daily rewards and the shop, then "Reset progress", which asks first in the
+/// sound effects, vibration, full screen, battery saver), the volume slider, the way to the daily rewards and the shop, then "Reset progress", which asks first in the
 /// covering panel "Confirm". A new row is one more call with the next index; the panel grows to fit.
 /// </summary>
 internal static class Win_SettingWindow
@@ -18,7 +18,7 @@ internal static class Win_SettingWindow
     private const float RowHeight = 120f;
     private const float HeaderHeight = 130f;
     private const float BottomMargin = 30f;
-    private const int RowCount = 7;
+    private const int RowCount = 8;
 
     private static readonly Color ResetRed = Color.FromBytes(0xE0, 0x5A, 0x4A);
     private static readonly Color CancelGrey = Color.FromBytes(0xB8, 0xA9, 0x98);
@@ -43,9 +43,10 @@ internal static class Win_SettingWindow
         SwitchRow(panel, 1, "Sound", "btnSound");
         SwitchRow(panel, 2, "Vibration", "btnVibrate");
         SwitchRow(panel, 3, "Full screen", "btnFullScreen");
-        VolumeRow(panel, 4);
-        MetaMenu.AddButtons(panel, RowCentre(panel, 5).Y);
-        UiParts.TextButton("btnReset", panel.Transform, "Reset progress", RowCentre(panel, 6), new Vector2(400f, 90f), ResetRed);
+        SwitchRow(panel, 4, "Battery saver", "btnBatterySaver");
+        VolumeRow(panel, 5);
+        MetaMenu.AddButtons(panel, RowCentre(panel, 6).Y);
+        UiParts.TextButton("btnReset", panel.Transform, "Reset progress", RowCentre(panel, 7), new Vector2(400f, 90f), ResetRed);
         BuildConfirm(panel);
         // Above the question too: closing the window is a way to say no.
         close.Transform.SetAsLastSibling();

@@ -51,7 +51,11 @@ internal static class Win_ShopWindow
         var lockIcon = UiParts.Rect("imgLock", icon.Transform, new Vector2(1f, 0f), UiParts.Centre, new Vector2(-10f, 14f), new Vector2(44f, 44f));
         UiParts.AddImage(lockIcon, Color.White, MetaParts.Sprite("Common", "lock"), raycastTarget: false);
         UiParts.AddText(UiParts.Stretch("txtDesc", entry.Transform, 110f, 10f, 170f, 10f), "", 30, UiPalette.TextDark, TextAlignment.MiddleLeft, bold: true);
-        UiParts.AddText(UiParts.Rect("txtState", entry.Transform, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(150f, 100f)),
-            "", 28, UiPalette.TextDark, TextAlignment.MiddleRight).RichText = true;
+        var state = UiParts.AddText(UiParts.Rect("txtState", entry.Transform, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(150f, 100f)),
+            "", 28, UiPalette.TextDark, TextAlignment.MiddleRight);
+        // Gold progress grows with the player's gold: one line, smaller when it must be.
+        state.RichText = true;
+        state.Wrap = false;
+        state.ShrinkToFit = true;
     }
 }

@@ -67,7 +67,13 @@ public static class CleanerSkinTemplate
 
         var aura = Parts.Shape("AuraChargeBlue", root.Transform, PrimitiveShape.Cylinder, WorldMaterials.Aura, new Vector3(0f, 0.05f, 0f), new Vector3(width + 0.8f, 0.05f, length + 0.8f));
         aura.SetActive(false);
-        var full = Parts.Shape("Full", root.Transform, PrimitiveShape.Box, WorldMaterials.FullGlow, new Vector3(0f, 0.95f, 0f), new Vector3(width + 0.15f, 1f, length + 0.15f));
+        // A glowing band round the bed, so a full load still shows its pile.
+        var full = Parts.Child("Full", root.Transform, new Vector3(0f, 0.62f, 0f));
+        float bandW = width + 0.16f, bandL = length + 0.16f;
+        Parts.Shape("BandF", full.Transform, PrimitiveShape.Box, WorldMaterials.FullGlow, new Vector3(0f, 0f, bandL / 2f), new Vector3(bandW, 0.3f, 0.08f));
+        Parts.Shape("BandB", full.Transform, PrimitiveShape.Box, WorldMaterials.FullGlow, new Vector3(0f, 0f, -bandL / 2f), new Vector3(bandW, 0.3f, 0.08f));
+        Parts.Shape("BandL", full.Transform, PrimitiveShape.Box, WorldMaterials.FullGlow, new Vector3(-bandW / 2f, 0f, 0f), new Vector3(0.08f, 0.3f, bandL));
+        Parts.Shape("BandR", full.Transform, PrimitiveShape.Box, WorldMaterials.FullGlow, new Vector3(bandW / 2f, 0f, 0f), new Vector3(0.08f, 0.3f, bandL));
         full.SetActive(false);
         BuildBed(root.Transform, width, length);
         shape.SetActive(k == 0);
@@ -78,7 +84,8 @@ public static class CleanerSkinTemplate
     private static void BuildBed(Transform root, float width, float length)
     {
         var glass = Parts.Child("glass", root, new Vector3(0f, 0.45f, 0f));
-        Parts.Shape("Floor", glass.Transform, PrimitiveShape.Box, WorldMaterials.Bed, new Vector3(0f, 0.01f, 0f), new Vector3(width - 0.1f, 0.03f, length - 0.1f));
+        // Narrower than the deck, so the painted deck shows round the load.
+        Parts.Shape("Floor", glass.Transform, PrimitiveShape.Box, WorldMaterials.Bed, new Vector3(0f, 0.01f, 0f), new Vector3(width - 0.45f, 0.03f, length - 0.45f));
         Parts.Child("Collect", glass.Transform, Vector3.Zero).Transform.LocalScale = new Vector3(PileScale);
 
         // Scaled in height by the capacity: boards of height PileScale reach one layer per 60 places of capacity.
@@ -87,10 +94,10 @@ public static class CleanerSkinTemplate
         float halfL = length / 2f - 0.05f;
         var side = new Vector3(0.06f, PileScale, length - 0.1f);
         var end = new Vector3(width - 0.1f, PileScale, 0.06f);
-        Parts.Shape("BoardL", boards.Transform, PrimitiveShape.Box, WorldMaterials.Boards, new Vector3(-halfW, PileScale / 2f, 0f), side);
-        Parts.Shape("BoardR", boards.Transform, PrimitiveShape.Box, WorldMaterials.Boards, new Vector3(halfW, PileScale / 2f, 0f), side);
-        Parts.Shape("BoardF", boards.Transform, PrimitiveShape.Box, WorldMaterials.Boards, new Vector3(0f, PileScale / 2f, halfL), end);
-        Parts.Shape("BoardB", boards.Transform, PrimitiveShape.Box, WorldMaterials.Boards, new Vector3(0f, PileScale / 2f, -halfL), end);
+        Parts.Shape("BoardL", boards.Transform, PrimitiveShape.Box, WorldMaterials.MachineBody, new Vector3(-halfW, PileScale / 2f, 0f), side);
+        Parts.Shape("BoardR", boards.Transform, PrimitiveShape.Box, WorldMaterials.MachineBody, new Vector3(halfW, PileScale / 2f, 0f), side);
+        Parts.Shape("BoardF", boards.Transform, PrimitiveShape.Box, WorldMaterials.MachineBody, new Vector3(0f, PileScale / 2f, halfL), end);
+        Parts.Shape("BoardB", boards.Transform, PrimitiveShape.Box, WorldMaterials.MachineBody, new Vector3(0f, PileScale / 2f, -halfL), end);
 
         var places = Parts.Child("Pos", glass.Transform, Vector3.Zero);
         foreach (var place in PilePlaces(width, length)) Parts.Child("p" + places.Transform.ChildCount, places.Transform, place / PileScale);

@@ -47,9 +47,9 @@ public sealed class IslandLook : Component
     public static (Color A, Color B) MowedStripes(Color lawn)
     {
         float luminance = 0.3f * lawn.R + 0.59f * lawn.G + 0.11f * lawn.B;
-        var towards = luminance < 0.72f ? new Color(1f, 1f, 0.85f) : new Color(0.35f, 0.62f, 0.3f);
-        var a = Color.Lerp(lawn, towards, 0.34f);
-        var b = Color.Lerp(lawn, towards, 0.2f);
+        var towards = luminance < 0.72f ? new Color(0.84f, 1f, 0.58f) : new Color(0.35f, 0.62f, 0.3f);
+        var a = Color.Lerp(lawn, towards, 0.45f);
+        var b = Color.Lerp(lawn, towards, 0.26f);
         return (a, b);
     }
 }

@@ -87,9 +87,9 @@ public static class PlayerTemplate
         man.AddComponent<WalkCycle>().Legs = [legL.Transform, legR.Transform];
 
         // The pet sits on the left shoulder, turned to look back at the camera behind the character.
-        var hats = Parts.Child("Hats", root, new Vector3(-0.42f, 1.42f, -0.05f));
+        var hats = Parts.Child("Hats", root, new Vector3(-0.5f, 1.42f, -0.05f));
         hats.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-        hats.Transform.LocalScale = new Vector3(1.25f);
+        hats.Transform.LocalScale = new Vector3(1.5f);
         foreach (var hat in PetHats.Build(hats.Transform))
         {
             hat.SetActive(false);

@@ -28,11 +28,10 @@ public static class ShopRootTemplate
         Parts.Ground("Deck", t, WorldMaterials.Deck, new Vector3(0f, 0f, deckCentreZ), new Vector2(2f * DeckHalfWidth, deckLength), 0.3f);
         Parts.Shape("Hull", t, PrimitiveShape.Box, WorldMaterials.Hull, new Vector3(0f, -1.1f, deckCentreZ), new Vector3(2f * DeckHalfWidth + 0.6f, 1.6f, deckLength + 0.6f));
         Parts.Shape("Bow", t, PrimitiveShape.Cylinder, WorldMaterials.Hull, new Vector3(0f, -1.1f, DeckFront), new Vector3(2f * DeckHalfWidth + 0.6f, 1.6f, 6f));
-        for (int i = 0; i < 11; i++)
-            Parts.Shape("Plank" + i, t, PrimitiveShape.Box, WorldMaterials.DeckDark, new Vector3(-DeckHalfWidth + 1f + i * 1.8f, -0.04f, deckCentreZ), new Vector3(0.06f, 0.02f, deckLength));
 
         BuildRails(t);
         BuildGangway(t);
+        BoatDressing.Build(t, DeckHalfWidth, DeckBack, DeckFront, GangwayHalfWidth);
         Parts.Child("PlayerTR", t, new Vector3(0f, 0f, 5.5f));
         var camera = Parts.Child("CameraPos", t, new Vector3(0f, 21.43f, -13.56f));
         camera.Transform.LocalEulerAngles = new Vector3(48f, 0f, 0f);

@@ -32,10 +32,9 @@ public static class WorldMaterials
     public static readonly Material MachineDark = new("MachineDark", Color.FromBytes(0x33, 0x33, 0x3A));
     public static readonly Material Metal = new("Metal", Color.FromBytes(0xC9, 0xCE, 0xD6));
     public static readonly Material Bed = new("Bed", Color.FromBytes(0x6E, 0x4A, 0x2C));
-    public static readonly Material Boards = new("Boards", Color.FromBytes(0xC8, 0x8E, 0x52));
     public static readonly Material HeapGlow = new("HeapGlow", new Color(1f, 0.86f, 0.3f, 0.45f)) { Transparent = true, Unlit = true };
     public static readonly Material Aura = new("Aura", new Color(0.3f, 0.65f, 1f, 0.45f)) { Transparent = true, Unlit = true };
-    public static readonly Material FullGlow = new("FullGlow", new Color(1f, 0.3f, 0.2f, 0.5f)) { Transparent = true, Unlit = true };
+    public static readonly Material FullGlow = new("FullGlow", new Color(1f, 0.25f, 0.18f, 0.75f)) { Transparent = true, Unlit = true };
     public static readonly Material SellPad = new("SellPad", Color.FromBytes(0xFF, 0xB3, 0x1F));
     public static readonly Material Wall = new("Wall", Color.FromBytes(0xD9, 0xA0, 0x6A));
     public static readonly Material WallT = new("WallT", new Color(0.85f, 0.63f, 0.42f, 0.35f)) { Transparent = true };

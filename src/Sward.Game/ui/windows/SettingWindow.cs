@@ -5,7 +5,7 @@ using Sward.Engine.UI;
 namespace Sward.Game;
 
 /// <summary>
-/// The settings panel: switches for music, sound effects, vibration and full screen, one volume for all sound, and
+/// The settings panel: switches for music, sound effects, vibration, full screen and battery saver, one volume for all sound, and
 /// "Reset progress" behind a confirmation. Every change is stored at once through <see cref="SettingsMgr"/>.
 /// </summary>
 public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
@@ -20,6 +20,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     private Switch sound;
     private Switch vibrate;
     private Switch fullScreen;
+    private Switch batterySaver;
     private VolumeSlider volume = null!;
     private Button btnReset = null!;
     private Button btnResetYes = null!;
@@ -58,6 +59,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         sound = Switch.Find(SceneObject, "btnSound", OnSoundClick);
         vibrate = Switch.Find(SceneObject, "btnVibrate", OnVibrateClick);
         fullScreen = Switch.Find(SceneObject, "btnFullScreen", OnFullScreenClick);
+        batterySaver = Switch.Find(SceneObject, "btnBatterySaver", OnBatterySaverClick);
         volume = Util.GetChildControl<VolumeSlider>(SceneObject, PanelPath + "sldVolume")!;
         btnReset = Util.GetChildControl<Button>(SceneObject, PanelPath + "btnReset")!;
         confirm = SceneObject.Find(PanelPath + "Confirm")!;
@@ -86,6 +88,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         sound.Button.OnClick.Add(sound.Click);
         vibrate.Button.OnClick.Add(vibrate.Click);
         fullScreen.Button.OnClick.Add(fullScreen.Click);
+        batterySaver.Button.OnClick.Add(batterySaver.Click);
         volume.OnChanged = OnVolumeChanged;
         btnReset.OnClick.Add(resetClick);
         btnResetYes.OnClick.Add(resetYesClick);
@@ -98,6 +101,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         sound.Button.OnClick.Remove(sound.Click);
         vibrate.Button.OnClick.Remove(vibrate.Click);
         fullScreen.Button.OnClick.Remove(fullScreen.Click);
+        batterySaver.Button.OnClick.Remove(batterySaver.Click);
         volume.OnChanged = null;
         btnReset.OnClick.Remove(resetClick);
         btnResetYes.OnClick.Remove(resetYesClick);
@@ -135,6 +139,12 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         Refresh();
     }
 
+    private void OnBatterySaverClick()
+    {
+        SettingsMgr.Instance.BatterySaver = !SettingsMgr.Instance.BatterySaver;
+        Refresh();
+    }
+
     private void OnVolumeChanged(float value)
     {
         SettingsMgr.Instance.Volume = value;
@@ -155,6 +165,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         vibrate.Show(settings.OpenVirate);
         shownFullScreen = settings.FullScreen;
         fullScreen.Show(shownFullScreen);
+        batterySaver.Show(settings.BatterySaver);
         volume.Value = settings.Volume;
     }
 }

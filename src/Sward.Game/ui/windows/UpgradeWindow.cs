@@ -15,10 +15,6 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
     private SceneObject upgradeChooseRT = null!;
     private readonly List<UpgradeItemView> itemProxyList = [];
     private readonly List<UpgradeChooseItemView> itemChooseList = [];
-
-    public int RowCount => itemProxyList.Count;
-
-    public int TabCount => itemChooseList.Count;
     private Action closeClick = null!;
 
     /// <summary>Every row view made so far; rows past the shown list are hidden.</summary>

@@ -33,12 +33,6 @@ public sealed class CameraMgr : Singleton<CameraMgr>
 
     private readonly Subscriptions subscriptions = new();
 
-    /// <summary>The camera is parked at a station point.</summary>
-    public bool IsNotFollow => isNotFollow;
-
-    /// <summary>The glide back to the follow position runs.</summary>
-    public bool IsLerp => isLerp;
-
     /// <summary>The angles the next return turns back to.</summary>
     public Vector3 StartAngle => startAngle;
 

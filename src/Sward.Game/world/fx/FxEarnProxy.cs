@@ -29,6 +29,7 @@ public sealed class FxEarnProxy : Component
     private readonly Action<string> onAnimationEvent;
     // "+N" per number text seen, so a sale's repeated prices build no text.
     private static readonly Dictionary<string, string> shownTexts = [];
+    private static readonly string?[] countedTexts = new string?[4096];
     private object? owner;
     private int total;
     private int shown;
@@ -65,6 +66,7 @@ public sealed class FxEarnProxy : Component
     public void Begin(object owner, int gold)
     {
         SetData(NumberText.Of(gold));
+        if (txtEarn != null) txtEarn.Text = Counted(gold);
         this.owner = owner;
         total = shown = countFrom = gold;
         sinceAdded = 0f;
@@ -91,10 +93,17 @@ public sealed class FxEarnProxy : Component
         if (shown != total)
         {
             shown = sinceAdded >= CountSeconds ? total : ToolMgr.Lerp(countFrom, total, sinceAdded / CountSeconds);
-            txtEarn.Text = Shown(NumberText.Of(shown));
+            txtEarn.Text = Counted(shown);
         }
         float pop = 1f + PopScale * MathF.Max(0f, 1f - sinceAdded / PopSeconds);
         if (txtEarn.Transform.LocalScale.X != pop) txtEarn.Transform.LocalScale = new System.Numerics.Vector3(pop);
+    }
+
+    /// <summary>"+N" for a running total, each made once up to a few thousand, so counting a burst up makes no text.</summary>
+    private static string Counted(int value)
+    {
+        if (value < 0 || value >= countedTexts.Length) return HEAD + NumberText.Of(value);
+        return countedTexts[value] ??= HEAD + NumberText.Of(value);
     }
 
     private static string Shown(string num)

@@ -5,6 +5,7 @@ using Sward.Engine.Core;
 using Sward.Engine.Hosting;
 using Sward.Engine.UI;
 using Sward.Game;
+using Sward.Game.Hosting;
 
 namespace Sward.Desktop.Tests.Rendering.Text;
 

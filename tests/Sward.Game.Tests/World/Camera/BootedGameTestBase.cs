@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sward.Engine.Assets;
 using Sward.Engine.Scenes;
+using Sward.Game.Hosting;
 
 namespace Sward.Game.Tests.Cameras;
 

@@ -13,6 +13,12 @@ public sealed class CameraMgrTests : BootedGameTestBase
     // Where the camera attaches for the character where it stands now, whoever moved it.
     private static Vector3 Follow => new(Character.Position.X, 21.43f, Character.Position.Z - 19.06f);
 
+    // The camera's state as the scene shows it: attached sits on the follow spot, parked stays on its point, and the
+    // glide back is between the two.
+    private static bool Attached => Vector3.Distance(CameraTR.Position, Follow) <= 1e-3f;
+
+    private static bool At(Vector3 point) => Vector3.Distance(CameraTR.Position, point) <= 1e-3f;
+
     // The shop's player point is where the character already stands, so nothing walks it elsewhere.
     private static object[] ShopArgs(Transform cameraPoint) => [Point(Character.Position, Vector3.Zero), cameraPoint];
 
@@ -65,11 +71,11 @@ public sealed class CameraMgrTests : BootedGameTestBase
 
         Send.SendMsg(SendType.MoveToNormalCamera, Send.EmptyArgs);
         Host.RunFor(0.35f);
-        Assert.True(CameraMgr.Instance.IsLerp);
+        Assert.False(At(ShopPosition) || Attached, "gliding back");
         Assert.True(Vector3.Distance(CameraTR.Position, Follow) > 0.01f, "still gliding halfway");
 
         Host.RunFor(0.37f);
-        Assert.False(CameraMgr.Instance.IsLerp);
+        Assert.True(Attached, "the glide has ended");
         AssertNear(Follow, CameraTR.Position);
         AssertFacing(SceneAngles, CameraTR);
 
@@ -86,12 +92,12 @@ public sealed class CameraMgrTests : BootedGameTestBase
         Send.SendMsg(SendType.MoveToTipCamera, [tip]);
 
         Host.RunFor(2.25f);
-        Assert.True(CameraMgr.Instance.IsNotFollow);
+        Assert.False(Attached, "parked");
         AssertNear(ShopPosition, CameraTR.Position);
 
         Host.RunFor(0.1f);
-        Assert.False(CameraMgr.Instance.IsNotFollow);
-        Assert.True(CameraMgr.Instance.IsLerp);
+        Assert.False(At(ShopPosition), "it left the tip's point");
+        Assert.False(Attached, "gliding back");
 
         Host.RunFor(0.75f);
         AssertNear(Follow, CameraTR.Position);
@@ -104,12 +110,13 @@ public sealed class CameraMgrTests : BootedGameTestBase
         Boot();
         Send.SendMsg(SendType.MoveToTipCamera, [Point(ShopPosition, ShopAngles)]);
         Host.RunFor(1f);
-        Send.SendMsg(SendType.MoveToShopCamera, ShopArgs(Point(new Vector3(-5f, 6f, 0f), Vector3.Zero)));
+        var shop = new Vector3(-5f, 6f, 0f);
+        Send.SendMsg(SendType.MoveToShopCamera, ShopArgs(Point(shop, Vector3.Zero)));
         Host.RunFor(1f);
-        Assert.True(CameraMgr.Instance.IsNotFollow);
+        Assert.True(At(shop), "parked at the shop");
 
         Host.RunFor(0.35f);
-        Assert.False(CameraMgr.Instance.IsNotFollow);
+        Assert.False(At(shop), "the tip's return took it away");
         Host.RunFor(0.75f);
         AssertNear(Follow, CameraTR.Position);
     }
@@ -147,9 +154,9 @@ public sealed class CameraMgrTests : BootedGameTestBase
         AssertNear(ShopPosition, CameraTR.Position);
 
         Host.RunFor(0.9f);
-        Assert.True(CameraMgr.Instance.IsNotFollow);
+        Assert.True(At(ShopPosition), "still parked");
         Host.RunFor(0.1f);
-        Assert.False(CameraMgr.Instance.IsNotFollow);
+        Assert.False(At(ShopPosition), "on its way back");
     }
 
     [Fact]

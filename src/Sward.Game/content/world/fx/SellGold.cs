@@ -26,14 +26,15 @@ public static class SellGold
         txt.Transform.SetParent(root.Transform, keepWorldPlacement: false);
         var text = txt.AddComponent<Text3D>();
         text.Text = FxEarnProxy.HEAD;
-        text.Color = new Color(1f, 0.84f, 0.2f);
-        text.FontSize = 1.2f;
+        text.Color = new Color(1f, 0.86f, 0.1f);
+        text.FontSize = 1.6f;
         text.FaceCamera = true;
         var rise = root.AddComponent<RiseWithClip>();
         rise.animator = animator;
         rise.text = text;
-        // The station's origin is on the deck; starting there, the press and the post would hide the amount.
-        rise.startHeight = 1.6f;
+        // The station's origin is on the deck; starting there, the press, the post and the station's own label
+        // would hide the amount, so it starts above them all.
+        rise.startHeight = 3.4f;
         root.AddComponent<FxEarnProxy>();
         return root;
     }

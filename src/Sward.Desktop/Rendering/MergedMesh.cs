@@ -1,0 +1,85 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Sward.Desktop.Rendering;
+
+/// <summary>
+/// Many placements of one mesh baked into one world-space mesh, drawn with a single plain call: the cheapest way to
+/// draw a ground chunk of grass that lies still. Built again whenever its set of placements changes.
+/// </summary>
+internal sealed unsafe class MergedMesh : IDisposable
+{
+    /// <summary>Vertices one merged mesh may hold with 16-bit indices.</summary>
+    public const int MaxVertices = ushort.MaxValue;
+
+    private Mesh mesh;
+
+    private MergedMesh(Mesh mesh, int triangles, bool hasColors)
+    {
+        this.mesh = mesh;
+        TriangleCount = triangles;
+        HasColors = hasColors;
+    }
+
+    public uint VertexArray => mesh.VaoId;
+
+    public int IndexCount => mesh.TriangleCount * 3;
+
+    public int TriangleCount { get; }
+
+    public bool HasColors { get; }
+
+    /// <summary>Whether <paramref name="count"/> placements of <paramref name="source"/> fit in one merged mesh.</summary>
+    public static bool Fits(GpuMesh source, int count) => source.CanMerge && (long)source.VerticesPerCopy * count <= MaxVertices;
+
+    /// <summary>Every placement of <paramref name="source"/> in world space; the caller checked <see cref="Fits"/>.</summary>
+    public static MergedMesh Build(GpuMesh source, ReadOnlySpan<Matrix4x4> placements)
+    {
+        var positions = source.WeldedPositions;
+        var colors = source.WeldedColors;
+        var indices = source.WeldedIndices;
+        int vertices = positions.Length * placements.Length;
+        var mesh = new Mesh { VertexCount = vertices, TriangleCount = indices.Length / 3 * placements.Length };
+        mesh.Vertices = Raylib.New<float>((uint)(vertices * 3));
+        mesh.Indices = Raylib.New<ushort>((uint)(indices.Length * placements.Length));
+        if (colors != null) mesh.Colors = Raylib.New<byte>((uint)(vertices * 4));
+        float* v = mesh.Vertices;
+        byte* c = mesh.Colors;
+        ushort* i = mesh.Indices;
+        for (int p = 0; p < placements.Length; p++)
+        {
+            ref readonly var placement = ref placements[p];
+            int first = p * positions.Length;
+            for (int k = 0; k < positions.Length; k++)
+            {
+                var world = Vector3.Transform(positions[k], placement);
+                *v++ = world.X;
+                *v++ = world.Y;
+                *v++ = world.Z;
+                if (colors == null) continue;
+                var color = colors[k];
+                *c++ = color.R;
+                *c++ = color.G;
+                *c++ = color.B;
+                *c++ = color.A;
+            }
+            for (int k = 0; k < indices.Length; k++) *i++ = (ushort)(first + indices[k]);
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        // The GPU holds its own copy; the CPU one would only double the memory.
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Indices);
+        if (mesh.Colors != null) Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Indices = null;
+        mesh.Colors = null;
+        return new MergedMesh(mesh, mesh.TriangleCount, colors != null);
+    }
+
+    public void Dispose()
+    {
+        if (mesh.VaoId == 0) return;
+        Raylib.UnloadMesh(mesh);
+        mesh = default;
+    }
+}

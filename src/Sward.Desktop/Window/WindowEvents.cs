@@ -1,0 +1,67 @@
+using Raylib_cs;
+using Sward.Engine.Logging;
+
+namespace Sward.Desktop.Window;
+
+/// <summary>
+/// Sleeping on the window's events, for a minimized window that draws nothing: the wait ends at the first event
+/// (a restore, a close) or when <see cref="Wake"/> is called from any thread (a quit signal). Without the native
+/// window layer's functions it naps briefly and polls instead.
+/// </summary>
+internal sealed unsafe class WindowEvents : IDisposable
+{
+    private const double NapSeconds = 0.05;
+
+    private static readonly string[] Functions = ["glfwWaitEventsTimeout", "glfwPostEmptyEvent"];
+
+    private readonly delegate* unmanaged[Cdecl]<double, void> waitEventsTimeout;
+    private readonly delegate* unmanaged[Cdecl]<void> postEmptyEvent;
+    private readonly ManualResetEventSlim woken = new();
+    private readonly Lock gate = new();
+    private bool open = true;
+
+    public WindowEvents()
+    {
+        try
+        {
+            if (!WindowLayerFunctions.TryFind(Functions, out var addresses)) return;
+            waitEventsTimeout = (delegate* unmanaged[Cdecl]<double, void>)addresses[0];
+            postEmptyEvent = (delegate* unmanaged[Cdecl]<void>)addresses[1];
+        }
+        catch (Exception e) when (e is IOException or DllNotFoundException or EntryPointNotFoundException or UnauthorizedAccessException)
+        {
+            Log.Info("Window events are polled while minimized: " + e.Message);
+        }
+    }
+
+    /// <summary>Sleeps until the window has an event, <see cref="Wake"/> is called or <paramref name="maxSeconds"/> pass.</summary>
+    public void Wait(double maxSeconds)
+    {
+        if (waitEventsTimeout != null)
+        {
+            waitEventsTimeout(maxSeconds);
+            return;
+        }
+        woken.Wait(TimeSpan.FromSeconds(Math.Min(maxSeconds, NapSeconds)));
+        woken.Reset();
+        Raylib.PollInputEvents();
+    }
+
+    /// <summary>Ends a <see cref="Wait"/> at once; safe from any thread, and a no-op once the window is gone.</summary>
+    public void Wake()
+    {
+        lock (gate)
+        {
+            if (!open) return;
+            woken.Set();
+            if (postEmptyEvent != null) postEmptyEvent();
+        }
+    }
+
+    /// <summary>Call before the window closes, so a late signal does not post to a window layer that is gone.</summary>
+    public void Dispose()
+    {
+        lock (gate) open = false;
+        woken.Dispose();
+    }
+}

@@ -1,0 +1,10 @@
+using Sward.Engine.Core;
+
+namespace Sward.Game.Hosting;
+
+/// <summary>The game's answers to what a desktop lacks or has of its own.</summary>
+public static class DesktopServices
+{
+    /// <summary>There is no store to review the game in on a desktop; the player gets a thank-you note instead.</summary>
+    public static void UseThankYouReview() => World.Platform.ReviewPrompt = new ThankYouReviewPrompt();
+}
