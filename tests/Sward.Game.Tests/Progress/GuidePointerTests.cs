@@ -38,10 +38,12 @@ public sealed class GuidePointerTests
     }
 
     [Fact]
-    public void ATargetJustBelowTheTopStillHasRoomForItsArrowOrIsPointedAtFromTheEdge()
+    public void ATargetTooNearTheTopForAnArrowAboveItGetsOneBelowItPointingUp()
     {
-        var (_, arrow, onScreen) = GuidePointer.Place(new Vector2(0f, Half.Y - GuidePointer.Above / 2f), behind: false, Half);
-        Assert.False(onScreen);
+        var target = new Vector2(40f, Half.Y - GuidePointer.Above / 2f);
+        var (position, arrow, onScreen) = GuidePointer.Place(target, behind: false, Half);
+        Assert.True(onScreen);
         Assert.Equal("arrow_up", GuidePointer.ArrowNames[arrow]);
+        Assert.Equal(target - new Vector2(0f, GuidePointer.Above), position);
     }
 }

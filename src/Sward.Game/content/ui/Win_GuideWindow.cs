@@ -30,9 +30,10 @@ internal static class Win_GuideWindow
         var hand = UiParts.Centred("imgHand", pointer.Transform, new Vector2(64f, 64f), new Vector2(0f, -86f));
         UiParts.AddImage(hand, Color.White.WithAlpha(0.85f), UiSprites.Circle, raycastTarget: false);
 
-        var line = UiParts.Rect("Line", root.Transform, new Vector2(0.5f, 0f), UiParts.Centre, new Vector2(0f, 190f), new Vector2(640f, 92f));
+        // Narrow enough to stay clear of the prop buttons along the right edge.
+        var line = UiParts.Rect("Line", root.Transform, new Vector2(0.5f, 0f), UiParts.Centre, new Vector2(0f, 190f), new Vector2(520f, 84f));
         UiParts.AddImage(line, UiPalette.TipBack, UiSprites.Panel, raycastTarget: false);
-        UiParts.AddText(UiParts.Stretch("txtLine", line.Transform, 20f, 8f, 20f, 8f), "", 38, UiPalette.TextLight, bold: true);
+        UiParts.AddText(UiParts.Stretch("txtLine", line.Transform, 16f, 8f, 16f, 8f), "", 32, UiPalette.TextLight, bold: true);
         return window;
     }
 }

@@ -14,7 +14,7 @@ public sealed class GuideMgr : Singleton<GuideMgr>
     public const string WalkLine = "Drag (or W A S D) to walk";
     public const string GrassLine = "Walk onto the grass to mow it";
     public const string SellLine = "Full! Take it to a SELL point";
-    public const string UpgradeLine = "Spend your gold on an UPGRADE";
+    public const string UpgradeLine = "Gold! Buy an UPGRADE";
 
     public const string GUIDE_WALK = "GUIDE_WALK";
     public const string GUIDE_GRASS = "GUIDE_GRASS";

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Sward.Game;
 
 /// <summary>
-/// Where a pointer to a point of the world stands on the guide's layout: just above the point while it is on screen,
-/// or at the edge of the play area on the way to it, with the one of eight arrows that points there.
+/// Where a pointer to a point of the world stands on the guide's layout: just above the point while it is on screen
+/// (below it, pointing up, when the point is too near the top for that), or at the edge of the play area on the way
+/// to it, with the one of eight arrows that points there.
 /// </summary>
 public static class GuidePointer
 {
@@ -13,6 +14,8 @@ public static class GuidePointer
         ["arrow", "arrow_up_right", "arrow_up", "arrow_up_left", "arrow_left", "arrow_down_left", "arrow_down", "arrow_down_right"];
 
     public const int ArrowDown = 6;
+
+    public const int ArrowUp = 2;
 
     /// <summary>How far above the point the arrow's centre floats, in layout units: clear of a station's label.</summary>
     public const float Above = 150f;
@@ -24,8 +27,11 @@ public static class GuidePointer
     /// </summary>
     public static (Vector2 Position, int Arrow, bool OnScreen) Place(Vector2 target, bool behind, Vector2 half)
     {
-        if (!behind && MathF.Abs(target.X) <= half.X && target.Y + Above <= half.Y && target.Y >= -half.Y)
-            return (target + new Vector2(0f, Above), ArrowDown, true);
+        if (!behind && MathF.Abs(target.X) <= half.X && MathF.Abs(target.Y) <= half.Y)
+        {
+            if (target.Y + Above <= half.Y) return (target + new Vector2(0f, Above), ArrowDown, true);
+            return (target - new Vector2(0f, Above), ArrowUp, true);
+        }
         // Seen from behind the camera the point mirrors through the centre.
         var way = behind ? -target : target;
         if (way.LengthSquared() < 1e-6f) way = -Vector2.UnitY;

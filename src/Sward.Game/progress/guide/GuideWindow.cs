@@ -61,7 +61,7 @@ public sealed class GuideWindow : BaseWindowWrapper<GuideWindow>
         target = null;
         showDrag = true;
         handGO.SetActive(true);
-        SetArrow(2);
+        SetArrow(GuidePointer.ArrowUp);
         clock = 0f;
         Place();
     }
