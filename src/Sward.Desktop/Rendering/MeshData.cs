@@ -55,10 +55,7 @@ internal sealed class MeshData(Vector3[] positions, Vector3[] normals, int[] ind
         return (positions, colors, indices);
     }
 
-    /// <summary>
-    /// A corner told apart by its place and colour. Our own type, so the precompiled build holds the table's code
-    /// for it: the first frame welds every mesh it shows, and compiling that table at run time cost it many ms.
-    /// </summary>
+    /// <summary>A corner told apart by its place and colour, with one plain hash over its seven numbers.</summary>
     private readonly struct Corner(Vector3 position, Color color) : IEquatable<Corner>
     {
         public Vector3 Position { get; } = position;
