@@ -39,21 +39,35 @@ internal sealed class MeshData(Vector3[] positions, Vector3[] normals, int[] ind
         var positions = new List<Vector3>();
         var colors = Colors != null ? new List<Color>() : null;
         var indices = new List<int>(Indices.Length);
-        var seen = new Dictionary<(Vector3, Color), int>();
+        var seen = new Dictionary<Corner, int>(Indices.Length);
         foreach (int source in Indices)
         {
-            var p = Positions[source];
-            var c = Colors?[source] ?? Color.White;
-            if (!seen.TryGetValue((p, c), out int index))
+            var corner = new Corner(Positions[source], Colors?[source] ?? Color.White);
+            if (!seen.TryGetValue(corner, out int index))
             {
                 index = positions.Count;
-                seen[(p, c)] = index;
-                positions.Add(p);
-                colors?.Add(c);
+                seen.Add(corner, index);
+                positions.Add(corner.Position);
+                colors?.Add(corner.Color);
             }
             indices.Add(index);
         }
         return (positions, colors, indices);
+    }
+
+    /// <summary>A corner told apart by its place and colour, with one plain hash over its seven numbers.</summary>
+    private readonly struct Corner(Vector3 position, Color color) : IEquatable<Corner>
+    {
+        public Vector3 Position { get; } = position;
+
+        public Color Color { get; } = color;
+
+        public bool Equals(Corner other) => Position.Equals(other.Position) && Color.R.Equals(other.Color.R)
+            && Color.G.Equals(other.Color.G) && Color.B.Equals(other.Color.B) && Color.A.Equals(other.Color.A);
+
+        public override bool Equals(object? obj) => obj is Corner other && Equals(other);
+
+        public override int GetHashCode() => HashCode.Combine(Position.X, Position.Y, Position.Z, Color.R, Color.G, Color.B, Color.A);
     }
 
     /// <summary>A copy of a generated engine mesh.</summary>

@@ -10,6 +10,7 @@ internal sealed class MeshLibrary : IDisposable
 {
     private readonly GpuMesh[] primitives;
     private readonly Dictionary<Mesh, (int Version, GpuMesh Gpu)> generated = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Mesh, (int Version, float Radius)> radii = new(ReferenceEqualityComparer.Instance);
 
     public MeshLibrary()
     {
@@ -34,10 +35,27 @@ internal sealed class MeshLibrary : IDisposable
         return gpu;
     }
 
+    /// <summary>Whether <paramref name="mesh"/> is on the GPU as it is now, so <see cref="Get"/> costs a lookup only.</summary>
+    public bool IsUploaded(Mesh mesh) =>
+        mesh.Primitive != null || (generated.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version);
+
+    /// <summary>The distance from the mesh's origin to its farthest corner, known before it is uploaded.</summary>
+    public float RadiusOf(Mesh mesh)
+    {
+        if (mesh.Primitive is PrimitiveShape shape) return primitives[(int)shape].BoundingRadius;
+        if (radii.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version) return entry.Radius;
+        float farthest = 0f;
+        foreach (var p in mesh.Positions) farthest = MathF.Max(farthest, p.LengthSquared());
+        float radius = MathF.Sqrt(farthest);
+        radii[mesh] = (mesh.Version, radius);
+        return radius;
+    }
+
     public void Dispose()
     {
         foreach (var gpu in primitives) gpu.Dispose();
         foreach (var entry in generated.Values) entry.Gpu.Dispose();
         generated.Clear();
+        radii.Clear();
     }
 }

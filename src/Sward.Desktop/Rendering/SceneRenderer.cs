@@ -87,7 +87,10 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
             var batch = batches[i];
             batch.First = placementTexture.Count;
             batch.Drawn = 0;
-            var gpu = batch.Count > 0 ? meshes.Get(batch.Source) : null;
+            batch.Gpu = null;
+            // A mesh is uploaded once something of it comes into view: the first frame then waits only for what it shows.
+            if (batch.Count == 0 || (!meshes.IsUploaded(batch.Source) && !AnyInView(batch, meshes.RadiusOf(batch.Source), frustum))) continue;
+            var gpu = meshes.Get(batch.Source);
             batch.Gpu = gpu;
             if (gpu == null) continue;
             // A material may turn see-through at any time; its batch is then drawn with the see-through ones.
@@ -127,6 +130,21 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
             transparent[i] = draw with { Slot = placementTexture.Add(draw.LocalToWorld) };
         }
         placementTexture.Upload();
+    }
+
+    private static bool AnyInView(InstanceBatch batch, float meshRadius, in Frustum frustum)
+    {
+        var movers = batch.Movers.Placements;
+        for (int p = 0; p < movers.Length; p++)
+            if (frustum.MayContain(movers[p].Translation, meshRadius * BatchChunk.LargestAxis(movers[p]))) return true;
+        var chunks = batch.Chunks;
+        for (int c = 0; c < chunks.Count; c++)
+        {
+            if (chunks[c].Count == 0) continue;
+            var (min, max) = chunks[c].Box(meshRadius);
+            if (frustum.MayContainBox(min, max)) return true;
+        }
+        return false;
     }
 
     /// <summary>The chunk's merged mesh, made now when stale and this frame's budget allows; null draws it instanced.</summary>
