@@ -172,10 +172,21 @@ public sealed class CollectMgr : Singleton<CollectMgr>
         LocalSave.ReserveKeys(2 * onField);
         // Under the basket the carried count can climb to every item of the island; the HUD shows each value.
         NumberText.Prepare(total);
+        ReserveCarried(total, player);
         PropMgr.Instance.PreparePickups(onField);
         originCount = total;
         TotalCollectCount = onField;
         Messages.RefreshLevelFill.Send();
+    }
+
+    // Under the basket every item of the island can be carried at once: each cut item goes under the collect root
+    // and into the carried lists, which would otherwise double in the middle of a cut once a count passes their size.
+    private void ReserveCarried(int total, PlayerItemView? player)
+    {
+        CollectRoot?.EnsureChildCapacity(total);
+        CollectItemList.EnsureCapacity(total);
+        WaitSellList.EnsureCapacity(total);
+        player?.ReserveCarried(total);
     }
 
     public ICollectView? GetCollectViewFromObj(SceneObject collectGO)

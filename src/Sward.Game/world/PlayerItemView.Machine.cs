@@ -174,6 +174,9 @@ public sealed partial class PlayerItemView
 
     public int GetCollectCount() => collectViewList.Count;
 
+    /// <summary>Room for <paramref name="count"/> carried items, made while the island loads.</summary>
+    public void ReserveCarried(int count) => collectViewList.EnsureCapacity(count);
+
     public bool IsCapabilityFull() => !PropMgr.Instance.PropDic[PropType.Basket].IsBonusUp && GetCollectCount() >= CollectCapacity();
 
     public float GetCapabilityFill() => (float)GetCollectCount() / CollectCapacity();
