@@ -19,6 +19,9 @@ public sealed class SignMgr : Singleton<SignMgr>
 
     public readonly List<SignInfo> signInfoList = [];
 
+    private string? parsedText;
+    private DateTime parsedDate;
+
     /// <summary>Whole local days from the last claim to today; negative when the clock was set back past it.</summary>
     public int dayInterval;
 
@@ -41,7 +44,14 @@ public sealed class SignMgr : Singleton<SignMgr>
         {
             if (!LocalSave.HasKey(LAST_SIGNED_TIME)) return Yesterday();
             string text = LocalSave.GetString(LAST_SIGNED_TIME, "");
-            if (DateTime.TryParse(text, usCulture, DateTimeStyles.None, out var date)) return date.Date;
+            // The gear's badge asks every half minute; the stored text changes only with a claim, so it is read once.
+            if (ReferenceEquals(text, parsedText)) return parsedDate;
+            if (DateTime.TryParse(text, usCulture, DateTimeStyles.None, out var date))
+            {
+                parsedText = text;
+                parsedDate = date.Date;
+                return parsedDate;
+            }
             Log.Warning("LastSignedTime '" + text + "' is not a date; counted as yesterday");
             return Yesterday();
         }
