@@ -169,11 +169,19 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     {
         if (_second == 0f && !containZero) return "--:--";
         int s = (int)_second;
-        return s >= 0 && s < timeTexts.Length ? timeTexts[s] ??= BuildTimeDesc(s) : BuildTimeDesc(s);
+        return s >= 0 && s < timeTexts.Length ? timeTexts[s] : BuildTimeDesc(s);
     }
 
-    // A countdown on the HUD shows a new text every second; each text of the first ten minutes is made once.
-    private readonly string?[] timeTexts = new string?[600];
+    // A countdown on the HUD shows a new text every second; the texts of the first ten minutes are made up front,
+    // so a running boost's clock builds none while it counts down.
+    private readonly string[] timeTexts = BuildTimeTexts(600);
+
+    private static string[] BuildTimeTexts(int count)
+    {
+        var texts = new string[count];
+        for (int s = 0; s < count; s++) texts[s] = BuildTimeDesc(s);
+        return texts;
+    }
 
     private static string BuildTimeDesc(int s)
     {
