@@ -214,6 +214,12 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Makes the broad phase's columns over <paramref name="area"/> ahead of play, so colliders that first reach them
+    /// later (switched on near the player, or walking there) are placed without allocating. For a level being built.
+    /// </summary>
+    public void PrepareArea(in BoundingBox area) => grid.PrepareColumns(area);
+
     // ---- queries for the character controller ------------------------------------------------------------
 
     /// <summary>Solid colliders near <paramref name="area"/> that can block <paramref name="mover"/>.</summary>

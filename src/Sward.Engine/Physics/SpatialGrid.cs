@@ -15,6 +15,9 @@ internal sealed class SpatialGrid
 
     private const int CoordinateLimit = 1 << 20;
 
+    /// <summary>An area larger than this is left to fill as it is reached: empty columns cost memory too.</summary>
+    public const int MaxPreparedColumns = 1 << 16;
+
     private readonly Dictionary<long, GridCell> cells = new(4096, ColumnKeyComparer.Instance);
     private readonly List<Collider> large = new(16);
     private readonly GridEntryPool entryPool = new();
@@ -84,6 +87,26 @@ internal sealed class SpatialGrid
         c.ColumnMaxX = x1;
         c.ColumnMinZ = z0;
         c.ColumnMaxZ = z1;
+    }
+
+    /// <summary>
+    /// Makes the columns over <paramref name="area"/> now (at most <see cref="MaxPreparedColumns"/>), so colliders
+    /// reaching them for the first time in play find them made.
+    /// </summary>
+    public void PrepareColumns(in BoundingBox area)
+    {
+        if (!area.IsFinite) return;
+        int x0 = Column(area.Min.X), x1 = Column(area.Max.X);
+        int z0 = Column(area.Min.Z), z1 = Column(area.Max.Z);
+        long columns = (long)(x1 - x0 + 1) * (z1 - z0 + 1);
+        if (columns <= 0 || columns > MaxPreparedColumns) return;
+        cells.EnsureCapacity(cells.Count + (int)columns);
+        for (int x = x0; x <= x1; x++)
+        for (int z = z0; z <= z1; z++)
+        {
+            ref var cell = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(cells, Key(x, z), out bool made);
+            if (!made) cell = new GridCell(entryPool);
+        }
     }
 
     public void Remove(Collider c)

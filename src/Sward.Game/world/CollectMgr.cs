@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using Sward.Engine.Core;
+using Sward.Engine.Physics;
 using Sward.Engine.Scenes;
 
 namespace Sward.Game;
@@ -135,6 +137,8 @@ public sealed class CollectMgr : Singleton<CollectMgr>
     {
         int total = 0;
         int onField = 0;
+        var fieldMin = new Vector3(float.MaxValue);
+        var fieldMax = new Vector3(float.MinValue);
         var root = LevelMgr.Instance.GarbageRoot?.Transform;
         var player = PlayerMgr.Instance.ItemView;
         if (root != null)
@@ -148,6 +152,9 @@ public sealed class CollectMgr : Singleton<CollectMgr>
                 {
                     var item = items[i];
                     total++;
+                    var at = item.Transform.Position;
+                    fieldMin = Vector3.Min(fieldMin, at);
+                    fieldMax = Vector3.Max(fieldMax, at);
                     if (!item.isCollect)
                     {
                         var view = new CollectWoolView();
@@ -173,6 +180,7 @@ public sealed class CollectMgr : Singleton<CollectMgr>
         // Under the basket the carried count can climb to every item of the island; the HUD shows each value.
         NumberText.Prepare(total);
         ReserveCarried(total, player);
+        if (total > 0) PrepareFieldColumns(fieldMin, fieldMax);
         PropMgr.Instance.PreparePickups(onField);
         originCount = total;
         TotalCollectCount = onField;
@@ -188,6 +196,17 @@ public sealed class CollectMgr : Singleton<CollectMgr>
         WaitSellList.EnsureCapacity(total);
         player?.ReserveCarried(total);
     }
+
+    // The grass switches its colliders on as the character comes near, and the character walks over the field: the
+    // physics grid's columns there are made now, not on the first visit of each in the middle of play.
+    private static void PrepareFieldColumns(Vector3 min, Vector3 max)
+    {
+        var margin = new Vector3(FieldColumnMargin, 0f, FieldColumnMargin);
+        World.Physics.PrepareArea(new BoundingBox(min - margin, max + margin));
+    }
+
+    /// <summary>Metres around the outermost grass that the character's colliders reach while cutting it.</summary>
+    private const float FieldColumnMargin = 3f;
 
     public ICollectView? GetCollectViewFromObj(SceneObject collectGO)
     {

@@ -169,4 +169,21 @@ public sealed class QueryTests : IDisposable
         Assert.Equal(-1, PhysicsLayers.IndexOf("QueryTests.Never"));
         Assert.Equal(LayerMask.Of(first), LayerMask.Named("QueryTests.Water", "QueryTests.Never"));
     }
+
+    [Theory]
+    [InlineData(0.5f)] // a query over a few columns
+    [InlineData(40f)] // one wider than every made column, which walks the columns instead
+    public void PreparedEmptyColumnsChangeNoQuery(float radius)
+    {
+        Physics.PrepareArea(new BoundingBox(new Vector3(-20, 0, -20), new Vector3(20, 1, 20)));
+        Bodies.Sphere("inside", new Vector3(2, 0, 2), 0.5f);
+        Bodies.Sphere("outside", new Vector3(30, 0, 30), 0.5f);
+        var hits = new List<Collider>();
+
+        Physics.OverlapSphere(new Vector3(2, 0, 2), radius, LayerMask.Everything, hits);
+
+        Assert.Equal(radius > 30f ? ["inside", "outside"] : new[] { "inside" }, hits.Select(c => c.Name).Order());
+        Assert.True(Physics.Raycast(new Vector3(2, 0, -10), Vector3.UnitZ, 50f, LayerMask.Everything, out var hit));
+        Assert.Equal("inside", hit.Collider.Name);
+    }
 }
