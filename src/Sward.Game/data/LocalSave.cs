@@ -26,10 +26,27 @@ public static class LocalSave
 
     public static void SetBool(string key, bool value) => World.Preferences.SetInt(key, value ? 1 : 0);
 
-    /// <summary>The key is the text form of <paramref name="obj"/> (an enum value gives its name).</summary>
-    public static int GetInt(object obj, int defaultValue) => GetInt(obj.ToString()!, defaultValue);
+    /// <summary>The key is the enum value's name (its number when it has none).</summary>
+    public static int GetInt<TKey>(TKey key, int defaultValue) where TKey : struct, Enum => GetInt(KeyNames<TKey>.Of(key), defaultValue);
 
-    public static void SetInt(object obj, int value) => SetInt(obj.ToString()!, value);
+    public static void SetInt<TKey>(TKey key, int value) where TKey : struct, Enum => SetInt(KeyNames<TKey>.Of(key), value);
+
+    // Each enum key's name made once: the calendar and the tasks read their counts often, and a name built per read
+    // (with the value boxed to build it) would be garbage on every look.
+    private static class KeyNames<TKey> where TKey : struct, Enum
+    {
+        private static readonly Dictionary<TKey, string> names = [];
+
+        public static string Of(TKey key)
+        {
+            if (!names.TryGetValue(key, out var name))
+            {
+                name = key.ToString();
+                names.Add(key, name);
+            }
+            return name;
+        }
+    }
 
     /// <summary>Room for keys that play will write soon, made while loading.</summary>
     public static void ReserveKeys(int count) => World.Preferences.Reserve(count);
