@@ -27,6 +27,7 @@ public sealed class BoatMgr : Singleton<BoatMgr>
         cameraTR = boatTR.Find("CameraPos");
         InitDic();
         InitMsg();
+        FxEarnProxy.PrepareTexts();
     }
 
     public void InitDic()

@@ -99,6 +99,12 @@ public sealed class FxEarnProxy : Component
         if (txtEarn.Transform.LocalScale.X != pop) txtEarn.Transform.LocalScale = new System.Numerics.Vector3(pop);
     }
 
+    /// <summary>Makes every running total's "+N" now, at boot: a burst counts up through new totals in play, each one a text.</summary>
+    public static void PrepareTexts()
+    {
+        for (int value = 0; value < countedTexts.Length; value++) countedTexts[value] ??= HEAD + NumberText.Of(value);
+    }
+
     /// <summary>"+N" for a running total, each made once up to a few thousand, so counting a burst up makes no text.</summary>
     private static string Counted(int value)
     {
