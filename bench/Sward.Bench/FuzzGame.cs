@@ -13,7 +13,7 @@ namespace Sward.Bench;
 
 /// <summary>
 /// The game-level part of the fuzz run: settings files, stored values of every key type under the game's own keys
-/// (each booting the game and playing a little), and damaged picture, sound and font files, checked in process and
+/// (each booting the game and playing a little), and damaged pictures, font atlases and sounds, checked in process and
 /// shown to the native loaders in child processes of the built game, whose crashes are counted.
 /// </summary>
 internal static class FuzzGame
@@ -60,7 +60,7 @@ internal static class FuzzGame
         for (int i = 0; i < StoredInputs; i++) StoredValues(fuzz, feed);
         output.WriteLine($"  boots on damaged stored values: {StoredInputs}");
         int refused = CheckFiles(fuzz, feed);
-        output.WriteLine($"  damaged asset files checked: {3 * CheckedFiles} refused={refused}");
+        output.WriteLine($"  damaged asset files checked: {Kinds().Length * CheckedFiles} refused={refused}");
         int children = NativeChildren(fuzz, feed, crashed, output);
         output.WriteLine($"  window runs on damaged assets: {children}");
     }
@@ -193,10 +193,14 @@ internal static class FuzzGame
 
     private static (string Shipped, Func<string, string?> Check)[] Kinds() =>
     [
-        ("Fonts/DejaVuSans.ttf", NativeFileCheck.FontFault),
+        ("Fonts/Atlas/regular-32.png", NativeFileCheck.PngFault),
+        ("Fonts/Atlas/regular-32.glyphs", GlyphsFault),
         ("Atlas/Common/arrow_up.png", NativeFileCheck.PngFault),
         ("Sound/coin.wav", NativeFileCheck.WavFault),
     ];
+
+    // The font metrics are read by our own code, never a native loader: it must refuse, never throw.
+    private static string? GlyphsFault(string path) => Sward.Desktop.Rendering.Text.FontAtlasFile.TryRead(path, out string error) == null ? error : null;
 
     private static byte[] Damage(FuzzInputs fuzz, byte[] sound, int i) => (i % 3) switch
     {
