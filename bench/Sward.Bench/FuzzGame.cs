@@ -70,6 +70,7 @@ internal static class FuzzGame
     {
         string Number() => fuzz.Next(4) == 0 ? fuzz.Cell() : SettingNumbers[fuzz.Next(SettingNumbers.Length)];
         string json = "{ \"enableAdNetworkAd\": true, \"interstitialIntervalTime\": " + Number() +
+            ", \"interstitialQuietAfterAdTime\": " + Number() + ", \"interstitialFirstPlayTime\": " + Number() +
             ", \"simulatedAdNetwork\": { \"loadSeconds\": " + Number() + ", \"adSeconds\": " + Number() + ", \"fillRate\": " + Number() + " } }";
         if (fuzz.Next(5) == 0) json = System.Text.Encoding.UTF8.GetString(fuzz.Mutate(System.Text.Encoding.UTF8.GetBytes(json)));
         feed(() =>
@@ -79,7 +80,8 @@ internal static class FuzzGame
             if (read == null) return;
             var n = read.simulatedAdNetwork;
             if (!(n.adSeconds is >= 0 and <= 120 && n.loadSeconds is >= 0 and <= 60 && n.fillRate is >= 0 and <= 1
-                  && read.interstitialIntervalTime is >= 0 and <= 3600))
+                  && read.interstitialIntervalTime is >= 0 and <= 3600 && read.interstitialQuietAfterAdTime is >= 0 and <= 3600
+                  && read.interstitialFirstPlayTime is >= 0 and <= 86400))
                 throw new InvalidOperationException("a settings number out of range was kept");
         });
     }
