@@ -13,7 +13,7 @@ namespace Sward.Bench;
 
 /// <summary>
 /// The game-level part of the fuzz run: settings files, stored values of every key type under the game's own keys
-/// (each booting the game and playing a little), and damaged picture, sound and font files, checked in process and
+/// (each booting the game and playing a little), and damaged pictures, font atlases and sounds, checked in process and
 /// shown to the native loaders in child processes of the built game, whose crashes are counted.
 /// </summary>
 internal static class FuzzGame
@@ -60,7 +60,7 @@ internal static class FuzzGame
         for (int i = 0; i < StoredInputs; i++) StoredValues(fuzz, feed);
         output.WriteLine($"  boots on damaged stored values: {StoredInputs}");
         int refused = CheckFiles(fuzz, feed);
-        output.WriteLine($"  damaged asset files checked: {3 * CheckedFiles} refused={refused}");
+        output.WriteLine($"  damaged asset files checked: {Kinds().Length * CheckedFiles} refused={refused}");
         int children = NativeChildren(fuzz, feed, crashed, output);
         output.WriteLine($"  window runs on damaged assets: {children}");
     }
@@ -70,6 +70,7 @@ internal static class FuzzGame
     {
         string Number() => fuzz.Next(4) == 0 ? fuzz.Cell() : SettingNumbers[fuzz.Next(SettingNumbers.Length)];
         string json = "{ \"enableAdNetworkAd\": true, \"interstitialIntervalTime\": " + Number() +
+            ", \"interstitialQuietAfterAdTime\": " + Number() + ", \"interstitialFirstPlayTime\": " + Number() +
             ", \"simulatedAdNetwork\": { \"loadSeconds\": " + Number() + ", \"adSeconds\": " + Number() + ", \"fillRate\": " + Number() + " } }";
         if (fuzz.Next(5) == 0) json = System.Text.Encoding.UTF8.GetString(fuzz.Mutate(System.Text.Encoding.UTF8.GetBytes(json)));
         feed(() =>
@@ -79,7 +80,8 @@ internal static class FuzzGame
             if (read == null) return;
             var n = read.simulatedAdNetwork;
             if (!(n.adSeconds is >= 0 and <= 120 && n.loadSeconds is >= 0 and <= 60 && n.fillRate is >= 0 and <= 1
-                  && read.interstitialIntervalTime is >= 0 and <= 3600))
+                  && read.interstitialIntervalTime is >= 0 and <= 3600 && read.interstitialQuietAfterAdTime is >= 0 and <= 3600
+                  && read.interstitialFirstPlayTime is >= 0 and <= 86400))
                 throw new InvalidOperationException("a settings number out of range was kept");
         });
     }
@@ -193,10 +195,14 @@ internal static class FuzzGame
 
     private static (string Shipped, Func<string, string?> Check)[] Kinds() =>
     [
-        ("Fonts/DejaVuSans.ttf", NativeFileCheck.FontFault),
+        ("Fonts/Atlas/regular-32.png", NativeFileCheck.PngFault),
+        ("Fonts/Atlas/regular-32.glyphs", GlyphsFault),
         ("Atlas/Common/arrow_up.png", NativeFileCheck.PngFault),
         ("Sound/coin.wav", NativeFileCheck.WavFault),
     ];
+
+    // The font metrics are read by our own code, never a native loader: it must refuse, never throw.
+    private static string? GlyphsFault(string path) => Sward.Desktop.Rendering.Text.FontAtlasFile.TryRead(path, out string error) == null ? error : null;
 
     private static byte[] Damage(FuzzInputs fuzz, byte[] sound, int i) => (i % 3) switch
     {

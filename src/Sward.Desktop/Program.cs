@@ -14,6 +14,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
+        NativeHeap.LimitArenas();
         var crashes = new CrashHandler();
         if (OperatingSystem.IsWindows()) WindowsConsole.Attach(headless: args.Contains("--headless"));
         // A full pipe on the console must never freeze the game.

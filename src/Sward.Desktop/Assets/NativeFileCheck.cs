@@ -1,11 +1,10 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Security.Cryptography;
 
 namespace Sward.Desktop.Assets;
 
 /// <summary>
-/// Checks a picture, sound or font file before the window layer's native loaders see it: those trust the bytes, so
+/// Checks a picture or sound file before the window layer's native loaders see it: those trust the bytes, so
 /// a damaged file could crash the process instead of failing. Each check reads the whole file and gives the fault
 /// in a few words, or null for a file the loader can take.
 /// </summary>
@@ -17,13 +16,6 @@ internal static class NativeFileCheck
 
     private static readonly byte[] PngSignature = [137, 80, 78, 71, 13, 10, 26, 10];
 
-    // The fonts shipped with the game. The font loader reads glyph outlines without any bounds, so a font is only
-    // handed to it when it is byte for byte one of these; anything else is drawn with the built-in font.
-    private static readonly HashSet<string> ShippedFonts = new(StringComparer.Ordinal)
-    {
-        "abdc775b21b1bc470d50c97e790d276f2054b7504e56e5bd3e64f48d68582322", // DejaVuSans.ttf
-        "0d977336a6d5fba34eab8e3199eb218327161b5143749f802982c2bc34df0c96", // DejaVuSans-Bold.ttf
-    };
 
     /// <summary>A PNG whose chunks, checksums and compressed pixels are all whole; null when it is.</summary>
     public static string? PngFault(string path)
@@ -112,12 +104,6 @@ internal static class NativeFileCheck
         return samples ? null : "no samples";
     }
 
-    /// <summary>One of the fonts shipped with the game, unchanged; null when it is.</summary>
-    public static string? FontFault(string path)
-    {
-        if (Read(path, out byte[] data) is string unreadable) return unreadable;
-        return ShippedFonts.Contains(Convert.ToHexStringLower(SHA256.HashData(data))) ? null : "not the font shipped with the game (damaged or replaced)";
-    }
 
     private static string? Read(string path, out byte[] data)
     {

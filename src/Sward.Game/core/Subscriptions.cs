@@ -1,12 +1,15 @@
+using Sward.Engine.UI;
+
 namespace Sward.Game;
 
 /// <summary>
-/// The bus handlers of one owner: <c>InitMsg</c> adds each in one line, <c>ClearMsg</c> removes them all with
-/// <see cref="Clear"/>. Adding the same handler to the same message twice keeps one, as the bus does.
+/// The bus handlers and button clicks of one owner: <c>InitMsg</c> adds each in one line, <c>ClearMsg</c> removes
+/// them all with <see cref="Clear"/>. Adding the same handler to the same message twice keeps one, as the bus does.
 /// </summary>
 public sealed class Subscriptions
 {
     private readonly List<Entry> entries = [];
+    private readonly List<(Button Button, Action Handler)> clicks = [];
     // The bus the entries are on; after a reset of every singleton the old entries mean nothing.
     private Send? bus;
 
@@ -25,9 +28,22 @@ public sealed class Subscriptions
 
     public void Add<T1, T2, T3>(Message<T1, T2, T3> message, Action handler) => Add(message.Id, handler, Message<T1, T2, T3>.Bind);
 
-    /// <summary>Removes every handler added since the last clear.</summary>
+    /// <summary>A click handler on a button of the owner; the same handler on the same button twice keeps one.</summary>
+    public void Click(Button button, Action handler)
+    {
+        foreach (var (b, h) in clicks)
+        {
+            if (b == button && h.Equals(handler)) return;
+        }
+        clicks.Add((button, handler));
+        button.OnClick.Add(handler);
+    }
+
+    /// <summary>Removes every handler and click added since the last clear.</summary>
     public void Clear()
     {
+        foreach (var (button, handler) in clicks) button.OnClick.Remove(handler);
+        clicks.Clear();
         if (bus == Send.Instance)
         {
             foreach (var entry in entries) Send.UnregisterMsg(entry.Id, entry.Wire);

@@ -132,7 +132,7 @@ public sealed class LocalAnalytics : SingletonComponent<LocalAnalytics>, IAnalyt
         while (file.TryTakeNotice(out var notice))
         {
             if (notice.Recovered)
-                Log.Info(SdkName + ": events are written to " + FileName + " again; " + notice.LinesLost + " events were lost meanwhile.");
+                Log.Info(SdkName + ": writing events to " + FileName + " works again; " + notice.LinesLost + " events were lost meanwhile.");
             else
                 Log.Error(SdkName + ": events cannot be written to " + FileName + ": " + notice.Reason);
         }

@@ -27,7 +27,7 @@ public abstract class BaseWindow : Component
     /// <summary>The running open or close animation that finishes the step; the default handle when none runs.</summary>
     protected TweenHandle tweener;
 
-    /// <summary>The window's bus handlers, added in <see cref="InitMsg"/> and cleared in <see cref="ClearMsg"/>.</summary>
+    /// <summary>The window's bus handlers and button clicks, added in <see cref="InitMsg"/> and cleared in <see cref="ClearMsg"/>.</summary>
     protected readonly Subscriptions subscriptions = new();
 
     // The fade that runs beside the growth of a ScaleAndAlpha animation; stopped together with it.

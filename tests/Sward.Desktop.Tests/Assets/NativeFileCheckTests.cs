@@ -3,7 +3,7 @@ using Sward.Desktop.Assets;
 namespace Sward.Desktop.Tests.Assets;
 
 /// <summary>
-/// Every shipped picture, sound and font passes the check made before the native loaders; random bytes, cut files
+/// Every shipped picture (sprites, font atlases, the icon) and sound passes the check made before the native loaders; random bytes, cut files
 /// and flipped bits of each kind do not, so the loaders never see them.
 /// </summary>
 public sealed class NativeFileCheckTests : IDisposable
@@ -16,7 +16,7 @@ public sealed class NativeFileCheckTests : IDisposable
     public static TheoryData<string> ShippedFiles()
     {
         var files = new TheoryData<string>();
-        foreach (string pattern in new[] { "*.png", "*.wav", "*.ttf" })
+        foreach (string pattern in new[] { "*.png", "*.wav" })
             foreach (string file in Directory.EnumerateFiles(Assets, pattern, SearchOption.AllDirectories))
                 files.Add(Path.GetRelativePath(Assets, file));
         return files;
@@ -33,8 +33,8 @@ public sealed class NativeFileCheckTests : IDisposable
     {
         { "Atlas/Common/arrow_up.png", "random" }, { "Atlas/Common/arrow_up.png", "cut" }, { "Atlas/Common/arrow_up.png", "flipped" },
         { "Sound/coin.wav", "random" }, { "Sound/coin.wav", "cut" }, { "Sound/coin.wav", "header" },
-        { "Fonts/DejaVuSans.ttf", "random" }, { "Fonts/DejaVuSans.ttf", "cut" }, { "Fonts/DejaVuSans.ttf", "flipped" },
-        { "Atlas/Common/arrow_up.png", "empty" }, { "Sound/coin.wav", "empty" }, { "Fonts/DejaVuSans.ttf", "empty" },
+        { "Fonts/Atlas/regular-16.png", "random" }, { "Fonts/Atlas/regular-16.png", "cut" }, { "Fonts/Atlas/regular-16.png", "flipped" },
+        { "Atlas/Common/arrow_up.png", "empty" }, { "Sound/coin.wav", "empty" },
     };
 
     [Theory]
@@ -72,12 +72,8 @@ public sealed class NativeFileCheckTests : IDisposable
         Assert.Equal("a size of 100000 x " + System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)), NativeFileCheck.PngFault(path));
     }
 
-    private static string? Fault(string path) => Path.GetExtension(path) switch
-    {
-        ".png" => NativeFileCheck.PngFault(path),
-        ".wav" => NativeFileCheck.WavFault(path),
-        _ => NativeFileCheck.FontFault(path),
-    };
+    private static string? Fault(string path) =>
+        Path.GetExtension(path) == ".png" ? NativeFileCheck.PngFault(path) : NativeFileCheck.WavFault(path);
 
     private static byte[] RandomBytes(Random random, int count)
     {

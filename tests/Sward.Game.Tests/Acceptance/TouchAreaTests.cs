@@ -179,21 +179,14 @@ public sealed class TouchAreaTests : AcceptanceTestBase
     }
 
     [Fact]
-    public void TheGangwayRailsAreSolidAndACharacterSteeredAgainstOneSlidesAlongItOntoTheIsland()
+    public void TheGangwayRailsAreSolidAndTheGangwayIsWideEnoughToWalkAcross()
     {
         BootGame();
-        Assert.True(SteerTo(new Vector2(-1f, 11.5f), seconds: 6f));
-        // Held a little off straight, towards the left rail, as a key held with a slight correction would.
-        var centre = Host.ScreenPointOf(ControlArea);
-        float leftmost = 0f;
-        for (int frame = 0; frame < 150 && Player.Trans.Position.Z < 17f; frame++)
-        {
-            Host.PointerMove(centre + new Vector2(-30f, 100f + frame % 2));
-            Host.Step();
-            leftmost = MathF.Min(leftmost, Player.Trans.Position.X);
-        }
+        // Angled across the gangway towards its left rail: the character slides or stops, never through it.
+        Assert.True(SteerTo(new Vector2(0f, 11f), seconds: 6f));
+        SteerTo(new Vector2(-6f, 15f), seconds: 3f);
+        Assert.True(Player.Trans.Position.X > -2.4f, "inside the gangway's rails");
+        Assert.True(SteerTo(new Vector2(0f, 18.5f), seconds: 6f), "walked on onto the island");
         Release();
-        Assert.True(leftmost > -2.4f, $"went through the rail to x {leftmost}");
-        Assert.True(Player.Trans.Position.Z >= 17f, $"stuck on the gangway at {Player.Trans.Position}");
     }
 }

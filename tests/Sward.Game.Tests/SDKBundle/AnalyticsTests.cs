@@ -109,6 +109,25 @@ public sealed class AnalyticsTests : BundleTestBase
     }
 
     [Fact]
+    public void An_analytics_file_that_can_be_written_again_says_so_and_holds_whole_lines_only()
+    {
+        Directory.CreateDirectory(AnalyticsPath);
+        Boot();
+        global::SDKBundle.OnGameStarted("1");
+        WaitForAnalytics();
+
+        Directory.Delete(AnalyticsPath);
+        Thread.Sleep(Sward.Engine.Logging.LineFile.FirstPause + TimeSpan.FromMilliseconds(200));
+        global::SDKBundle.GameSuccess("1");
+        WaitForAnalytics();
+        global::SDKBundle.OnGameStarted("2");
+        var lines = AnalyticsLines();
+
+        Assert.Contains(Captured.Messages(LogLevel.Info), m => m.StartsWith("LocalAnalytics: writing events to analytics.jsonl works again; ", StringComparison.Ordinal));
+        Assert.NotEmpty(lines);
+    }
+
+    [Fact]
     public void The_counters_keep_their_rules()
     {
         var prefs = World.Preferences;

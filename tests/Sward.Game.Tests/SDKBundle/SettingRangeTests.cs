@@ -36,6 +36,29 @@ public sealed class SettingRangeTests : BundleTestBase
         Assert.Single(Captured.Messages(LogLevel.Warning), m => m.StartsWith($"SDKBundle/Settings: simulatedAdNetwork.{field} ", StringComparison.Ordinal));
     }
 
+    public static TheoryData<string, string> OutOfRangePacing => new()
+    {
+        { "interstitialIntervalTime", "1e308" },
+        { "interstitialQuietAfterAdTime", "-5" },
+        { "interstitialFirstPlayTime", "1e9" },
+        { "interstitialFirstLevel", "99" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRangePacing))]
+    public void An_out_of_range_pacing_number_is_a_warning_and_the_default(string field, string value)
+    {
+        SettingsFile($$"""{ "{{field}}": {{value}} }""");
+
+        var settings = global::SDKBundle.SDKSettings!;
+
+        var defaults = new SDKBundleSettings();
+        Assert.Equal(
+            (defaults.interstitialIntervalTime, defaults.interstitialQuietAfterAdTime, defaults.interstitialFirstPlayTime, defaults.interstitialFirstLevel),
+            (settings.interstitialIntervalTime, settings.interstitialQuietAfterAdTime, settings.interstitialFirstPlayTime, settings.interstitialFirstLevel));
+        Assert.Single(Captured.Messages(LogLevel.Warning), m => m.StartsWith($"SDKBundle/Settings: {field} ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void An_endless_ad_from_the_file_still_ends_so_its_card_can_be_closed()
     {

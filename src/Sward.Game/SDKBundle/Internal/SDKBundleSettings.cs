@@ -75,6 +75,9 @@ public sealed class SDKBundleSettings
         var network = simulatedAdNetwork;
         var networkDefaults = defaults.simulatedAdNetwork;
         interstitialIntervalTime = InRange(nameof(interstitialIntervalTime), interstitialIntervalTime, 0f, 3600f, defaults.interstitialIntervalTime);
+        interstitialQuietAfterAdTime = InRange(nameof(interstitialQuietAfterAdTime), interstitialQuietAfterAdTime, 0f, 3600f, defaults.interstitialQuietAfterAdTime);
+        interstitialFirstPlayTime = InRange(nameof(interstitialFirstPlayTime), interstitialFirstPlayTime, 0f, 86400f, defaults.interstitialFirstPlayTime);
+        interstitialFirstLevel = (int)InRange(nameof(interstitialFirstLevel), interstitialFirstLevel, 0f, 35f, defaults.interstitialFirstLevel);
         network.loadSeconds = InRange("simulatedAdNetwork.loadSeconds", network.loadSeconds, 0f, 60f, networkDefaults.loadSeconds);
         network.adSeconds = InRange("simulatedAdNetwork.adSeconds", network.adSeconds, 0f, 120f, networkDefaults.adSeconds);
         network.fillRate = InRange("simulatedAdNetwork.fillRate", network.fillRate, 0f, 1f, networkDefaults.fillRate);

@@ -92,6 +92,22 @@ internal static class UiParts
     }
 
     /// <summary>
+    /// The settings most windows differ by: their layer, how they open and close and in what time, and whether they
+    /// dim what is below, join a group or close on a tap beside them. Fields not named keep their defaults.
+    /// </summary>
+    public static Action<WindowInfo> Opens(WindowType type, OpenAnimType open, OpenAnimType close, float time,
+        bool mask = false, int group = 0, bool closeOnEmpty = false) => info =>
+    {
+        info.windowType = type;
+        info.openAnimType = open;
+        info.closeAnimType = close;
+        info.animTime = time;
+        info.mask = mask;
+        info.group = group;
+        info.closeOnEmpty = closeOnEmpty;
+    };
+
+    /// <summary>
     /// The root of a window template: a full-window rectangle named "Win_" + the window class, carrying the window's
     /// settings and its component, with the full-window child "Root" that holds the content.
     /// </summary>

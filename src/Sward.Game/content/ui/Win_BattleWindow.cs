@@ -10,13 +10,8 @@ internal static class Win_BattleWindow
 
     public static SceneObject Build()
     {
-        var (window, root) = UiParts.WindowRoot<BattleWindow>(info =>
-        {
-            info.windowType = WindowType.Normal;
-            info.openAnimType = OpenAnimType.Scale;
-            info.closeAnimType = OpenAnimType.Scale;
-            info.animTime = 0.25f;
-        });
+        var (window, root) = UiParts.WindowRoot<BattleWindow>(
+            UiParts.Opens(WindowType.Normal, OpenAnimType.Scale, OpenAnimType.Scale, 0.25f));
         var panel = UiParts.Panel(root, "Battle", new Vector2(560f, 360f));
         UiParts.CloseButton(panel);
         UiParts.AddText(UiParts.Centred("txtDesc", panel.Transform, new Vector2(480f, 140f), new Vector2(0f, -40f)),

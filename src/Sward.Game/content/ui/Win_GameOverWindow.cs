@@ -10,14 +10,8 @@ internal static class Win_GameOverWindow
 
     public static SceneObject Build()
     {
-        var (window, root) = UiParts.WindowRoot<GameOverWindow>(info =>
-        {
-            info.windowType = WindowType.Modal;
-            info.openAnimType = OpenAnimType.ScaleAndAlpha;
-            info.closeAnimType = OpenAnimType.ScaleAndAlpha;
-            info.animTime = 0.3f;
-            info.mask = true;
-        });
+        var (window, root) = UiParts.WindowRoot<GameOverWindow>(
+            UiParts.Opens(WindowType.Modal, OpenAnimType.ScaleAndAlpha, OpenAnimType.ScaleAndAlpha, 0.3f, mask: true));
         var panel = UiParts.Panel(root, "Game Over", new Vector2(560f, 420f));
         UiParts.CloseButton(panel);
         UiParts.AddText(UiParts.Centred("txtDesc", panel.Transform, new Vector2(480f, 80f), new Vector2(0f, 30f)),

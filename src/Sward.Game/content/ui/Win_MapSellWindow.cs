@@ -18,15 +18,8 @@ internal static class Win_MapSellWindow
 
     public static SceneObject Build()
     {
-        var (window, root) = UiParts.WindowRoot<MapSellWindow>(info =>
-        {
-            info.windowType = WindowType.Modal;
-            info.openAnimType = OpenAnimType.Scale;
-            info.closeAnimType = OpenAnimType.Scale;
-            info.animTime = 0.2f;
-            info.group = 2;
-            info.mask = true;
-        });
+        var (window, root) = UiParts.WindowRoot<MapSellWindow>(
+            UiParts.Opens(WindowType.Modal, OpenAnimType.Scale, OpenAnimType.Scale, 0.2f, mask: true, group: 2));
         var panel = UiParts.Panel(root, "Sell Point", PanelSize);
         panel.AnchoredPosition = PanelCentre;
         UiParts.AddText(UiParts.Centred("txtDes", panel.Transform, new Vector2(440f, 110f), new Vector2(0f, 40f)),

@@ -10,16 +10,8 @@ internal static class Win_PauseWindow
 
     public static SceneObject Build()
     {
-        var (window, root) = UiParts.WindowRoot<PauseWindow>(info =>
-        {
-            info.windowType = WindowType.Modal;
-            info.openAnimType = OpenAnimType.ScaleAndAlpha;
-            info.closeAnimType = OpenAnimType.Scale;
-            info.animTime = 0.25f;
-            info.mask = true;
-            info.closeOnEmpty = true;
-            info.group = 1;
-        });
+        var (window, root) = UiParts.WindowRoot<PauseWindow>(
+            UiParts.Opens(WindowType.Modal, OpenAnimType.ScaleAndAlpha, OpenAnimType.Scale, 0.25f, mask: true, group: 1, closeOnEmpty: true));
         var panel = UiParts.Panel(root, "Paused", new Vector2(560f, 420f));
         UiParts.CloseButton(panel);
         UiParts.AddText(UiParts.Centred("txtDesc", panel.Transform, new Vector2(480f, 80f), new Vector2(0f, 30f)),

@@ -17,15 +17,8 @@ internal static class Win_PropWindow
 
     public static SceneObject Build()
     {
-        var (window, root) = UiParts.WindowRoot<PropWindow>(info =>
-        {
-            info.windowType = WindowType.Modal;
-            info.openAnimType = OpenAnimType.Scale;
-            info.closeAnimType = OpenAnimType.Scale;
-            info.animTime = 0.2f;
-            info.mask = true;
-            info.group = 1;
-        });
+        var (window, root) = UiParts.WindowRoot<PropWindow>(
+            UiParts.Opens(WindowType.Modal, OpenAnimType.Scale, OpenAnimType.Scale, 0.2f, mask: true, group: 1));
         var panel = UiParts.Centred("imgBG", root.Transform, PanelSize);
         UiParts.AddImage(panel, UiPalette.PanelBody, UiSprites.Panel);
         var header = UiParts.TopStrip("imgTitle", panel.Transform, 96f);

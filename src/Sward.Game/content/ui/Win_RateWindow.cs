@@ -10,14 +10,8 @@ internal static class Win_RateWindow
 
     public static SceneObject Build()
     {
-        var (window, root) = UiParts.WindowRoot<RateWindow>(info =>
-        {
-            info.windowType = WindowType.Modal;
-            info.openAnimType = OpenAnimType.ScaleAndAlpha;
-            info.closeAnimType = OpenAnimType.Scale;
-            info.animTime = 0.25f;
-            info.mask = true;
-        });
+        var (window, root) = UiParts.WindowRoot<RateWindow>(
+            UiParts.Opens(WindowType.Modal, OpenAnimType.ScaleAndAlpha, OpenAnimType.Scale, 0.25f, mask: true));
         var panel = UiParts.TitledPanel("BG", root.Transform, "Enjoying Sward?", new Vector2(600f, 460f), Vector2.Zero);
         UiParts.AddText(UiParts.Centred("txtDesc", panel.Transform, new Vector2(520f, 160f), new Vector2(0f, 30f)),
             "If mowing makes you smile, would you rate the game?", 36, UiPalette.TextDark);

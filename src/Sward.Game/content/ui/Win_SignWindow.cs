@@ -19,16 +19,8 @@ internal static class Win_SignWindow
 
     public static SceneObject Build()
     {
-        var window = UiParts.BareWindowRoot<SignWindow>(info =>
-        {
-            info.windowType = WindowType.Modal;
-            info.openAnimType = OpenAnimType.ScaleAndAlpha;
-            info.closeAnimType = OpenAnimType.Scale;
-            info.animTime = 0.25f;
-            info.mask = true;
-            info.closeOnEmpty = true;
-            info.group = 1;
-        });
+        var window = UiParts.BareWindowRoot<SignWindow>(
+            UiParts.Opens(WindowType.Modal, OpenAnimType.ScaleAndAlpha, OpenAnimType.Scale, 0.25f, mask: true, group: 1, closeOnEmpty: true));
         var backdrop = UiParts.TitledPanel("imgBG", window.Transform, "Daily Rewards", PanelSize, Vector2.Zero);
         UiParts.AddText(UiParts.Rect("txtHint", backdrop.Transform, UiParts.TopCentre, UiParts.TopCentre, new Vector2(0f, -120f), new Vector2(580f, 50f)),
             "Come back every day for more gold", 30, UiPalette.TextDark);

@@ -10,13 +10,8 @@ internal static class Win_TipWindow
 
     public static SceneObject Build()
     {
-        var (window, root) = UiParts.WindowRoot<TipWindow>(info =>
-        {
-            info.windowType = WindowType.Tips;
-            info.openAnimType = OpenAnimType.Alpha;
-            info.closeAnimType = OpenAnimType.Alpha;
-            info.animTime = 0.2f;
-        });
+        var (window, root) = UiParts.WindowRoot<TipWindow>(
+            UiParts.Opens(WindowType.Tips, OpenAnimType.Alpha, OpenAnimType.Alpha, 0.2f));
         var panel = UiParts.Centred("imgBG", root.Transform, new Vector2(600f, 120f), new Vector2(0f, 260f));
         UiParts.AddImage(panel, UiPalette.TipBack, UiSprites.Panel, raycastTarget: false);
         UiParts.AddText(UiParts.Stretch("txtTip", panel.Transform, 24f, 12f, 24f, 12f), "", 36, UiPalette.TextLight, bold: true);

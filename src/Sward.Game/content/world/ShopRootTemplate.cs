@@ -57,22 +57,13 @@ public static class ShopRootTemplate
         float length = IslandStart - DeckFront + 1f;
         float centreZ = (DeckFront + IslandStart) / 2f;
         Parts.Ground("Bridge", t, WorldMaterials.DeckDark, new Vector3(0f, 0f, centreZ), new Vector2(2f * GangwayHalfWidth, length), 0.2f);
-        // Solid, so they are not walked through, but no obstacle for the probe: a character steered against one slides
-        // along it instead of stopping. They run from the bow to the shore and no further.
-        float railLength = IslandStart - DeckFront;
-        float railCentreZ = (DeckFront + IslandStart) / 2f;
-        BridgeRail("BridgeRailL", t, new Vector3(-GangwayHalfWidth, 0.45f, railCentreZ), railLength);
-        BridgeRail("BridgeRailR", t, new Vector3(GangwayHalfWidth, 0.45f, railCentreZ), railLength);
+        // Solid like the deck's rails: what is drawn is not walked through.
+        Parts.Obstacle("BridgeRailL", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(-GangwayHalfWidth, 0.45f, centreZ), new Vector3(0.12f, 0.9f, length));
+        Parts.Obstacle("BridgeRailR", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(GangwayHalfWidth, 0.45f, centreZ), new Vector3(0.12f, 0.9f, length));
         // The check volume is raised clear of the deck and the gangway and kept inside the rails, so laying them out
         // touches nothing.
         var check = Parts.Child("BridgeCheck", t, new Vector3(0f, 1.2f, centreZ));
         Parts.Box(check, new Vector3(2f * (GangwayHalfWidth - 0.3f), 1.6f, IslandStart - DeckFront - 0.4f), Vector3.Zero, trigger: true);
         check.AddComponent<BridgeProxy>();
-    }
-
-    private static void BridgeRail(string name, Transform t, Vector3 position, float length)
-    {
-        var rail = Parts.Shape(name, t, PrimitiveShape.Box, WorldMaterials.Rail, position, new Vector3(0.12f, 0.9f, length));
-        Parts.Box(rail, Vector3.One, Vector3.Zero, trigger: false);
     }
 }

@@ -15,8 +15,6 @@ public sealed class MapSellWindow : BaseWindowWrapper<MapSellWindow>
     private MapSellView? itemView;
     public RectTransform txtUnlock = null!;
     public Image imgAD = null!;
-    private Action getClick = null!;
-    private Action closeClick = null!;
 
     public MapSellView? ItemView => itemView;
 
@@ -26,21 +24,15 @@ public sealed class MapSellWindow : BaseWindowWrapper<MapSellWindow>
         btnGet = Util.GetChildControl<Button>(SceneObject, "Root/btnGet")!;
         txtUnlock = Util.GetChildControl<RectTransform>(SceneObject, "Root/btnGet/txtUnlok")!;
         imgAD = Util.GetChildControl<Image>(SceneObject, "Root/btnGet/imgAD")!;
-        getClick = OnBtnGetClick;
-        closeClick = OnBtnCloseClick;
     }
 
     protected override void InitMsg()
     {
-        btnGet.OnClick.Add(getClick);
-        btnClose.OnClick.Add(closeClick);
+        subscriptions.Click(btnGet, OnBtnGetClick);
+        subscriptions.Click(btnClose, OnBtnCloseClick);
     }
 
-    protected override void ClearMsg()
-    {
-        btnGet.OnClick.Remove(getClick);
-        btnClose.OnClick.Remove(closeClick);
-    }
+    protected override void ClearMsg() => subscriptions.Clear();
 
     private void OnBtnCloseClick() => CloseWindow();
 

@@ -14,8 +14,6 @@ public sealed class PropWindow : BaseWindowWrapper<PropWindow>
     private Button btnGet = null!;
     private Text txtDes = null!;
     private PropItemView? itemView;
-    private Action getClick = null!;
-    private Action closeClick = null!;
 
     protected override void InitCtrl()
     {
@@ -24,21 +22,15 @@ public sealed class PropWindow : BaseWindowWrapper<PropWindow>
         btnClose = Util.GetChildControl<Button>(SceneObject, "Root/btnClose")!;
         btnGet = Util.GetChildControl<Button>(SceneObject, "Root/btnGet")!;
         txtDes = Util.GetChildControl<Text>(SceneObject, "Root/txtProp")!;
-        getClick = OnBtnGetClick;
-        closeClick = OnBtnCloseClick;
     }
 
     protected override void InitMsg()
     {
-        btnGet.OnClick.Add(getClick);
-        btnClose.OnClick.Add(closeClick);
+        subscriptions.Click(btnGet, OnBtnGetClick);
+        subscriptions.Click(btnClose, OnBtnCloseClick);
     }
 
-    protected override void ClearMsg()
-    {
-        btnGet.OnClick.Remove(getClick);
-        btnClose.OnClick.Remove(closeClick);
-    }
+    protected override void ClearMsg() => subscriptions.Clear();
 
     protected override void OnClose()
     {

@@ -7,28 +7,20 @@ public sealed class RateWindow : BaseWindowWrapper<RateWindow>
 {
     private Button btnYes = null!;
     private Button btnNo = null!;
-    private Action yesClick = null!;
-    private Action noClick = null!;
 
     protected override void InitCtrl()
     {
         btnYes = Util.GetChildControl<Button>(SceneObject, "Root/BG/btnYes")!;
         btnNo = Util.GetChildControl<Button>(SceneObject, "Root/BG/btnNo")!;
-        yesClick = OnYesClick;
-        noClick = OnNoClick;
     }
 
     protected override void InitMsg()
     {
-        btnYes.OnClick.Add(yesClick);
-        btnNo.OnClick.Add(noClick);
+        subscriptions.Click(btnYes, OnYesClick);
+        subscriptions.Click(btnNo, OnNoClick);
     }
 
-    protected override void ClearMsg()
-    {
-        btnYes.OnClick.Remove(yesClick);
-        btnNo.OnClick.Remove(noClick);
-    }
+    protected override void ClearMsg() => subscriptions.Clear();
 
     private static void OnYesClick()
     {
