@@ -39,6 +39,10 @@ public sealed class CollectMgr : Singleton<CollectMgr>
     private bool isWaitTime;
     private float lastFill;
     private int originCount;
+    private bool hasField;
+    // The grass's extent from its root, so the grid is prepared where the level ends up after its slide.
+    private Vector3 fieldLow;
+    private Vector3 fieldHigh;
     private int m_totalCount;
 
     private readonly Subscriptions subscriptions = new();
@@ -129,6 +133,8 @@ public sealed class CollectMgr : Singleton<CollectMgr>
         int levelID = LevelMgr.Instance.UseLevel;
         for (int i = decorateViewList.Count - 1; i >= 0; i--)
             if (decorateViewList[i].LevelID != levelID) decorateViewList[i].ClearData();
+        // The new level has landed where it is played.
+        PrepareFieldColumns();
     }
 
     private void OnUpgradeDataInitComplete() => CollectLevel = GetMoveSpeed();
@@ -180,7 +186,14 @@ public sealed class CollectMgr : Singleton<CollectMgr>
         // Under the basket the carried count can climb to every item of the island; the HUD shows each value.
         NumberText.Prepare(total);
         ReserveCarried(total, player);
-        if (total > 0) PrepareFieldColumns(fieldMin, fieldMax);
+        // Kept from the grass root, which may still be sliding in: the area is made again where the level lands.
+        hasField = total > 0 && root != null;
+        if (root != null)
+        {
+            fieldLow = fieldMin - root.Position;
+            fieldHigh = fieldMax - root.Position;
+        }
+        PrepareFieldColumns();
         PropMgr.Instance.PreparePickups(onField);
         originCount = total;
         TotalCollectCount = onField;
@@ -199,10 +212,13 @@ public sealed class CollectMgr : Singleton<CollectMgr>
 
     // The grass switches its colliders on as the character comes near, and the character walks over the field: the
     // physics grid's columns there are made now, not on the first visit of each in the middle of play.
-    private static void PrepareFieldColumns(Vector3 min, Vector3 max)
+    private void PrepareFieldColumns()
     {
+        var root = LevelMgr.Instance.GarbageRoot?.Transform;
+        if (!hasField || root == null) return;
         var margin = new Vector3(FieldColumnMargin, 0f, FieldColumnMargin);
-        World.Physics.PrepareArea(new BoundingBox(min - margin, max + margin));
+        var at = root.Position;
+        World.Physics.PrepareArea(new BoundingBox(at + fieldLow - margin, at + fieldHigh + margin));
     }
 
     /// <summary>Metres around the outermost grass that the character's colliders reach while cutting it.</summary>
