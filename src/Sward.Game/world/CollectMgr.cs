@@ -18,6 +18,9 @@ public sealed class CollectMgr : Singleton<CollectMgr>
     /// <summary>How long after the last cut item the cutting (and the hard cutting) ends.</summary>
     private const float CutWaitSeconds = 0.2f;
 
+    /// <summary>Metres around the outermost grass that the character's colliders reach while cutting it.</summary>
+    private const float FieldColumnMargin = 3f;
+
     public List<ICollectView> WaitItemList { get; } = [];
     public List<ICollectView> CollectItemList { get; } = [];
     public List<ICollectView> WaitSellList { get; } = [];
@@ -201,11 +204,10 @@ public sealed class CollectMgr : Singleton<CollectMgr>
     }
 
     // Under the basket every item of the island can be carried at once: each cut item goes under the collect root
-    // and into the carried lists, which would otherwise double in the middle of a cut once a count passes their size.
+    // and into the carried lists, which would otherwise double in the middle of a cut once the count passes their size.
     private void ReserveCarried(int total, PlayerItemView? player)
     {
         CollectRoot?.EnsureChildCapacity(total);
-        CollectItemList.EnsureCapacity(total);
         WaitSellList.EnsureCapacity(total);
         player?.ReserveCarried(total);
     }
@@ -220,9 +222,6 @@ public sealed class CollectMgr : Singleton<CollectMgr>
         var at = root.Position;
         World.Physics.PrepareArea(new BoundingBox(at + fieldLow - margin, at + fieldHigh + margin));
     }
-
-    /// <summary>Metres around the outermost grass that the character's colliders reach while cutting it.</summary>
-    private const float FieldColumnMargin = 3f;
 
     public ICollectView? GetCollectViewFromObj(SceneObject collectGO)
     {
