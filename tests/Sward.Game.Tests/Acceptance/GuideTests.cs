@@ -113,6 +113,30 @@ public sealed class GuideTests : AcceptanceTestBase
     }
 
     [Fact]
+    public void TheSellArrowFollowsTheNearestSellPointAsThePlayerMoves()
+    {
+        BootGame();
+        Walk();
+        MowRows(() => Player.IsCapabilityFull());
+        Release();
+        Host.Step();
+        Assert.True(Showing(GuideStep.Sell));
+
+        // Full far up the island: its nearest usable press is the one to go to...
+        Player.Trans.Position = new Vector3(0f, 0f, 60f);
+        Host.RunFor(GuideMgr.RetargetSeconds * 2f);
+        var island = Guide.NearestSellPoint();
+        var station = BoatMgr.Instance.GetShopItemView(BoatShopType.Sell)!.Trans;
+        Assert.NotSame(station, island);
+        Assert.Same(island, Window.Target);
+
+        // ...and back on the boat the arrow turns to the station beside the player.
+        Player.Trans.Position = station.Position + new Vector3(-2f, 0f, 0f);
+        Host.RunFor(GuideMgr.RetargetSeconds * 2f);
+        Assert.Same(station, Window.Target);
+    }
+
+    [Fact]
     public void TheSellStepPointsAtTheNearestSellPointWhenTheMachineIsFullAndEndsOnTheFirstSale()
     {
         BootGame();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sward.Engine.Core;
 using Sward.Engine.Scenes;
 
 namespace Sward.Game;
@@ -24,10 +25,14 @@ public sealed class GuideMgr : Singleton<GuideMgr>
     /// <summary>How far the character walks before the first step counts as done.</summary>
     public const float WalkDistance = 2f;
 
+    /// <summary>How often the way to the nearest grass or sell point is looked up again as the player moves.</summary>
+    public const float RetargetSeconds = 0.5f;
+
     private static readonly string[] StepKeys = [GUIDE_WALK, GUIDE_GRASS, GUIDE_SELL, GUIDE_UPGRADE];
 
     private readonly bool[] done = new bool[StepKeys.Length];
     private Vector3 walkFrom;
+    private float retargetIn;
     private bool isInit;
     private readonly Subscriptions subscriptions = new();
 
@@ -82,7 +87,9 @@ public sealed class GuideMgr : Singleton<GuideMgr>
             return;
         }
         var next = NextStep();
-        if (next != Shown) Show(window, next);
+        retargetIn -= World.Time.UnscaledDeltaTime;
+        // The nearest target changes as the player walks: full on the island, the boat's station may be nearest.
+        if (next != Shown || (next is GuideStep.Grass or GuideStep.Sell && retargetIn <= 0f)) Show(window, next);
         window.SetVisible(next != GuideStep.None && !IsOtherWindowOpen());
         if (IsComplete) WindowMgr.Instance.CloseWindow<GuideWindow>();
     }
@@ -120,6 +127,7 @@ public sealed class GuideMgr : Singleton<GuideMgr>
     private void Show(GuideWindow window, GuideStep step)
     {
         Shown = step;
+        retargetIn = RetargetSeconds;
         switch (step)
         {
             case GuideStep.Walk:
