@@ -6,6 +6,12 @@ namespace Sward.Game.Tests.Autoplay;
 /// <summary>The game playing itself through the player's touch and taps, frame by frame in the headless world.</summary>
 public sealed class AutoplayTests : WorldTestBase
 {
+    // Prop drops and ad fills are chance: one fixed draw keeps every run of a test the same play, so its time limits
+    // judge the bot and the tables rather than the dice.
+    private const int Seed = 20270101;
+
+    public AutoplayTests() => Host.SetRandomSeed(Seed);
+
     [Fact]
     public void AFreshPlayerMowsSellsBuysAndTravelsThroughTheMapToLevelTwo()
     {
