@@ -2,7 +2,7 @@ using Sward.Engine.Core;
 using Sward.Engine.Hosting;
 using Sward.Engine.Logging;
 using Sward.Engine.Storage;
-using Sward.Game;
+using Sward.Game.Data;
 
 namespace Sward.Bench;
 

@@ -5,8 +5,9 @@ using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Hosting;
 using Sward.Engine.Logging;
-using Sward.Game;
+using Sward.Game.Core;
 using Sward.Game.Hosting;
+using Sward.Game.Progress;
 using TazuGames.Bundles.Internal;
 
 namespace Sward.Bench;

@@ -1,7 +1,7 @@
 using Sward.Engine.Assets;
 using Sward.Engine.Hosting;
-using Sward.Game;
 using Sward.Game.Hosting;
+using Sward.Game.UI;
 
 namespace Sward.Bench;
 

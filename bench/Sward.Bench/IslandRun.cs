@@ -1,7 +1,8 @@
 using System.Numerics;
 using Sward.Engine.Assets;
-using Sward.Game;
 using Sward.Game.Content;
+using Sward.Game.Progress;
+using Sward.Game.World;
 
 namespace Sward.Bench;
 

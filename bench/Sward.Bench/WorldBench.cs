@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using Sward.Engine.Assets;
 using Sward.Engine.Hosting;
-using Sward.Game;
 using Sward.Game.Content;
 using Sward.Game.Hosting;
+using Sward.Game.World;
 
 namespace Sward.Bench;
 

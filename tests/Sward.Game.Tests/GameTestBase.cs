@@ -1,8 +1,9 @@
+namespace Sward.Game.Tests;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Hosting;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Core;
 
 /// <summary>A fresh headless world and fresh singletons for every test.</summary>
 public abstract class GameTestBase : IDisposable

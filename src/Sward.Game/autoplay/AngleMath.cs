@@ -1,6 +1,6 @@
-using System.Numerics;
+namespace Sward.Game.Autoplay;
 
-namespace Sward.Game;
+using System.Numerics;
 
 /// <summary>Headings as the character uses them: world yaw in degrees, 0 along +z, 90 along +x.</summary>
 internal static class AngleMath

@@ -1,9 +1,10 @@
+namespace Sward.Game.Autoplay;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.UI;
 
 /// <summary>
 /// The autoplayer's one finger: it steers by a touch on the main window's control area (the drag from the touch

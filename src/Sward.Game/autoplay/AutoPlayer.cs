@@ -1,10 +1,13 @@
+namespace Sward.Game.Autoplay;
+
 using System.Globalization;
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Physics;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Progress;
+using Sward.Game.UI;
+using Sward.Game.World;
 
 /// <summary>
 /// Plays the game through the player's own input: a finger on the control area steers, taps press buttons. It mows

@@ -1,6 +1,7 @@
-using System.Numerics;
+namespace Sward.Game.Autoplay;
 
-namespace Sward.Game;
+using System.Numerics;
+using Sward.Game.World;
 
 /// <summary>
 /// Picks the heading to drag towards: for each of a ring of headings it plays the next half second forward the way

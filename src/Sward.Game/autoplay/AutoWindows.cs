@@ -1,9 +1,13 @@
+namespace Sward.Game.Autoplay;
+
 using System.Globalization;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
+using Sward.Game.Data;
+using Sward.Game.Meta;
 using Sward.Game.Platform;
-
-namespace Sward.Game;
+using Sward.Game.Progress;
+using Sward.Game.UI;
 
 /// <summary>
 /// What the autoplayer does about an open window, by tapping its buttons as a player would: buys the cheapest

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Autoplay;
 
 public enum AutoplayState
 {

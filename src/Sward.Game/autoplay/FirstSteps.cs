@@ -1,6 +1,6 @@
-using System.Globalization;
+namespace Sward.Game.Autoplay;
 
-namespace Sward.Game;
+using System.Globalization;
 
 /// <summary>
 /// When a fresh player's first steps came, read from what the game shows each frame: walking off the boat, the

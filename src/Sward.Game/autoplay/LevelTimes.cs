@@ -1,7 +1,7 @@
+namespace Sward.Game.Autoplay;
+
 using System.Globalization;
 using System.Text;
-
-namespace Sward.Game;
 
 /// <summary>
 /// The game time each level of a run took: from arriving on it to arriving on the next, and for the last level of

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Autoplay;
 
 /// <summary>
 /// What the autoplayer got done: islands travelled to, gold earned (spending does not take it back) and items

@@ -1,9 +1,10 @@
+namespace Sward.Game.Autoplay;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Physics;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.World;
 
 /// <summary>
 /// What the autoplayer knows of the ground, read from the physics once per built level: where the character's

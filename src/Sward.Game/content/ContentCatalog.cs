@@ -1,7 +1,7 @@
+namespace Sward.Game.Content;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
 
 /// <summary>Every template and scene the game builds by code, registered under its asset path or scene name.</summary>
 public static class ContentCatalog

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Core;
 
 /// <summary>
 /// A synchronous message bus: every handler registered for an id runs at once, in registration order.

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Core;
 
 /// <summary>Holds whether play runs; the camera follows the player only in <see cref="BattleState.Game"/>.</summary>
 public sealed class BattleMgr : Singleton<BattleMgr>

@@ -1,8 +1,8 @@
+namespace Sward.Game.Core;
+
 using System.Collections;
 using Sward.Engine.Core;
 using Sward.Engine.Routines;
-
-namespace Sward.Game;
 
 /// <summary>The one component all timed routines of the game run on; it lives on the entry object, which survives scene loads.</summary>
 public sealed class CoDelegator : SingletonComponent<CoDelegator>

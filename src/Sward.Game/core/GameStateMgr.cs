@@ -1,6 +1,7 @@
-using Sward.Engine.Logging;
+namespace Sward.Game.Core;
 
-namespace Sward.Game;
+using Sward.Engine.Logging;
+using Sward.Game.UI;
 
 /// <summary>Switches the game's state and opens the window that belongs to it.</summary>
 public sealed class GameStateMgr : Singleton<GameStateMgr>

@@ -1,7 +1,7 @@
+namespace Sward.Game.Core;
+
 using System.Globalization;
 using Sward.Engine;
-
-namespace Sward.Game;
 
 /// <summary>Colours written as in HTML: #RGB, #RGBA, #RRGGBB, #RRGGBBAA or a basic colour name.</summary>
 internal static class HtmlColor

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Core;
 
 /// <summary>Common base of the plain singletons, so they share one type.</summary>
 public abstract class ISingleton

@@ -1,8 +1,13 @@
+namespace Sward.Game.Core;
+
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
+using Sward.Game.Data;
 using Sward.Game.Hosting;
-
-namespace Sward.Game;
+using Sward.Game.Meta;
+using Sward.Game.Progress;
+using Sward.Game.UI;
+using Sward.Game.World;
 
 /// <summary>
 /// The entry component of the first scene: fixes the process settings at creation, boots the managers before its

@@ -1,7 +1,7 @@
+namespace Sward.Game.Core;
+
 using System.Collections;
 using Sward.Engine.Core;
-
-namespace Sward.Game;
 
 /// <summary>Loads a scene behind the loading window and switches to the next state when it is in.</summary>
 public sealed class LoadSceneMgr : Singleton<LoadSceneMgr>

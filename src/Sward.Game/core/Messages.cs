@@ -1,11 +1,15 @@
+namespace Sward.Game.Core;
+
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-using Bus = Sward.Game.Send;
-
-namespace Sward.Game;
+using Sward.Game.Data;
+using Sward.Game.Meta;
+using Sward.Game.Progress;
+using Sward.Game.World;
+using Bus = Sward.Game.Core.Send;
 
 /// <summary>
 /// The typed face of the bus: one entry per message id with the arguments it carries. Senders call

@@ -1,6 +1,6 @@
-using System.Globalization;
+namespace Sward.Game.Core;
 
-namespace Sward.Game;
+using System.Globalization;
 
 /// <summary>
 /// The texts of whole numbers, each made once: the prices floating over a sale repeat the same few values many

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Core;
 
 /// <summary>The game's message bus.</summary>
 public sealed class Send : BaseSend<SendType, Send>

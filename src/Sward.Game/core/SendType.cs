@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Core;
 
 /// <summary>Message ids of the bus. The numbers are fixed: they are the shared vocabulary of every subsystem.</summary>
 public enum SendType

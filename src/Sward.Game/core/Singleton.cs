@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Core;
 
 /// <summary>A plain single instance, constructed on first access and kept for the whole run.</summary>
 public abstract class Singleton<T> : ISingleton where T : class, new()

@@ -1,8 +1,8 @@
+namespace Sward.Game.Core;
+
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
 
 /// <summary>
 /// A single component instance: found in the loaded scenes, or made on a new scene object named after the type.

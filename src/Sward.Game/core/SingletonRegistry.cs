@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Core;
 
 /// <summary>
 /// Every singleton type registers how to forget its instance, so each test starts from fresh managers.

@@ -1,6 +1,6 @@
-using Sward.Engine.UI;
+namespace Sward.Game.Core;
 
-namespace Sward.Game;
+using Sward.Engine.UI;
 
 /// <summary>
 /// The bus handlers and button clicks of one owner: <c>InitMsg</c> adds each in one line, <c>ClearMsg</c> removes

@@ -1,7 +1,7 @@
+namespace Sward.Game.Core;
+
 using System.Globalization;
 using Sward.Engine.Core;
-
-namespace Sward.Game;
 
 /// <summary>Unix time stamps and the current date-time text, from the world's wall clock.</summary>
 public sealed class TimeMgr : Singleton<TimeMgr>

@@ -1,3 +1,5 @@
+namespace Sward.Game.Core;
+
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -8,8 +10,6 @@ using Sward.Engine.Physics;
 using Sward.Engine.Rendering;
 using Sward.Engine.Routines;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
 
 /// <summary>Random draws, integer interpolation, colour text, rotation about a point, Bezier sampling, ray casts, time text and delayed calls.</summary>
 public sealed class ToolMgr : Singleton<ToolMgr>

@@ -1,10 +1,11 @@
+namespace Sward.Game.Core;
+
 using System.Globalization;
 using Sward.Engine;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Data;
 
 /// <summary>Child lookup by path, add-if-missing components, activation, placement, sprite, text and colour shortcuts, pointer listeners.</summary>
 public static class Util

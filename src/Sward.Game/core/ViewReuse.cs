@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Core;
 
 /// <summary>
 /// The one way views are reused instead of made again. The callbacks take their state as an argument, so static

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Data;
 
 /// <summary>A machine attribute raised by upgrades and pets.</summary>
 public enum AttributeType

@@ -1,8 +1,9 @@
+namespace Sward.Game.Data;
+
 using System.Collections;
 using System.Globalization;
 using Sward.Engine.Logging;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>Loads tables into the registries of their row classes.</summary>
 public abstract class BaseRefDataMgr<T> : Singleton<T> where T : class, new()

@@ -1,8 +1,8 @@
+namespace Sward.Game.Data;
+
 using System.Globalization;
 using Sward.Engine.Assets;
 using Sward.Engine.Logging;
-
-namespace Sward.Game;
 
 /// <summary>
 /// Reads tab-separated tables: the first pass turns the text into row maps keyed by their raw first cell, the

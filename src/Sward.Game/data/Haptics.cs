@@ -1,6 +1,6 @@
-using Sward.Engine.Core;
+namespace Sward.Game.Data;
 
-namespace Sward.Game;
+using Sward.Engine.Core;
 
 /// <summary>Short vibrations, felt only while the player's vibration switch is on and the device can rumble.</summary>
 public static class Haptics

@@ -1,8 +1,9 @@
+namespace Sward.Game.Data;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>
 /// Synchronous asset loading by relative path with the game's folder scheme. Nothing is cached here: the asset

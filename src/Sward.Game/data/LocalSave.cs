@@ -1,6 +1,6 @@
-using Sward.Engine.Core;
+namespace Sward.Game.Data;
 
-namespace Sward.Game;
+using Sward.Engine.Core;
 
 /// <summary>
 /// Typed access to the preference store. Booleans are stored as 1 and 0 and read true only for exactly 1.

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Data;
 
 /// <summary>Thrown by the object pool when a template cannot be loaded; the asset loader has already logged the path.</summary>
 public sealed class MissingTemplateException(string templatePath)

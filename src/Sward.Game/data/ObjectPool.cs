@@ -1,7 +1,8 @@
+namespace Sward.Game.Data;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>
 /// Hands out scene objects made from templates and takes them back for reuse, first recycled first out.

@@ -1,8 +1,9 @@
+namespace Sward.Game.Data;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>Plays pooled particle effects that return to the pool when they have finished.</summary>
 public sealed class ParticleMgr : Singleton<ParticleMgr>

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Data;
 
 /// <summary>Pooled particle effects; each value but None names a template in the "Particles" folder.</summary>
 public enum ParticleType

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Data;
 
 /// <summary>How a pet unlocks.</summary>
 public enum PetUnlockType

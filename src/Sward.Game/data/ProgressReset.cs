@@ -1,9 +1,10 @@
+namespace Sward.Game.Data;
+
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
 using Sward.Game.Content;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>
 /// Clears everything the player has (every stored key and save file) and starts the game over at level 1 in the

@@ -1,10 +1,11 @@
+namespace Sward.Game.Data;
+
 using System.Collections;
 using Sward.Engine.Core;
 using Sward.Engine.Rendering.Particles;
 using Sward.Engine.Routines;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>
 /// Sends its particle effect back to the pool once the system's duration and particle lifetime have passed. Each

@@ -1,7 +1,7 @@
+namespace Sward.Game.Data;
+
 using System.Globalization;
 using Sward.Engine.Logging;
-
-namespace Sward.Game;
 
 /// <summary>
 /// Base of every table row: names its key column, reads its cells in <see cref="LoadByLine"/> and offers the

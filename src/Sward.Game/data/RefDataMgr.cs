@@ -1,7 +1,8 @@
+namespace Sward.Game.Data;
+
 using System.Collections;
 using Sward.Engine.Logging;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>The game's table registry manager.</summary>
 public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Data;
 
 /// <summary>A shop item and how it unlocks.</summary>
 public sealed class RefShop : RefBase

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Data;
 
 /// <summary>A pet: its cost and the machine attribute bonus per level.</summary>
 public sealed class RefShopPet : RefBase

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Data;
 
 /// <summary>A skin and the rewarded ads that unlock it.</summary>
 public sealed class RefShopSkin : RefBase

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Data;
 
 /// <summary>The reward of one day of the sign-in calendar.</summary>
 public sealed class RefSign : RefBase

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Data;
 
 /// <summary>A task: the counter it watches and its target.</summary>
 public sealed class RefTask : RefBase

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Data;
 
 /// <summary>One upgradable attribute of a machine: value and cost per level.</summary>
 public sealed class RefUpgrade : RefBase

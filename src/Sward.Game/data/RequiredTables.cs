@@ -1,7 +1,7 @@
+namespace Sward.Game.Data;
+
 using Sward.Engine.Core;
 using Sward.Game.Hosting;
-
-namespace Sward.Game;
 
 /// <summary>
 /// What the loaded tables must give for the game to be playable at all: a machine that cuts, carries, walks and

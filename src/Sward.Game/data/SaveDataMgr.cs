@@ -1,6 +1,8 @@
-using System.Text.Json;
+namespace Sward.Game.Data;
 
-namespace Sward.Game;
+using System.Text.Json;
+using Sward.Game.Core;
+using Sward.Game.UI;
 
 /// <summary>Lists of records saved as JSON files "Data_" + data type + "_" + level + ".txt" in the data folder.</summary>
 public sealed class SaveDataMgr : Singleton<SaveDataMgr>

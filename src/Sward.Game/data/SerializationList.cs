@@ -1,6 +1,6 @@
-using System.Text.Json.Serialization;
+namespace Sward.Game.Data;
 
-namespace Sward.Game;
+using System.Text.Json.Serialization;
 
 /// <summary>Wraps a list so it is written as an object whose member "target" is the array.</summary>
 public sealed class Serialization<T>

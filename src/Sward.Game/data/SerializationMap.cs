@@ -1,6 +1,6 @@
-using System.Text.Json.Serialization;
+namespace Sward.Game.Data;
 
-namespace Sward.Game;
+using System.Text.Json.Serialization;
 
 /// <summary>
 /// Writes a map as two parallel lists "keys" and "values"; reading rebuilds the map from the pairs both lists have.

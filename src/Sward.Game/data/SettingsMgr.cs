@@ -1,4 +1,6 @@
-namespace Sward.Game;
+namespace Sward.Game.Data;
+
+using Sward.Game.Core;
 
 /// <summary>The player's settings, each stored at once when changed and read back on the next start.</summary>
 public sealed class SettingsMgr : Singleton<SettingsMgr>

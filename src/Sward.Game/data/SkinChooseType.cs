@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Data;
 
 /// <summary>What a skin dresses.</summary>
 public enum SkinChooseType

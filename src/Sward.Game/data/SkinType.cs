@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Data;
 
 /// <summary>Kind of a skin.</summary>
 public enum SkinType

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Data;
 
 /// <summary>How a skin unlocks.</summary>
 public enum SkinUnlockType

@@ -1,8 +1,9 @@
+namespace Sward.Game.Data;
+
 using Sward.Engine.Audio;
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>One looping music channel and one channel for short sounds; a sound asked for again within 0.1 s is skipped.</summary>
 public sealed class SoundMgr : SingletonComponent<SoundMgr>

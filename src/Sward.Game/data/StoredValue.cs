@@ -1,6 +1,6 @@
-using System.Globalization;
+namespace Sward.Game.Data;
 
-namespace Sward.Game;
+using System.Globalization;
 
 /// <summary>
 /// One saved property: its key and default stated once, the value cached. Reading is <see cref="Value"/>;

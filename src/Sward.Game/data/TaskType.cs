@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Data;
 
 /// <summary>The counter a task watches.</summary>
 public enum TaskType

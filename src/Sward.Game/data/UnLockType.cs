@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Data;
 
 /// <summary>How a shop item unlocks.</summary>
 public enum UnLockType

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Data;
 
 /// <summary>The three machines that can be upgraded.</summary>
 public enum UpgradeType

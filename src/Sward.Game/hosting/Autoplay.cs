@@ -1,5 +1,8 @@
 namespace Sward.Game.Hosting;
 
+using Sward.Game.Autoplay;
+using Sward.Game.Progress;
+
 /// <summary>
 /// The game playing itself through the touches and taps of a player, for a host to run before each frame and report:
 /// a line for each level reached and one at the end.

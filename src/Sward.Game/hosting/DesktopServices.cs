@@ -1,6 +1,7 @@
-using Sward.Engine.Core;
-
 namespace Sward.Game.Hosting;
+
+using Sward.Engine.Core;
+using Sward.Game.Platform;
 
 /// <summary>The game's answers to what a desktop lacks.</summary>
 public static class DesktopServices

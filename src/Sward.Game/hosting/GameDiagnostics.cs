@@ -1,7 +1,11 @@
+namespace Sward.Game.Hosting;
+
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Hosting;
+using Sward.Game.Data;
+using Sward.Game.Progress;
+using Sward.Game.UI;
+using Sward.Game.World;
 
 /// <summary>Takes <see cref="GameSnapshot"/>s; not for every frame (it walks the scenes and makes a list).</summary>
 public static class GameDiagnostics

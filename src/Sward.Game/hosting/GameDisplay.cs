@@ -1,5 +1,7 @@
 namespace Sward.Game.Hosting;
 
+using Sward.Game.Data;
+
 /// <summary>What the player's settings ask of the host's window.</summary>
 public static class GameDisplay
 {

@@ -1,7 +1,8 @@
+namespace Sward.Game.Hosting;
+
 using Sward.Engine.Core;
 using Sward.Game.Content;
-
-namespace Sward.Game.Hosting;
+using Sward.Game.Core;
 
 /// <summary>Where a host hands over to the game: registers the game's content and loads the first scene.</summary>
 public static class GameEntry

@@ -1,7 +1,8 @@
+namespace Sward.Game.Hosting;
+
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Hosting;
+using Sward.Game.UI;
 
 /// <summary>
 /// The game's windows by class name, for a host that opens one directly (a command line, a bench). Only window

@@ -1,7 +1,8 @@
+namespace Sward.Game.Hosting;
+
 using Sward.Engine.Assets;
 using Sward.Game.Content;
-
-namespace Sward.Game.Hosting;
+using Sward.Game.World;
 
 /// <summary>
 /// The character mowing the largest field lane after lane with a basket that never fills, for a host that measures

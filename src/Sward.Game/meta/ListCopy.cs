@@ -1,6 +1,6 @@
-using Sward.Engine.Scenes;
+namespace Sward.Game.Meta;
 
-namespace Sward.Game;
+using Sward.Engine.Scenes;
 
 /// <summary>Copies of a list entry template, named by their place so each entry can be told apart and found by path.</summary>
 public static class ListCopy

@@ -1,7 +1,8 @@
+namespace Sward.Game.Meta;
+
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.UI;
 
 /// <summary>A button that opens the sign-in calendar or the shop; the start-up never opens them, so menus carry these.</summary>
 public sealed class MetaWindowButton : Component

@@ -1,6 +1,9 @@
-using System.Globalization;
+namespace Sward.Game.Meta;
 
-namespace Sward.Game;
+using System.Globalization;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Progress;
 
 /// <summary>The run-time state of one pet row: its stored level and whether it is owned or in use.</summary>
 public sealed class PetInfo

@@ -1,8 +1,10 @@
+namespace Sward.Game.Meta;
+
 using System.Globalization;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Platform;
 
 /// <summary>One entry of the pet list: the portrait to tap, the ad button of a locked pet and the marks of the shown and the used pet.</summary>
 public sealed class PetItemView

@@ -1,7 +1,10 @@
+namespace Sward.Game.Meta;
+
 using System.Globalization;
 using Sward.Engine.Logging;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.UI;
 
 /// <summary>
 /// One <see cref="PetInfo"/> per pet row, the pet in use (stored) and the pet shown on the character (not stored).

@@ -1,6 +1,9 @@
-using Sward.Engine.Core;
+namespace Sward.Game.Meta;
 
-namespace Sward.Game;
+using Sward.Engine.Core;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.UI;
 
 /// <summary>
 /// Asks once per installation, after the first level change, whether the player wants to rate the game. The flag

@@ -1,7 +1,10 @@
+namespace Sward.Game.Meta;
+
 using System.Globalization;
 using Sward.Engine.Logging;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Progress;
 
 /// <summary>
 /// The run-time state of one shop row. Unlocking checks the row's condition (free, gold held, task complete)

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Meta;
 
 /// <summary>Where a shop item stands: worn, unlocked and free to choose, or still locked.</summary>
 public enum ShopItemState

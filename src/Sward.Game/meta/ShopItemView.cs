@@ -1,8 +1,10 @@
+namespace Sward.Game.Meta;
+
 using System.Globalization;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 /// <summary>
 /// One entry of the shop list, itself a button: an unlocked item is put in use, a locked one is unlocked when its

@@ -1,7 +1,9 @@
+namespace Sward.Game.Meta;
+
 using System.Globalization;
 using Sward.Engine.Logging;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 /// <summary>
 /// One <see cref="ShopItemInfo"/> per shop row and the one item in use. Unlock requests arrive as

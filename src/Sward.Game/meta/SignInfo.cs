@@ -1,4 +1,6 @@
-namespace Sward.Game;
+namespace Sward.Game.Meta;
+
+using Sward.Game.Data;
 
 /// <summary>One day of the sign-in calendar and whether it is claimed, claimable now or not yet.</summary>
 public sealed class SignInfo

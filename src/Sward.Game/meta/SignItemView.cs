@@ -1,8 +1,9 @@
+namespace Sward.Game.Meta;
+
 using System.Globalization;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>One day of the sign-in calendar: its reward, and a claim button, a lock or a claimed mark.</summary>
 public sealed class SignItemView

@@ -1,8 +1,11 @@
+namespace Sward.Game.Meta;
+
 using System.Globalization;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Progress;
 
 /// <summary>
 /// The daily sign-in calendar: one <see cref="SignInfo"/> per day row. The next day may be claimed once per local

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Meta;
 
 /// <summary>Where one day of the sign-in calendar stands.</summary>
 public enum SignState

@@ -1,6 +1,6 @@
-using Sward.Engine;
+namespace Sward.Game.Meta;
 
-namespace Sward.Game;
+using Sward.Engine;
 
 /// <summary>
 /// The cutter skins' two colours, the same as on their cards in the skin window: the body paints the mower's hood

@@ -1,6 +1,8 @@
-using System.Globalization;
+namespace Sward.Game.Meta;
 
-namespace Sward.Game;
+using System.Globalization;
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 /// <summary>The run-time state of one cutter skin: the rewarded ads watched for it and whether it is owned or worn.</summary>
 public sealed class SkinInfo

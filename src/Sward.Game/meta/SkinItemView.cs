@@ -1,7 +1,9 @@
+namespace Sward.Game.Meta;
+
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Platform;
 
 /// <summary>One entry of the skin list: the swatch to tap, the ad button of a locked skin and the marks of the shown and the worn skin.</summary>
 public sealed class SkinItemView

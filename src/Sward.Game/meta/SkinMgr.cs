@@ -1,7 +1,10 @@
+namespace Sward.Game.Meta;
+
 using System.Globalization;
 using Sward.Engine.Logging;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.UI;
 
 /// <summary>
 /// One <see cref="SkinInfo"/> per grass-cutter skin row, the worn skin (stored) and the skin shown on the cutter

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Meta;
 
 /// <summary>Where a skin stands. Numbered unlike <see cref="PetState"/>: here the skin not owned is 0.</summary>
 public enum SkinState

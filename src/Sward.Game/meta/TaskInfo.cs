@@ -1,6 +1,8 @@
-using System.Globalization;
+namespace Sward.Game.Meta;
 
-namespace Sward.Game;
+using System.Globalization;
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 /// <summary>The run-time state of one task row: its stored completion and the shared counter of its type.</summary>
 public sealed class TaskInfo

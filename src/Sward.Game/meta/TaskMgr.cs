@@ -1,7 +1,9 @@
+namespace Sward.Game.Meta;
+
 using System.Globalization;
 using Sward.Engine.Logging;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 /// <summary>
 /// One <see cref="TaskInfo"/> per task row. Counters are stored per <see cref="TaskType"/> and shared by every

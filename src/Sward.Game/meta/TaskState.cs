@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Meta;
 
 /// <summary>A task goes from <see cref="Doing"/> to <see cref="Complete"/> once and never back.</summary>
 public enum TaskState

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Meta;
 
 /// <summary>The answer to an unlock attempt of a shop item.</summary>
 public enum UnLockItemResult

@@ -1,6 +1,8 @@
-using Sward.Engine.UI;
-
 namespace Sward.Game.Platform;
+
+using Sward.Engine.UI;
+using Sward.Game.Core;
+using Sward.Game.UI;
 
 /// <summary>The strip of a simulated banner along the bottom of the screen; only the strip catches taps.</summary>
 public sealed class AdBannerWindow : BaseWindowWrapper<AdBannerWindow>

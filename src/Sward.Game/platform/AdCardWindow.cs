@@ -1,7 +1,9 @@
+namespace Sward.Game.Platform;
+
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Platform;
+using Sward.Game.Core;
+using Sward.Game.UI;
 
 /// <summary>
 /// The full-screen card of a simulated interstitial or rewarded ad, on the top layer so it covers the whole game.

@@ -1,6 +1,6 @@
-using TazuGames.Bundles.Internal;
-
 namespace Sward.Game.Platform;
+
+using TazuGames.Bundles.Internal;
 
 /// <summary>
 /// The game's own platform services, beside the engine's (rumble, review prompt, process settings on

@@ -1,11 +1,12 @@
+namespace Sward.Game.Platform;
+
 using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Platform;
+using Sward.Game.Core;
 
 /// <summary>
 /// Stands in for the analytics SDK: once initialised, every progression, design and ad event becomes one JSON object

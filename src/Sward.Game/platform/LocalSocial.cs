@@ -1,6 +1,7 @@
-using Sward.Engine.Logging;
-
 namespace Sward.Game.Platform;
+
+using Sward.Engine.Logging;
+using Sward.Game.Core;
 
 /// <summary>Stands in for the social SDK: a desktop has no social app link, so it only logs what was asked.</summary>
 public static class LocalSocial

@@ -1,8 +1,9 @@
+namespace Sward.Game.Platform;
+
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Platform;
+using Sward.Game.Core;
 
 /// <summary>
 /// Stands in for the mobile ad network: ads are made by unit id, answer a load after the configured real seconds

@@ -1,7 +1,9 @@
-using Sward.Engine.Core;
-using Sward.Engine.Scenes;
+namespace Sward.Game.Progress;
 
-namespace Sward.Game;
+using Sward.Engine.Scenes;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.World;
 
 /// <summary>
 /// The boat and its five stations: built once at start, updated every frame. Hands every sale's gold to its

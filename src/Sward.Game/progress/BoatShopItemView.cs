@@ -1,6 +1,8 @@
-using Sward.Engine.Scenes;
+namespace Sward.Game.Progress;
 
-namespace Sward.Game;
+using Sward.Engine.Scenes;
+using Sward.Game.Core;
+using Sward.Game.World;
 
 /// <summary>
 /// A station the character can walk into: its trigger volume "UI", the point "PlayerPos" the character is put on

@@ -1,6 +1,8 @@
-using Sward.Engine.Scenes;
+namespace Sward.Game.Progress;
 
-namespace Sward.Game;
+using Sward.Engine.Scenes;
+using Sward.Game.Core;
+using Sward.Game.UI;
 
 /// <summary>The map station: stops the character and opens the map window. Hidden until the first level unlock.</summary>
 public sealed class BoatShopNextView(SceneObject itemGO, BoatShopType shopType, float leaveTime) : BoatShopReentryView(itemGO, shopType, leaveTime)

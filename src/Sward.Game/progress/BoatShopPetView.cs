@@ -1,6 +1,7 @@
-using Sward.Engine.Scenes;
+namespace Sward.Game.Progress;
 
-namespace Sward.Game;
+using Sward.Engine.Scenes;
+using Sward.Game.Core;
 
 /// <summary>The pet station: turns the camera to it and opens the pet window.</summary>
 public sealed class BoatShopPetView(SceneObject itemGO, BoatShopType shopType, float leaveTime) : BoatShopReentryView(itemGO, shopType, leaveTime)

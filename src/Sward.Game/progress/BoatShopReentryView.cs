@@ -1,7 +1,7 @@
+namespace Sward.Game.Progress;
+
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
 
 /// <summary>
 /// A station that opens a window: after the character leaves, an enter within 0.5 s is held back, so brushing the

@@ -1,7 +1,10 @@
+namespace Sward.Game.Progress;
+
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.World;
 
 /// <summary>The boat's sell station: while the character stands in it, up to five carried items are sold every 0.03 s.</summary>
 public class BoatShopSellView : BoatShopItemView

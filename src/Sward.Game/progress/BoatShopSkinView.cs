@@ -1,6 +1,7 @@
-using Sward.Engine.Scenes;
+namespace Sward.Game.Progress;
 
-namespace Sward.Game;
+using Sward.Engine.Scenes;
+using Sward.Game.Core;
 
 /// <summary>The skin station: turns the camera to it and opens the skin window.</summary>
 public sealed class BoatShopSkinView(SceneObject itemGO, BoatShopType shopType, float leaveTime) : BoatShopReentryView(itemGO, shopType, leaveTime)

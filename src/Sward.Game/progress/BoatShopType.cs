@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Progress;
 
 /// <summary>The stations on the boat; <see cref="Next"/> is the map station.</summary>
 public enum BoatShopType

@@ -1,6 +1,7 @@
-using Sward.Engine.Scenes;
+namespace Sward.Game.Progress;
 
-namespace Sward.Game;
+using Sward.Engine.Scenes;
+using Sward.Game.Core;
 
 /// <summary>The upgrade station: turns the camera to it and opens the upgrade window on every enter.</summary>
 public sealed class BoatShopUpgradeView(SceneObject itemGO, BoatShopType shopType) : BoatShopItemView(itemGO, shopType)

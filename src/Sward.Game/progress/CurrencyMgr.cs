@@ -1,4 +1,7 @@
-namespace Sward.Game;
+namespace Sward.Game.Progress;
+
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 /// <summary>The player's gold: every change is stored at once, then announced with <see cref="SendType.GoldChange"/>.</summary>
 public sealed class CurrencyMgr : Singleton<CurrencyMgr>

@@ -1,4 +1,7 @@
-namespace Sward.Game;
+namespace Sward.Game.Progress;
+
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 /// <summary>
 /// The player's grade (stored) and the experience within it (kept for the run only). Each grade needs

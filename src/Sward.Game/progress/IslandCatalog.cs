@@ -1,6 +1,6 @@
-using Sward.Game.Content;
+namespace Sward.Game.Progress;
 
-namespace Sward.Game;
+using Sward.Game.Content;
 
 /// <summary>One island: the layout its level template is built from and the picture the map shows for it.</summary>
 public sealed record IslandRow(LevelLayout Layout, int MapPicture)

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Progress;
 
 /// <summary>Marks a reusable view of a list as free (<see cref="None"/>) or placed (<see cref="InUse"/>).</summary>
 public enum ItemState

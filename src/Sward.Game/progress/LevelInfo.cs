@@ -1,7 +1,10 @@
+namespace Sward.Game.Progress;
+
 using System.Globalization;
 using Sward.Engine.Logging;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.UI;
 
 /// <summary>
 /// One level of the chain: its stars, its refresh timer and the reset it owes, each stored under

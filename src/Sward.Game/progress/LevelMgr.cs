@@ -1,10 +1,12 @@
+namespace Sward.Game.Progress;
+
 using System.Globalization;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
 using Sward.Engine.Tweens;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 /// <summary>
 /// The chain of 35 levels: the highest reached, the current one built on its road, moves with a slide between

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Progress;
 
 /// <summary>Where a level stands for the player; derived, never stored.</summary>
 public enum LevelState

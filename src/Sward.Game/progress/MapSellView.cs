@@ -1,3 +1,5 @@
+namespace Sward.Game.Progress;
+
 using System.Globalization;
 using Sward.Engine.Core;
 using Sward.Engine.Rendering;
@@ -5,8 +7,11 @@ using Sward.Engine.Rendering.Animation;
 using Sward.Engine.Rendering.Particles;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Platform;
+using Sward.Game.UI;
+using Sward.Game.World;
 
 /// <summary>
 /// A sell point inside a level. It is unlocked once (the first of the player's life for free, any other for an

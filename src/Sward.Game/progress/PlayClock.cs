@@ -1,6 +1,8 @@
-using Sward.Engine.Core;
+namespace Sward.Game.Progress;
 
-namespace Sward.Game;
+using Sward.Engine.Core;
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 /// <summary>
 /// Seconds of play of this save, kept across restarts and cleared with the rest of the progress: a new player's first

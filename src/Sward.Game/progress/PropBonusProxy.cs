@@ -1,9 +1,10 @@
+namespace Sward.Game.Progress;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
 using Sward.Engine.Tweens;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>
 /// The HUD's side panel of bonus buttons, one per prop. It waits off the right edge and slides in while the

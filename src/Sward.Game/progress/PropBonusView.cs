@@ -1,7 +1,9 @@
+namespace Sward.Game.Progress;
+
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Platform;
 
 /// <summary>One bonus button of the HUD: an ad badge while its prop is idle, the remaining time while it runs.</summary>
 public sealed class PropBonusView

@@ -1,7 +1,8 @@
+namespace Sward.Game.Progress;
+
 using Sward.Engine.Scenes;
 using Sward.Game.Content;
-
-namespace Sward.Game;
+using Sward.Game.World;
 
 /// <summary>
 /// Everything the game knows of one prop: its window texts, its pickup and icon, and how its boost turns on and

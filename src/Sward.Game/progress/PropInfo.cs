@@ -1,6 +1,7 @@
-using Sward.Engine.Core;
+namespace Sward.Game.Progress;
 
-namespace Sward.Game;
+using Sward.Engine.Core;
+using Sward.Game.Core;
 
 /// <summary>
 /// The timer of one boost: each grant adds 30 s up to 120 s, and a running boost loses one second per full second

@@ -1,10 +1,13 @@
+namespace Sward.Game.Progress;
+
 using System.Collections;
 using System.Numerics;
 using Sward.Engine.Physics;
 using Sward.Engine.Routines;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.UI;
+using Sward.Game.World;
 
 /// <summary>
 /// A prop pickup in the world. Its trigger wakes a second after it is placed, so the character that cut the item

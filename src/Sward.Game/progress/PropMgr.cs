@@ -1,7 +1,9 @@
+namespace Sward.Game.Progress;
+
 using System.Numerics;
 using Sward.Engine.Logging;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 /// <summary>
 /// The boost timers and the pickups that drop while mowing: every 110th collected item has a 60 % chance to drop

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Progress;
 
 /// <summary>The timed boosts of the machine.</summary>
 public enum PropType

@@ -1,4 +1,7 @@
-namespace Sward.Game;
+namespace Sward.Game.Progress;
+
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 /// <summary>
 /// The score of the run and the best score ever. The best score is stored under the name of the task type

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Progress;
 
 /// <summary>The shop's sell station or a sell point inside a level.</summary>
 public enum SellType

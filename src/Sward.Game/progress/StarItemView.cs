@@ -1,7 +1,8 @@
+namespace Sward.Game.Progress;
+
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>One star of the HUD's level bar: lit once the level has that many stars; stars 2 and 3 pay gold when earned.</summary>
 public sealed class StarItemView

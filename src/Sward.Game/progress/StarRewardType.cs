@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Progress;
 
 /// <summary>What a newly earned star pays.</summary>
 public enum StarRewardType

@@ -1,9 +1,14 @@
+namespace Sward.Game.Progress;
+
 using System.Numerics;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Meta;
+using Sward.Game.UI;
+using Sward.Game.World;
 
 /// <summary>
 /// The HUD strip of the main window: the gold counter, the level bar with its stars, the capacity gauge and the

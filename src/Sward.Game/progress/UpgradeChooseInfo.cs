@@ -1,4 +1,7 @@
-namespace Sward.Game;
+namespace Sward.Game.Progress;
+
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 /// <summary>One machine tab of the upgrade window.</summary>
 public sealed class UpgradeChooseInfo

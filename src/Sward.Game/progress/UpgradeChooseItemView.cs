@@ -1,7 +1,8 @@
+namespace Sward.Game.Progress;
+
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>One machine tab of the upgrade window: white with orange text when chosen, orange with white text otherwise.</summary>
 public sealed class UpgradeChooseItemView

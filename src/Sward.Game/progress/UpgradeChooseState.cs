@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Progress;
 
 /// <summary>Whether a machine tab of the upgrade window is the chosen one.</summary>
 public enum UpgradeChooseState

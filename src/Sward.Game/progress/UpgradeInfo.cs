@@ -1,6 +1,8 @@
-using System.Globalization;
+namespace Sward.Game.Progress;
 
-namespace Sward.Game;
+using System.Globalization;
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 /// <summary>One upgrade row with the levels bought of it; the level is stored under "Upgrade_" + the row id.</summary>
 public sealed class UpgradeInfo

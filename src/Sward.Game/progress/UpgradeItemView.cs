@@ -1,10 +1,13 @@
+namespace Sward.Game.Progress;
+
 using System.Globalization;
 using System.Numerics;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.UI;
 
 /// <summary>One row of the upgrade window: icon, description, level bar with a marker per level, and the buy button.</summary>
 public sealed class UpgradeItemView

@@ -1,6 +1,7 @@
-using Sward.Engine.Scenes;
+namespace Sward.Game.Progress;
 
-namespace Sward.Game;
+using Sward.Engine.Scenes;
+using Sward.Game.Core;
 
 /// <summary>One stage model of the cutter on the character: shown only at its own stage, grown with the size upgrade.</summary>
 public sealed class UpgradeMachineView

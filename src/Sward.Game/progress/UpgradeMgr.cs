@@ -1,4 +1,9 @@
-namespace Sward.Game;
+namespace Sward.Game.Progress;
+
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Meta;
+using Sward.Game.UI;
 
 /// <summary>
 /// The upgrades of the three machines: one <see cref="UpgradeInfo"/> per table row, the machine the upgrade window

@@ -1,10 +1,12 @@
+namespace Sward.Game.UI;
+
 using System.Numerics;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
 using Sward.Engine.Tweens;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 /// <summary>
 /// Base of every window: runs the open and close sequence with its animation and calls the steps of the concrete

@@ -1,4 +1,6 @@
-namespace Sward.Game;
+namespace Sward.Game.UI;
+
+using Sward.Game.Core;
 
 /// <summary>Gives a window class a typed accessor to its single window; a window class <c>W</c> derives from <c>BaseWindowWrapper&lt;W&gt;</c>.</summary>
 public abstract class BaseWindowWrapper<T> : BaseWindow where T : BaseWindowWrapper<T>

@@ -1,7 +1,8 @@
+namespace Sward.Game.UI;
+
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>
 /// Makes the button on the same object play the click sound. The UI knows nothing of audio: the game's start-up

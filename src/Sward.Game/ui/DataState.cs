@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.UI;
 
 /// <summary>Whether an item view is placed (in use) or free.</summary>
 public enum DataState

@@ -1,6 +1,6 @@
-using Sward.Engine.Scenes;
+namespace Sward.Game.UI;
 
-namespace Sward.Game;
+using Sward.Engine.Scenes;
 
 /// <summary>Base of item views that drive one scene object.</summary>
 public class IView

@@ -1,6 +1,6 @@
-using Sward.Engine.Scenes;
+namespace Sward.Game.UI;
 
-namespace Sward.Game;
+using Sward.Engine.Scenes;
 
 /// <summary>A dimming mask lent to an open window: it lies directly behind the window on the window's canvas.</summary>
 public sealed class MaskItemView(SceneObject itemGO)

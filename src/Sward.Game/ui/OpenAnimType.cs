@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.UI;
 
 /// <summary>How a window animates when it opens or closes.</summary>
 public enum OpenAnimType

@@ -1,7 +1,8 @@
+namespace Sward.Game.UI;
+
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>
 /// Tells the player once per run, with a tip, that progress cannot be saved (a full disk, a locked or read-only

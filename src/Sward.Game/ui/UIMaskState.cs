@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.UI;
 
 /// <summary>Whether a dimming mask is free or lent to an open window.</summary>
 public enum UIMaskState

@@ -1,8 +1,9 @@
+namespace Sward.Game.UI;
+
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>The UI root of the first scene: holds the four layer canvases that windows are sorted onto.</summary>
 public sealed class UIRootTwoD : Component

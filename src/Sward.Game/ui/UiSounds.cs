@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.UI;
 
 /// <summary>The sound clips of rewards and refusals under "Sound/".</summary>
 public static class UiSounds

@@ -1,7 +1,7 @@
+namespace Sward.Game.UI;
+
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
 
 /// <summary>
 /// A close button inside a window template: a click closes the window that holds it, through that window's own

@@ -1,7 +1,7 @@
+namespace Sward.Game.UI;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
 
 /// <summary>A window's settings, authored on its template next to the window component.</summary>
 public sealed class WindowInfo : Component

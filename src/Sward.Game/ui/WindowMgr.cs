@@ -1,7 +1,9 @@
+namespace Sward.Game.UI;
+
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 /// <summary>
 /// Makes each window on first use from its template "ui/Win_" + class name, opens and closes windows by class name,

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.UI;
 
 /// <summary>The layer canvas a window lives on, bottom to top.</summary>
 public enum WindowType

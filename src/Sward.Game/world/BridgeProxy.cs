@@ -1,6 +1,7 @@
-using Sward.Engine.Scenes;
+namespace Sward.Game.World;
 
-namespace Sward.Game;
+using Sward.Engine.Scenes;
+using Sward.Game.Core;
 
 /// <summary>The gangway between the boat and the island: shows the prop bonus panel on the way out and hides it on the way back.</summary>
 public sealed class BridgeProxy : Component

@@ -1,6 +1,7 @@
-using System.Globalization;
+namespace Sward.Game.World;
 
-namespace Sward.Game;
+using System.Globalization;
+using Sward.Game.Core;
 
 /// <summary>
 /// The machine's fill as the HUD is told it: the fill and its text ("12/60", or "73" under the basket and while a

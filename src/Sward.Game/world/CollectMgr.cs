@@ -1,10 +1,13 @@
+namespace Sward.Game.World;
+
 using System.Globalization;
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Physics;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Progress;
 
 /// <summary>
 /// The grass of the built level: one view per item, the lookup from a touched object to its view, the speed

@@ -1,7 +1,8 @@
+namespace Sward.Game.World;
+
 using Sward.Engine.Physics;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Data;
 
 /// <summary>
 /// On each grass item: its grass level, its key and the two saved flags (cut, sold) that are the field's only

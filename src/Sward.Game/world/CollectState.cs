@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.World;
 
 /// <summary>Where a grass item is on its way from the field to a sale.</summary>
 public enum CollectState

@@ -1,9 +1,10 @@
+namespace Sward.Game.World;
+
 using System.Globalization;
 using System.Numerics;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Progress;
 
 /// <summary>
 /// A cluster of grass items: names them for saving when its level is built, and switches their colliders on only

@@ -1,7 +1,7 @@
+namespace Sward.Game.World;
+
 using Sward.Engine.Physics;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
 
 /// <summary>On a fruit decoration: any collider touching it reports to the decoration's view.</summary>
 public sealed class DecorateProxy : Component

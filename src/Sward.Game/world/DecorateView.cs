@@ -1,8 +1,11 @@
+namespace Sward.Game.World;
+
 using System.Numerics;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Progress;
 
 /// <summary>A fruit decoration of the built level: pays gold once when touched and stays gone until the level is reset.</summary>
 public sealed class DecorateView

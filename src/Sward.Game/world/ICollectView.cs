@@ -1,10 +1,13 @@
+namespace Sward.Game.World;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Physics;
 using Sward.Engine.Scenes;
 using Sward.Engine.Tweens;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Progress;
+using Sward.Game.UI;
 
 /// <summary>
 /// One grass item on its way from the field into the basket, onto the heap and to a sell point, where it pays.

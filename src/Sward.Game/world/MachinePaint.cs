@@ -1,7 +1,8 @@
+namespace Sward.Game.World;
+
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Meta;
 
 /// <summary>
 /// Paints the whole machine, the mower the character pushes and the trailer behind, in the worn skin's colours:

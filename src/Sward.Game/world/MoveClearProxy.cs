@@ -1,8 +1,9 @@
+namespace Sward.Game.World;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
 using Sward.Engine.Tweens;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>
 /// The cutter that trails the character: it catches up in short moves whenever it falls behind, and shows the

@@ -1,10 +1,10 @@
+namespace Sward.Game.World;
+
 using System.Numerics;
 using Sward.Engine.Logging;
 using Sward.Engine.Rendering.Animation;
 using Sward.Engine.Rendering.Particles;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
 
 /// <summary>
 /// The heap of cut grass on the machine: items stack on a layer of 60 places, each layer 0.2 above the last, up to

@@ -1,3 +1,5 @@
+namespace Sward.Game.World;
+
 using System.Globalization;
 using System.Numerics;
 using Sward.Engine.Logging;
@@ -6,8 +8,9 @@ using Sward.Engine.Rendering;
 using Sward.Engine.Rendering.Animation;
 using Sward.Engine.Rendering.Particles;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Progress;
 
 /// <summary>The machine half of the character: capacity, taking in grass, handing it to sell points, and its looks.</summary>
 public sealed partial class PlayerItemView

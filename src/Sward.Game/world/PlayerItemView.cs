@@ -1,11 +1,12 @@
+namespace Sward.Game.World;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Physics;
 using Sward.Engine.Rendering.Animation;
 using Sward.Engine.Scenes;
 using Sward.Engine.Tweens;
-
-namespace Sward.Game;
+using Sward.Game.UI;
 
 /// <summary>
 /// The character: steering and walking here; its machine (capacity, taking in grass, selling, looks) in the other

@@ -1,8 +1,12 @@
+namespace Sward.Game.World;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Meta;
+using Sward.Game.Progress;
 
 /// <summary>Owns the one character and turns the control area's touches into its heading; moves it for the stations.</summary>
 public sealed class PlayerMgr : Singleton<PlayerMgr>

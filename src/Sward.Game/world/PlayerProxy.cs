@@ -1,7 +1,7 @@
+namespace Sward.Game.World;
+
 using Sward.Engine.Rendering.Animation;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
 
 /// <summary>What the character template wires up for its view: hats, feet, machine models, effects and the heap.</summary>
 public sealed class PlayerProxy : Component

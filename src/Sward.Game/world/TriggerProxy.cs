@@ -1,7 +1,7 @@
+namespace Sward.Game.World;
+
 using Sward.Engine.Physics;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
 
 /// <summary>Tells its subscribers of every collider that enters or leaves this object's trigger volumes.</summary>
 public sealed class TriggerProxy : Component

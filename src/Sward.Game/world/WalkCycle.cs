@@ -1,7 +1,8 @@
+namespace Sward.Game.World;
+
 using Sward.Engine.Rendering.Animation;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>Swings the legs and bobs the body while the character's animator plays its walk, so a step reads at a glance.</summary>
 public sealed class WalkCycle : Component

@@ -1,8 +1,9 @@
+namespace Sward.Game.World;
+
 using Sward.Engine.Physics;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Data;
 
 /// <summary>A wall that turns see-through while something stands behind it, so the character is never lost from view.</summary>
 public sealed class WallCheckProxy : Component

@@ -1,6 +1,7 @@
-using Sward.Engine.Scenes;
+namespace Sward.Game.World;
 
-namespace Sward.Game;
+using Sward.Engine.Scenes;
+using Sward.Game.Data;
 
 /// <summary>The world's pooled objects, taken so that a missing template (already logged by the loader) leaves the game running without it.</summary>
 public static class WorldPool

@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.World;
 
 /// <summary>The world's sound clips under "Sound/".</summary>
 public static class WorldSounds

@@ -1,7 +1,9 @@
+namespace Sward.Game.World;
+
 using System.Globalization;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Meta;
 
 /// <summary>
 /// On the character's "Wear" object: shows the shop item in use on the character (its child "wear_" + item id) and

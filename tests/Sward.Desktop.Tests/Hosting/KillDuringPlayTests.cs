@@ -59,8 +59,8 @@ public sealed class KillDuringPlayTests : IDisposable
             if (kill == 0) cutAfterFirstKill = CutGrass(committed);
         }
         // The comparisons above covered the progress that matters, not only bookkeeping keys.
-        Assert.NotNull(committed.GetValueOrDefault(Sward.Game.CurrencyMgr.GOLD));
-        Assert.NotNull(committed.GetValueOrDefault(Sward.Game.LevelMgr.USE_LEVEL));
+        Assert.NotNull(committed.GetValueOrDefault(Sward.Game.Progress.CurrencyMgr.GOLD));
+        Assert.NotNull(committed.GetValueOrDefault(Sward.Game.Progress.LevelMgr.USE_LEVEL));
         // Each run went on cutting grass from where the one before was killed, none started over.
         Assert.True(CutGrass(committed) > cutAfterFirstKill, $"{CutGrass(committed)} items cut in the end, {cutAfterFirstKill} after the first run");
     }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Sward.Engine.Logging;
 using Sward.Engine.Tests.Storage;
 
-namespace Sward.Engine.Tests.LogSinks;
+namespace Sward.Engine.Tests.Logging;
 
 /// <summary>The log file is capped and rotated, and a file that cannot be written costs the log, never the game.</summary>
 public sealed class FileSinkTests : IDisposable

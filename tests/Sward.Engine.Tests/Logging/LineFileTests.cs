@@ -1,7 +1,7 @@
 using Sward.Engine.Logging;
 using Sward.Engine.Tests.Storage;
 
-namespace Sward.Engine.Tests.LogSinks;
+namespace Sward.Engine.Tests.Logging;
 
 /// <summary>
 /// Lines reach the file whole or not at all: a full disk cuts its torn write back, the file is tried again after a

@@ -1,6 +1,6 @@
 using Sward.Engine.Logging;
 
-namespace Sward.Engine.Tests.LogSinks;
+namespace Sward.Engine.Tests.Logging;
 
 public sealed class RecentLinesSinkTests
 {

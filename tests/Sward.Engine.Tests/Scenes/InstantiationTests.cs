@@ -279,6 +279,6 @@ public sealed class InstantiationTests : IDisposable
 
         Assert.Equal("after", copy.GetComponent<LifecycleProbe>()!.Label);
         Assert.Equal(["after.create", "after.enable"], LifecycleProbe.Journal);
-        Assert.Contains(host.Captured.Messages(Logging.LogLevel.Error), m => m.Contains("copy hook broke"));
+        Assert.Contains(host.Captured.Messages(Sward.Engine.Logging.LogLevel.Error), m => m.Contains("copy hook broke"));
     }
 }

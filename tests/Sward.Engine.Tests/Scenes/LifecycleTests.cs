@@ -189,7 +189,7 @@ public sealed class LifecycleTests : IDisposable
         new SceneObject("good").AddComponent<LifecycleProbe>();
         host.Step();
         Assert.Contains("probe.update", Journal);
-        Assert.Contains(host.Captured.Messages(Logging.LogLevel.Error), m => m.Contains("boom"));
+        Assert.Contains(host.Captured.Messages(Sward.Engine.Logging.LogLevel.Error), m => m.Contains("boom"));
     }
 }
 

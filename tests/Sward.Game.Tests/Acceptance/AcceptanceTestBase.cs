@@ -1,8 +1,10 @@
+namespace Sward.Game.Tests.Acceptance;
+
 using System.Numerics;
 using Sward.Engine.Core;
+using Sward.Game.Core;
 using Sward.Game.Tests.SDKBundle;
-
-namespace Sward.Game.Tests.Acceptance;
+using Sward.Game.World;
 
 /// <summary>
 /// The whole shipped game, booted headless on its real templates and tables, with the simulated ad network

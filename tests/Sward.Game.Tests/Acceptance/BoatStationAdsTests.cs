@@ -1,11 +1,15 @@
+namespace Sward.Game.Tests.Acceptance;
+
 using System.Numerics;
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.UI;
+using Sward.Game.Meta;
+using Sward.Game.Platform;
+using Sward.Game.Progress;
+using Sward.Game.UI;
 using TazuGames;
-
-namespace Sward.Game.Tests.Acceptance;
 
 /// <summary>
 /// The boat's pet and skin stations walked into by the character, their rewarded ads played on the simulated

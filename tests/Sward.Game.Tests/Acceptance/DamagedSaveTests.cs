@@ -1,7 +1,11 @@
+namespace Sward.Game.Tests.Acceptance;
+
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests.Acceptance;
+using Sward.Game.Core;
+using Sward.Game.Meta;
+using Sward.Game.Progress;
+using Sward.Game.World;
 
 /// <summary>
 /// A store damaged by hand or by an older build, booted on the whole game: a bad value is read as its default or

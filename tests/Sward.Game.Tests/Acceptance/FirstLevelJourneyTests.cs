@@ -1,9 +1,15 @@
+namespace Sward.Game.Tests.Acceptance;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Tests.Acceptance;
+using Sward.Game.Core;
+using Sward.Game.Meta;
+using Sward.Game.Progress;
+using Sward.Game.Tests.Progress;
+using Sward.Game.UI;
+using Sward.Game.World;
 
 /// <summary>
 /// A fresh player's first level through the real world: mow to the first star, sell on the way at the point halfway

@@ -1,8 +1,12 @@
+namespace Sward.Game.Tests.Acceptance;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests.Acceptance;
+using Sward.Game.Data;
+using Sward.Game.Meta;
+using Sward.Game.Progress;
+using Sward.Game.UI;
 
 /// <summary>
 /// The first-time guide as a new player meets it: each step shown on a fresh save, ended by the player's action,
@@ -70,7 +74,7 @@ public sealed class GuideTests : AcceptanceTestBase
         Host.RunFor(0.5f);
         Assert.True(SettingWindow.Instance is { hasOpen: true });
         Assert.False(Window.IsVisible);
-        Sward.Game.WindowMgr.Instance.CloseWindow<SettingWindow>();
+        Sward.Game.UI.WindowMgr.Instance.CloseWindow<SettingWindow>();
         Host.RunFor(0.5f);
         Assert.True(Showing(GuideStep.Walk));
 

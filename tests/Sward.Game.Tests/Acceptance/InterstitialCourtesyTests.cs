@@ -1,9 +1,12 @@
+namespace Sward.Game.Tests.Acceptance;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
+using Sward.Game.Data;
+using Sward.Game.Meta;
+using Sward.Game.Progress;
 using TazuGames;
-
-namespace Sward.Game.Tests.Acceptance;
 
 /// <summary>
 /// When closing a station window may show an interstitial: not to a new player (too low a level, too little play on

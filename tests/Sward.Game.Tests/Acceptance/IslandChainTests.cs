@@ -1,7 +1,10 @@
+namespace Sward.Game.Tests.Acceptance;
+
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests.Acceptance;
+using Sward.Game.Core;
+using Sward.Game.Progress;
+using Sward.Game.World;
 
 /// <summary>Trips along the chain of shipped islands: each one is built whole and nothing of the ones left behind stays.</summary>
 public sealed class IslandChainTests : AcceptanceTestBase

@@ -1,8 +1,12 @@
+namespace Sward.Game.Tests.Acceptance;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests.Acceptance;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Progress;
+using Sward.Game.World;
 
 /// <summary>A level whose template cannot be loaded: the game stays on the boat and the map still takes the player on.</summary>
 public sealed class MissingLevelTests : AcceptanceTestBase

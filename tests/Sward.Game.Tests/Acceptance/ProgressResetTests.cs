@@ -1,9 +1,13 @@
+namespace Sward.Game.Tests.Acceptance;
+
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Progress;
+using Sward.Game.UI;
 using TazuGames;
 using TazuGames.Bundles.Internal;
-
-namespace Sward.Game.Tests.Acceptance;
 
 /// <summary>"Reset progress" from the settings starts over at level 1 in the same run, with the bundle still at work.</summary>
 public sealed class ProgressResetTests : AcceptanceTestBase
@@ -56,7 +60,7 @@ public sealed class ProgressResetTests : AcceptanceTestBase
 
     private void ResetFromTheSettings()
     {
-        Sward.Game.WindowMgr.Instance.OpenWindow<SettingWindow>();
+        Sward.Game.UI.WindowMgr.Instance.OpenWindow<SettingWindow>();
         Host.RunFor(0.5f);
         Host.Click(Panel + "btnReset");
         Host.Click(Panel + "Confirm/btnResetYes");

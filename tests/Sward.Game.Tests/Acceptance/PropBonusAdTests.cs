@@ -1,8 +1,10 @@
+namespace Sward.Game.Tests.Acceptance;
+
 using System.Numerics;
 using Sward.Engine.Logging;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Tests.Acceptance;
+using Sward.Game.Progress;
+using Sward.Game.UI;
 
 /// <summary>The bonus buttons of the HUD, shown once the character crosses the gangway, and their rewarded ads.</summary>
 public sealed class PropBonusAdTests : AcceptanceTestBase

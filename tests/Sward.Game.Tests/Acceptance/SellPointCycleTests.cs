@@ -1,7 +1,9 @@
+namespace Sward.Game.Tests.Acceptance;
+
 using System.Numerics;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests.Acceptance;
+using Sward.Game.Core;
+using Sward.Game.Progress;
 
 /// <summary>The island's sell points with grass the character really mowed: unlocks while inside, batches, work and wait timers.</summary>
 public sealed class SellPointCycleTests : AcceptanceTestBase

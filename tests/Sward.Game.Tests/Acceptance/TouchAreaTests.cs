@@ -1,9 +1,12 @@
+namespace Sward.Game.Tests.Acceptance;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
 using Sward.Game.Content;
-
-namespace Sward.Game.Tests.Acceptance;
+using Sward.Game.Meta;
+using Sward.Game.Progress;
+using Sward.Game.World;
 
 /// <summary>
 /// What the player sees is what reacts: a station or sell point from any point of its painted pad, a pickup from its
@@ -104,7 +107,7 @@ public sealed class TouchAreaTests : AcceptanceTestBase
         var station = BoatMgr.Instance.GetShopItemView(BoatShopType.Skin)!;
         StandAt(station.Trans.Position);
         Assert.True(SkinWindow.Instance is { hasOpen: true });
-        Sward.Game.WindowMgr.Instance.CloseWindow<SkinWindow>();
+        Sward.Game.UI.WindowMgr.Instance.CloseWindow<SkinWindow>();
         Player.Trans.Position = new Vector3(0f, 0f, 7f);
         Host.RunFor(0.1f);
 

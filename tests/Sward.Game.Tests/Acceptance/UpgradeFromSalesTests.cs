@@ -1,10 +1,12 @@
+namespace Sward.Game.Tests.Acceptance;
+
 using System.Globalization;
 using System.Numerics;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Tests.Acceptance;
+using Sward.Game.Data;
+using Sward.Game.Progress;
 
 /// <summary>Gold from a real sale spent at the boat's upgrade station on a bigger basket, seen on the HUD.</summary>
 public sealed class UpgradeFromSalesTests : AcceptanceTestBase

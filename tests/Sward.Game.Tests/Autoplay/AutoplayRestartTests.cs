@@ -1,9 +1,13 @@
+namespace Sward.Game.Tests.Autoplay;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Hosting;
 using Sward.Engine.Storage;
+using Sward.Game.Autoplay;
+using Sward.Game.Core;
 using Sward.Game.Hosting;
-
-namespace Sward.Game.Tests.Autoplay;
+using Sward.Game.Progress;
+using Sward.Game.World;
 
 /// <summary>A game that dies in the middle of play and starts again on its saves still gets to the next level.</summary>
 public sealed class AutoplayRestartTests : IDisposable

@@ -1,7 +1,11 @@
-using Sward.Game.Content;
-using Sward.Game.Tests.Mowing;
-
 namespace Sward.Game.Tests.Autoplay;
+
+using Sward.Game.Autoplay;
+using Sward.Game.Content;
+using Sward.Game.Data;
+using Sward.Game.Progress;
+using Sward.Game.Tests.World;
+using Sward.Game.World;
 
 /// <summary>The game playing itself through the player's touch and taps, frame by frame in the headless world.</summary>
 public sealed class AutoplayTests : WorldTestBase

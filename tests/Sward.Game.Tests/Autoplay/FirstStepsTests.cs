@@ -1,5 +1,7 @@
 namespace Sward.Game.Tests.Autoplay;
 
+using Sward.Game.Autoplay;
+
 public sealed class FirstStepsTests
 {
     // Frames: seconds, off the boat, gold, load, something affordable, upgrade levels owned.

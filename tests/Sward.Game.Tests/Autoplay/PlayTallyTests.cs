@@ -1,5 +1,7 @@
 namespace Sward.Game.Tests.Autoplay;
 
+using Sward.Game.Autoplay;
+
 public sealed class PlayTallyTests
 {
     public static TheoryData<(int Gold, int Carried, int Level)[], int, long, long> Cases => new()

@@ -1,10 +1,14 @@
+namespace Sward.Game.Tests.Core;
+
 using System.Globalization;
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
+using Sward.Game.Core;
+using Sward.Game.Data;
 using Sward.Game.Hosting;
-
-namespace Sward.Game.Tests.Core;
+using Sward.Game.Progress;
+using Sward.Game.UI;
 
 public sealed class BootTests() : GameTestBase(new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets")))
 {

@@ -1,9 +1,11 @@
+namespace Sward.Game.Tests.Core;
+
 using System.Collections;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 public sealed class CoDelegatorTests : GameTestBase
 {

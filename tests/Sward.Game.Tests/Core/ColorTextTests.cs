@@ -1,7 +1,8 @@
+namespace Sward.Game.Tests.Core;
+
 using Sward.Engine;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Core;
 
 public sealed class ColorTextTests : GameTestBase
 {

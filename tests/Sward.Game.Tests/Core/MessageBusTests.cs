@@ -1,4 +1,6 @@
-namespace Sward.Game.Tests;
+namespace Sward.Game.Tests.Core;
+
+using Sward.Game.Core;
 
 public sealed class MessageBusTests : GameTestBase
 {

@@ -1,9 +1,11 @@
+namespace Sward.Game.Tests.Core;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Hosting;
 using Sward.Engine.Storage;
+using Sward.Game.Core;
+using Sward.Game.Data;
 using Sward.Game.Hosting;
-
-namespace Sward.Game.Tests.Core;
 
 public sealed class RestartTests : IDisposable
 {

@@ -1,8 +1,9 @@
+namespace Sward.Game.Tests.Core;
+
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Core;
 
 public sealed class SingletonTests : GameTestBase
 {

@@ -1,8 +1,9 @@
+namespace Sward.Game.Tests.Core;
+
 using Sward.Engine.Hosting;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Core;
 
 public sealed class SubscriptionClickTests : IDisposable
 {

@@ -1,10 +1,11 @@
+namespace Sward.Game.Tests.Core;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Physics;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Core;
 
 public sealed class ToolMgrRayTests : GameTestBase
 {

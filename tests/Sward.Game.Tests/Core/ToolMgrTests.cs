@@ -1,7 +1,8 @@
+namespace Sward.Game.Tests.Core;
+
 using System.Numerics;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Core;
 
 public sealed class ToolMgrTests : GameTestBase
 {

@@ -1,7 +1,10 @@
+namespace Sward.Game.Tests.Core;
+
 using System.Numerics;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Progress;
 
 public sealed class TypedMessagesTests : GameTestBase
 {

@@ -1,10 +1,11 @@
+namespace Sward.Game.Tests.Core;
+
 using Sward.Engine;
 using Sward.Engine.Assets;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Core;
 
 /// <summary>The sprite, text, colour and listener shortcuts, on the shipped sprites.</summary>
 public sealed class UtilUiTests() : GameTestBase(new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets")))

@@ -1,7 +1,8 @@
+namespace Sward.Game.Tests.Data;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Data;
 
 /// <summary>A data file that is there but damaged is named with the reason, next to the loader's own error.</summary>
 public sealed class DamagedAssetTests : IDisposable

@@ -1,9 +1,10 @@
+namespace Sward.Game.Tests.Data;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Data;
 
 public sealed class LocalAssetMgrTests : GameTestBase
 {

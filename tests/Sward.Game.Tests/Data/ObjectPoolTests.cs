@@ -1,9 +1,10 @@
+namespace Sward.Game.Tests.Data;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Data;
 
 public sealed class ObjectPoolTests : GameTestBase
 {

@@ -1,8 +1,9 @@
+namespace Sward.Game.Tests.Data;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Data;
 
 public sealed class RefDataMgrTests : GameTestBase
 {

@@ -1,7 +1,9 @@
+namespace Sward.Game.Tests.Data;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 public sealed class RefDataRoutineTests : GameTestBase
 {

@@ -1,4 +1,6 @@
-namespace Sward.Game.Tests;
+namespace Sward.Game.Tests.Data;
+
+using Sward.Game.Data;
 
 /// <summary>A row class that reads one column with each reader that the game's own rows do not use.</summary>
 public sealed class RefProbe : RefBase

@@ -1,10 +1,10 @@
+namespace Sward.Game.Tests.Data;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
-
+using Sward.Game.Core;
 using Sward.Game.Hosting;
-
-namespace Sward.Game.Tests;
 
 /// <summary>
 /// An upgrade table the game cannot be played with (missing, empty, damaged, or without a starting value the machine

@@ -1,7 +1,8 @@
+namespace Sward.Game.Tests.Data;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Data;
 
 /// <summary>The tables shipped in assets/refdata load without a single diagnostic.</summary>
 public sealed class ShippedTablesTests() : GameTestBase(new AssetStore(AssetsFolder))

@@ -1,11 +1,13 @@
+namespace Sward.Game.Tests.Data;
+
 using System.Numerics;
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Rendering.Particles;
 using Sward.Engine.Scenes;
 using Sward.Game.Content;
-
-namespace Sward.Game.Tests.Data;
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 public sealed class SoundAndParticleTests() : GameTestBase(new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets")))
 {

@@ -1,6 +1,7 @@
-using Sward.Engine.Core;
-
 namespace Sward.Game.Tests.Data;
+
+using Sward.Engine.Core;
+using Sward.Game.Data;
 
 public sealed class StoredValueTests : GameTestBase
 {

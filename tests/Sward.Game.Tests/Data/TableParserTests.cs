@@ -1,7 +1,8 @@
+namespace Sward.Game.Tests.Data;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Data;
 
 /// <summary>The first pass: lines, header, rows keyed by their raw first cell, and its diagnostics.</summary>
 public sealed class TableParserTests : GameTestBase

@@ -1,6 +1,7 @@
-using Sward.Engine.Logging;
+namespace Sward.Game.Tests.Data;
 
-namespace Sward.Game.Tests;
+using Sward.Engine.Logging;
+using Sward.Game.Data;
 
 /// <summary>The second pass and the cell readers, through the game's row classes and a probe row.</summary>
 public sealed class TableRowTests : GameTestBase
@@ -91,7 +92,7 @@ public sealed class TableRowTests : GameTestBase
         Assert.Empty(RefShopPet.cacheMap);
         var errors = Captured.Messages(LogLevel.Error).ToList();
         Assert.Equal(6, errors.Count);
-        Assert.Equal("表\"Sward.Game.RefShopPet\"：第3行第PetUnlockType列数据填写错误: ", errors[0]);
+        Assert.Equal("表\"Sward.Game.Data.RefShopPet\"：第3行第PetUnlockType列数据填写错误: ", errors[0]);
         Assert.Equal("shoppet表第3行解析错误 字段填写错误或是枚举不存在或是存在空行", errors[2]);
         Assert.Equal("shoppet表第4行解析错误 字段填写错误或是枚举不存在或是存在空行", errors[5]);
         Assert.True(Captured.Contains("LoadTable:<shoppet> end !!! cnt:0", LogLevel.Info));
@@ -106,10 +107,10 @@ public sealed class TableRowTests : GameTestBase
         Assert.Equal((0, ""), (RefShop.GetRef(2)!.Param, RefShop.GetRef(2)!.Desc));
         Assert.Equal(
             [
-                "表\"Sward.Game.RefShop\"：第3行第Param列数据填写错误: ",
-                "表\"Sward.Game.RefShop\"：第3行第Desc列数据填写错误: ",
-                "表\"Sward.Game.RefShop\"：第4行第Param列数据填写错误: ",
-                "表\"Sward.Game.RefShop\"：第4行第Desc列数据填写错误: ",
+                "表\"Sward.Game.Data.RefShop\"：第3行第Param列数据填写错误: ",
+                "表\"Sward.Game.Data.RefShop\"：第3行第Desc列数据填写错误: ",
+                "表\"Sward.Game.Data.RefShop\"：第4行第Param列数据填写错误: ",
+                "表\"Sward.Game.Data.RefShop\"：第4行第Desc列数据填写错误: ",
             ],
             Captured.Messages(LogLevel.Error));
     }
@@ -142,7 +143,7 @@ public sealed class TableRowTests : GameTestBase
         TableText.ClearRegistries();
         Captured.Clear();
         Load(RefShop.cacheMap, "shop", "ItemId|UnLockType|Param", "1|None|0", " ", "2|None|0");
-        Assert.Equal("表\"Sward.Game.RefShop\"：第4行第Desc列数据填写错误: ", Captured.Messages(LogLevel.Error).Last());
+        Assert.Equal("表\"Sward.Game.Data.RefShop\"：第4行第Desc列数据填写错误: ", Captured.Messages(LogLevel.Error).Last());
     }
 
     [Fact]
@@ -175,7 +176,7 @@ public sealed class TableRowTests : GameTestBase
     {
         var probe = LoadProbe("Flag", cell);
         Assert.Equal(expected, probe.Flag);
-        Assert.Equal(reported, Captured.Contains("表\"Sward.Game.Tests.RefProbe\"：第3行第Flag列数据填写错误: " + cell));
+        Assert.Equal(reported, Captured.Contains("表\"Sward.Game.Tests.Data.RefProbe\"：第3行第Flag列数据填写错误: " + cell));
     }
 
     [Fact]
@@ -187,7 +188,7 @@ public sealed class TableRowTests : GameTestBase
         Captured.Clear();
         Assert.Equal([1, 3], LoadProbe("Numbers", "1;x;3").Numbers);
         Assert.Contains(Captured.Messages(LogLevel.Error), m => m.StartsWith("ParseValue type:System.Int32, value:x, failed: "));
-        Assert.True(Captured.Contains("表\"Sward.Game.Tests.RefProbe\"：第3行第Numbers列数据填写错误: 1;x;3"));
+        Assert.True(Captured.Contains("表\"Sward.Game.Tests.Data.RefProbe\"：第3行第Numbers列数据填写错误: 1;x;3"));
     }
 
     [Fact]

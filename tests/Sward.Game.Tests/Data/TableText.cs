@@ -1,4 +1,6 @@
-namespace Sward.Game.Tests;
+namespace Sward.Game.Tests.Data;
+
+using Sward.Game.Data;
 
 /// <summary>Builds table texts for tests: line 1 free text, then the given lines; cells separated by '|'.</summary>
 internal static class TableText

@@ -1,6 +1,7 @@
-using Sward.Engine.Logging;
+namespace Sward.Game.Tests.Data;
 
-namespace Sward.Game.Tests;
+using Sward.Engine.Logging;
+using Sward.Game.Data;
 
 /// <summary>Rows that are lost or made up while loading a table are named with their file and line.</summary>
 public sealed class TableWarningTests : GameTestBase

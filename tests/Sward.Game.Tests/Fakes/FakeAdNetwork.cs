@@ -1,6 +1,6 @@
-using Sward.Game.Platform;
-
 namespace Sward.Game.Tests.Fakes;
+
+using Sward.Game.Platform;
 
 /// <summary>
 /// An ad network the test drives: nothing loads or plays by itself. <see cref="ScriptedAd.Fill"/>,

@@ -1,6 +1,6 @@
-using Sward.Game.Platform;
-
 namespace Sward.Game.Tests.Fakes;
+
+using Sward.Game.Platform;
 
 /// <summary>Records every event as one line ("ad Request RewardedVideo placement", "design name", "progression Start 3").</summary>
 internal sealed class FakeAnalytics : IAnalyticsService

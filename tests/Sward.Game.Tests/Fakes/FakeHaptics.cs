@@ -1,6 +1,6 @@
-using Sward.Engine.Platform;
-
 namespace Sward.Game.Tests.Fakes;
+
+using Sward.Engine.Platform;
 
 /// <summary>Records every rumble asked for, in seconds.</summary>
 internal sealed class FakeHaptics : IHaptics

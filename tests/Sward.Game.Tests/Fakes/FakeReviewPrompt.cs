@@ -1,6 +1,6 @@
-using Sward.Engine.Platform;
-
 namespace Sward.Game.Tests.Fakes;
+
+using Sward.Engine.Platform;
 
 /// <summary>Counts review requests, for tests.</summary>
 public sealed class FakeReviewPrompt : IReviewPrompt

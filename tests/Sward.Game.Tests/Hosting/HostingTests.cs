@@ -1,8 +1,13 @@
-using Sward.Engine.Logging;
-using Sward.Game.Hosting;
-using Sward.Game.Tests.Cameras;
-
 namespace Sward.Game.Tests.Hosting;
+
+using Sward.Engine.Logging;
+using Sward.Game.Data;
+using Sward.Game.Hosting;
+using Sward.Game.Meta;
+using Sward.Game.Progress;
+using Sward.Game.Tests.World;
+using Sward.Game.UI;
+using Sward.Game.World;
 
 /// <summary>What a host sees of the game through its seam: windows by name, the wanted window mode, the snapshot.</summary>
 public sealed class HostingTests : BootedGameTestBase

@@ -1,11 +1,12 @@
+namespace Sward.Game.Tests.Meta;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Hosting;
+using Sward.Game.Core;
 using Sward.Game.Platform;
 using TazuGames;
 using TazuGames.Bundles.Internal;
-
-namespace Sward.Game.Tests;
 
 /// <summary>
 /// The whole game booted headless on the shipped tables and sprites, with the simulated ad network scripted to fill

@@ -1,7 +1,9 @@
+namespace Sward.Game.Tests.Meta;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Data;
+using Sward.Game.Tests.Data;
 
 /// <summary>A fresh world whose shop and task tables come from small fixtures.</summary>
 public abstract class MetaTestBase : GameTestBase

@@ -1,7 +1,11 @@
+namespace Sward.Game.Tests.Meta;
+
 using Sward.Engine.Core;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Data;
+using Sward.Game.Meta;
+using Sward.Game.Progress;
+using Sward.Game.UI;
 
 /// <summary>How a player reaches the calendar and the shop, and what the shop's entries do.</summary>
 public sealed class MetaWindowsTests : BootedMetaTestBase

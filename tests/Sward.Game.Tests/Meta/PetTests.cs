@@ -1,8 +1,12 @@
+namespace Sward.Game.Tests.Meta;
+
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Meta;
+using Sward.Game.Tests.Progress;
 
 public sealed class PetTests : BootedMetaTestBase
 {

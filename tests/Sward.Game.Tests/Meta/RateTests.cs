@@ -1,12 +1,16 @@
+namespace Sward.Game.Tests.Meta;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Hosting;
 using Sward.Engine.Logging;
 using Sward.Engine.Storage;
-using Sward.Game.Tests.Fakes;
+using Sward.Game.Core;
 using Sward.Game.Hosting;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Meta;
+using Sward.Game.Platform;
+using Sward.Game.Tests.Fakes;
+using Sward.Game.UI;
 
 public sealed class RateTests : IDisposable
 {

@@ -1,7 +1,9 @@
+namespace Sward.Game.Tests.Meta;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Data;
+using Sward.Game.Meta;
 
 /// <summary>The shipped shop and task tables fit together.</summary>
 public sealed class ShippedShopTests() : MetaTestBase(new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets")))

@@ -1,7 +1,12 @@
+namespace Sward.Game.Tests.Meta;
+
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Meta;
+using Sward.Game.Progress;
+using Sward.Game.Tests.Progress;
 
 public sealed class TaskMgrTests : MetaTestBase
 {

@@ -1,7 +1,7 @@
+namespace Sward.Game.Tests.Platform;
+
 using Sward.Engine.Logging;
 using Sward.Game.Platform;
-
-namespace Sward.Game.Tests.Platform;
 
 /// <summary>The simulated network on its own: no bundle, no window for the card (so only loads and failures here).</summary>
 public sealed class SimulatedAdNetworkTests : GameTestBase

@@ -1,6 +1,10 @@
-using Sward.Engine.Core;
-
 namespace Sward.Game.Tests.Progress;
+
+using Sward.Engine.Core;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Progress;
+using Sward.Game.World;
 
 /// <summary>The stations on the boat: what entering sends, the re-entry lock, the map station's visibility and the sale text.</summary>
 public sealed class BoatStationTests : ProgressTestBase

@@ -1,7 +1,9 @@
+namespace Sward.Game.Tests.Progress;
+
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests.Progress;
+using Sward.Game.Data;
+using Sward.Game.Progress;
 
 /// <summary>
 /// Gold stays within 0 and the largest int: sales and rewards saturate instead of wrapping round to a negative

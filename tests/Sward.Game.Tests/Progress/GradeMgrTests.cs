@@ -1,6 +1,8 @@
-using Sward.Engine.Core;
+namespace Sward.Game.Tests.Progress;
 
-namespace Sward.Game.Tests;
+using Sward.Engine.Core;
+using Sward.Game.Core;
+using Sward.Game.Progress;
 
 public sealed class GradeMgrTests : GameTestBase
 {

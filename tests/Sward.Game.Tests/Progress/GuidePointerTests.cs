@@ -1,6 +1,7 @@
-using System.Numerics;
-
 namespace Sward.Game.Tests.Progress;
+
+using System.Numerics;
+using Sward.Game.Progress;
 
 public sealed class GuidePointerTests
 {

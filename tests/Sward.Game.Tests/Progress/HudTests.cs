@@ -1,11 +1,16 @@
+namespace Sward.Game.Tests.Progress;
+
 using System.Numerics;
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
+using Sward.Game.Core;
+using Sward.Game.Data;
 using Sward.Game.Hosting;
-
-namespace Sward.Game.Tests.Progress;
+using Sward.Game.Progress;
+using Sward.Game.UI;
+using Sward.Game.World;
 
 /// <summary>The HUD strip of the booted game on level 3: gold counter, stars and their gold, the capacity gauge, coins and the prop buttons.</summary>
 public sealed class HudTests : GameTestBase

@@ -1,5 +1,7 @@
 namespace Sward.Game.Tests.Progress;
 
+using Sward.Game.Progress;
+
 /// <summary>The island list sets the count, the template of each level and its map picture; they must agree.</summary>
 public sealed class IslandCatalogTests
 {

@@ -1,9 +1,10 @@
+namespace Sward.Game.Tests.Progress;
+
 using System.Numerics;
 using Sward.Engine.Assets;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Tests.Progress;
+using Sward.Game.Progress;
 
 /// <summary>
 /// The smallest world the level manager can build: an empty environment, a road with "LevelRoot" 16 ahead, nine

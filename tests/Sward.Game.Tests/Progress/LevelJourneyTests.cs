@@ -1,9 +1,13 @@
+namespace Sward.Game.Tests.Progress;
+
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
+using Sward.Game.Core;
+using Sward.Game.Data;
 using Sward.Game.Hosting;
-
-namespace Sward.Game.Tests.Progress;
+using Sward.Game.Progress;
+using Sward.Game.UI;
 
 /// <summary>A player's way along the chain: the first star, the map station, travel with the slide, the refresh timer.</summary>
 public sealed class LevelJourneyTests : ProgressTestBase

@@ -1,5 +1,8 @@
 namespace Sward.Game.Tests.Progress;
 
+using Sward.Game.Progress;
+using Sward.Game.UI;
+
 public sealed class MadeWhileLoadingTests : ProgressTestBase
 {
     [Fact]

@@ -1,7 +1,9 @@
+namespace Sward.Game.Tests.Progress;
+
 using Sward.Engine.Core;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Tests.Progress;
+using Sward.Game.Progress;
+using Sward.Game.UI;
 
 /// <summary>The map window: one entry per level, the looks of each state, the countdown, travel and skipping the wait.</summary>
 public sealed class MapWindowTests : ProgressTestBase

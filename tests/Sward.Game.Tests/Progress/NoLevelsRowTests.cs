@@ -1,5 +1,9 @@
 namespace Sward.Game.Tests.Progress;
 
+using Sward.Game.Data;
+using Sward.Game.Meta;
+using Sward.Game.Progress;
+
 /// <summary>An upgrade or pet row of no levels (MaxLevel 0 or less) is full from the start: its bar is a number, never NaN.</summary>
 public sealed class NoLevelsRowTests : GameTestBase
 {

@@ -1,11 +1,15 @@
+namespace Sward.Game.Tests.Progress;
+
 using System.Numerics;
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Physics;
 using Sward.Engine.Scenes;
+using Sward.Game.Core;
 using Sward.Game.Hosting;
-
-namespace Sward.Game.Tests.Progress;
+using Sward.Game.Progress;
+using Sward.Game.Tests.Data;
+using Sward.Game.World;
 
 /// <summary>
 /// The booted game on the island fixture, with a wall clock that stands still until a test moves it, an upgrade

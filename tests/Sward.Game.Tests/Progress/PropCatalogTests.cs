@@ -1,7 +1,8 @@
+namespace Sward.Game.Tests.Progress;
+
 using Sward.Engine.Core;
 using Sward.Game.Content;
-
-namespace Sward.Game.Tests.Progress;
+using Sward.Game.Progress;
 
 /// <summary>The prop rows are the one list every other place reads, so a missing or doubled row is a fault.</summary>
 public sealed class PropCatalogTests : GameTestBase

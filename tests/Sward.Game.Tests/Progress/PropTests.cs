@@ -1,3 +1,5 @@
+namespace Sward.Game.Tests.Progress;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
@@ -5,9 +7,11 @@ using Sward.Engine.Physics;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
 using Sward.Game.Content;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Progress;
 using Sward.Game.Tests.UI;
-
-namespace Sward.Game.Tests.Progress;
+using Sward.Game.UI;
 
 /// <summary>Prop timers, pickups dropping while mowing, and the prop window over a pickup.</summary>
 public sealed class PropTests : WindowTestBase
@@ -66,7 +70,7 @@ public sealed class PropTests : WindowTestBase
         Assert.True(magnet.IsBonusUp);
         sent.Clear();
         Play(1f);
-        Assert.Equal(["PropBonusOver(Sward.Game.PropInfo)", "PropBonusTimeChange(Sward.Game.PropInfo, 0)"], sent.Lines);
+        Assert.Equal(["PropBonusOver(Sward.Game.Progress.PropInfo)", "PropBonusTimeChange(Sward.Game.Progress.PropInfo, 0)"], sent.Lines);
         Assert.False(magnet.IsBonusUp);
 
         Play(5f);

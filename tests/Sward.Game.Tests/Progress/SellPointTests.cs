@@ -1,10 +1,14 @@
+namespace Sward.Game.Tests.Progress;
+
 using Sward.Engine.Core;
 using Sward.Engine.Hosting;
 using Sward.Engine.Rendering;
 using Sward.Engine.UI;
 using Sward.Game.Content;
-
-namespace Sward.Game.Tests.Progress;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Progress;
+using Sward.Game.UI;
 
 /// <summary>Sell points inside a level: unlocking, the batch as large as the mower's capacity, working and waiting.</summary>
 public sealed class SellPointTests : ProgressTestBase

@@ -1,6 +1,7 @@
-using System.Globalization;
+namespace Sward.Game.Tests.Progress;
 
-namespace Sward.Game.Tests;
+using System.Globalization;
+using Sward.Game.Core;
 
 /// <summary>Records the chosen messages as "Name(arg, arg)" lines, in the order they were sent.</summary>
 internal sealed class SentMessages

@@ -1,6 +1,8 @@
-using Sward.Engine.Core;
-
 namespace Sward.Game.Tests.Progress;
+
+using Sward.Engine.Core;
+using Sward.Game.Core;
+using Sward.Game.Progress;
 
 /// <summary>The star bands of a level, their rewards and what the stored count does when the fraction falls back.</summary>
 public sealed class StarRuleTests : ProgressTestBase

@@ -1,7 +1,9 @@
+namespace Sward.Game.Tests.Progress;
+
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests.Progress;
+using Sward.Game.Core;
+using Sward.Game.Progress;
 
 /// <summary>
 /// A damaged level counter or level in use never puts a player back where nothing is left to earn: the counter is

@@ -1,7 +1,9 @@
+namespace Sward.Game.Tests.Progress;
+
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests.Progress;
+using Sward.Game.Core;
+using Sward.Game.Progress;
 
 /// <summary>Stored progress as a damaged or older save may hold it: each value is read back sensibly, the rest is kept.</summary>
 public sealed class StoredProgressTests : ProgressTestBase

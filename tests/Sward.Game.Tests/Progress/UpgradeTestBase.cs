@@ -1,11 +1,16 @@
+namespace Sward.Game.Tests.Progress;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
 using Sward.Game.Content;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Meta;
+using Sward.Game.Progress;
+using Sward.Game.Tests.Data;
 using Sward.Game.Tests.UI;
-
-namespace Sward.Game.Tests.Progress;
 
 /// <summary>The UI root with the upgrade window's template, a small upgrade table and the managers it needs.</summary>
 public abstract class UpgradeTestBase : WindowTestBase

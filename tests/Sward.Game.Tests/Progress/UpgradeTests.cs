@@ -1,8 +1,13 @@
+namespace Sward.Game.Tests.Progress;
+
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Tests.Progress;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Meta;
+using Sward.Game.Progress;
+using Sward.Game.UI;
 
 /// <summary>Upgrade rows: prices and caps, buying through the window, the sums the world reads and the window's tabs.</summary>
 public sealed class UpgradeTests : UpgradeTestBase

@@ -1,11 +1,14 @@
+namespace Sward.Game.Tests.SDKBundle;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
 using Sward.Game.Content;
+using Sward.Game.Meta;
 using Sward.Game.Platform;
+using Sward.Game.Progress;
+using Sward.Game.UI;
 using TazuGames;
-
-namespace Sward.Game.Tests.SDKBundle;
 
 public sealed class AdCardTests : BundleTestBase
 {

@@ -1,8 +1,9 @@
+namespace Sward.Game.Tests.SDKBundle;
+
 using Sward.Engine.Core;
 using Sward.Game.Platform;
+using Sward.Game.UI;
 using TazuGames;
-
-namespace Sward.Game.Tests.SDKBundle;
 
 public sealed class AdManagerTests : BundleTestBase
 {

@@ -1,8 +1,8 @@
+namespace Sward.Game.Tests.SDKBundle;
+
 using Sward.Engine.Core;
 using Sward.Game.Platform;
 using TazuGames.Bundles.Internal;
-
-namespace Sward.Game.Tests.SDKBundle;
 
 public sealed class AdsHandlerTests : BundleTestBase
 {

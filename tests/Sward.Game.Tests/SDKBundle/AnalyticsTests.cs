@@ -1,10 +1,11 @@
+using Provider = global::SDKBundle.AnalyticsProvider;
+namespace Sward.Game.Tests.SDKBundle;
+
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
+using Sward.Game.UI;
 using TazuGames.Bundles.Internal;
 using TazuGames.Bundles.Internal.Analytics;
-using Provider = global::SDKBundle.AnalyticsProvider;
-
-namespace Sward.Game.Tests.SDKBundle;
 
 public sealed class AnalyticsTests : BundleTestBase
 {

@@ -1,12 +1,14 @@
+namespace Sward.Game.Tests.SDKBundle;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
+using Sward.Game.Platform;
+using Sward.Game.UI;
 using TazuGames;
 using TazuGames.Bundles.Internal;
 using TazuGames.Bundles.Internal.Analytics;
-
-namespace Sward.Game.Tests.SDKBundle;
 
 public sealed class BundleStartUpTests : BundleTestBase
 {

@@ -1,11 +1,11 @@
+namespace Sward.Game.Tests.SDKBundle;
+
 using System.Text.Json;
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
+using Sward.Game.Hosting;
 using Sward.Game.Platform;
 using TazuGames.Bundles.Internal;
-using Sward.Game.Hosting;
-
-namespace Sward.Game.Tests.SDKBundle;
 
 /// <summary>
 /// The booted game with the shipped assets. The simulated ad network is scripted through <see cref="Settings"/>:

@@ -1,9 +1,9 @@
+namespace Sward.Game.Tests.SDKBundle;
+
 using Sward.Game.Platform;
 using Sward.Game.Tests.Fakes;
 using TazuGames;
 using TazuGames.Bundles.Internal;
-
-namespace Sward.Game.Tests.SDKBundle;
 
 /// <summary>The bundle asks the platform services for its network and analytics, so a test can script both.</summary>
 public sealed class PlatformSeamTests : BundleTestBase

@@ -1,10 +1,10 @@
+namespace Sward.Game.Tests.SDKBundle;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using TazuGames;
 using TazuGames.Bundles.Internal;
-
-namespace Sward.Game.Tests.SDKBundle;
 
 /// <summary>
 /// A number in the settings file outside a range the game can live with is a warning and its default: an endless ad

@@ -1,9 +1,12 @@
+namespace Sward.Game.Tests.UI;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Tests.UI;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.UI;
 
 /// <summary>The shipped basic windows: their templates, the main window's control area, the tip and the settings switches.</summary>
 public sealed class BasicWindowsTests : WindowTestBase

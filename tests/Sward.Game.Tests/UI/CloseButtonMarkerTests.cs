@@ -1,10 +1,11 @@
+namespace Sward.Game.Tests.UI;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
 using Sward.Game.Content;
-
-namespace Sward.Game.Tests.UI;
+using Sward.Game.UI;
 
 /// <summary>Esc closes a window by its marked close button, so every window's "btnClose" must carry the mark.</summary>
 public sealed class CloseButtonMarkerTests : GameTestBase

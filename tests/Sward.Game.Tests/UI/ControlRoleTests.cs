@@ -1,8 +1,9 @@
+namespace Sward.Game.Tests.UI;
+
 using Sward.Engine.Assets;
 using Sward.Engine.UI;
 using Sward.Game.Hosting;
-
-namespace Sward.Game.Tests.UI;
+using Sward.Game.UI;
 
 /// <summary>The objects the desktop's keys drive carry their marker, whatever they are called.</summary>
 public sealed class ControlRoleTests() : GameTestBase(new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets")))

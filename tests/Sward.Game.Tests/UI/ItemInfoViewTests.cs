@@ -1,3 +1,5 @@
+namespace Sward.Game.Tests.UI;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Assets;
@@ -5,8 +7,11 @@ using Sward.Engine.Core;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
 using Sward.Game.Content;
-
-namespace Sward.Game.Tests.UI;
+using Sward.Game.Core;
+using Sward.Game.Meta;
+using Sward.Game.Progress;
+using Sward.Game.Tests.Meta;
+using Sward.Game.UI;
 
 /// <summary>The shop item panel on a small fixture panel over fixture shop rows.</summary>
 public sealed class ItemInfoViewTests : MetaTestBase

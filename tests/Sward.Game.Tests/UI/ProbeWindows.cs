@@ -1,5 +1,7 @@
 namespace Sward.Game.Tests.UI;
 
+using Sward.Game.UI;
+
 /// <summary>What the probe windows did, in order, as "Class.Step".</summary>
 public static class ProbeJournal
 {

@@ -1,11 +1,14 @@
+namespace Sward.Game.Tests.UI;
+
 using Microsoft.Data.Sqlite;
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Hosting;
 using Sward.Engine.Storage;
+using Sward.Game.Core;
+using Sward.Game.Data;
 using Sward.Game.Hosting;
-
-namespace Sward.Game.Tests.UI;
+using Sward.Game.UI;
 
 /// <summary>The player hears once per run that progress cannot be saved, and play goes on.</summary>
 public sealed class SaveFailureNoticeTests : IDisposable

@@ -1,3 +1,5 @@
+namespace Sward.Game.Tests.UI;
+
 using System.Numerics;
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
@@ -5,10 +7,11 @@ using Sward.Engine.Hosting;
 using Sward.Engine.Logging;
 using Sward.Engine.Storage;
 using Sward.Engine.UI;
+using Sward.Game.Core;
+using Sward.Game.Data;
 using Sward.Game.Hosting;
 using Sward.Game.Tests.Fakes;
-
-namespace Sward.Game.Tests.UI;
+using Sward.Game.UI;
 
 /// <summary>The settings a desktop player expects: stored at once, restored on the next start, reset behind a question.</summary>
 public sealed class SettingWindowTests : IDisposable

@@ -1,11 +1,12 @@
+namespace Sward.Game.Tests.UI;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Rendering.Animation;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Tests.UI;
+using Sward.Game.UI;
 
 /// <summary>The counting number text, the screen adapter and the animation relay.</summary>
 public sealed class WidgetTests : GameTestBase

@@ -1,8 +1,9 @@
+namespace Sward.Game.Tests.UI;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
-
-namespace Sward.Game.Tests.UI;
+using Sward.Game.UI;
 
 /// <summary>Opening, closing, groups, layers and failures of the window manager, on probe windows.</summary>
 public sealed class WindowMgrTests : WindowTestBase

@@ -1,10 +1,11 @@
+namespace Sward.Game.Tests.UI;
+
 using System.Numerics;
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.UI;
 using Sward.Game.Content;
-
-namespace Sward.Game.Tests.UI;
+using Sward.Game.UI;
 
 /// <summary>A world with the shipped sprites, the UI templates and the UI root, plus fixture windows registered by the test.</summary>
 public abstract class WindowTestBase : GameTestBase

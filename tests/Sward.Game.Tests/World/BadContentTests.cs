@@ -1,8 +1,10 @@
+namespace Sward.Game.Tests.World;
+
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
 using Sward.Game.Content;
-
-namespace Sward.Game.Tests.Mowing;
+using Sward.Game.Core;
+using Sward.Game.World;
 
 public sealed class BadContentTests : WorldTestBase
 {

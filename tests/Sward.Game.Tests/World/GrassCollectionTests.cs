@@ -1,7 +1,11 @@
+namespace Sward.Game.Tests.World;
+
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Tests.Mowing;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Progress;
+using Sward.Game.World;
 
 public sealed class GrassCollectionTests : WorldTestBase
 {

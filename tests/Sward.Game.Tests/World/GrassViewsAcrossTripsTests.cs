@@ -1,6 +1,9 @@
-using Sward.Engine.Scenes;
+namespace Sward.Game.Tests.World;
 
-namespace Sward.Game.Tests.Mowing;
+using Sward.Engine.Scenes;
+using Sward.Game.Core;
+using Sward.Game.Progress;
+using Sward.Game.World;
 
 public sealed class GrassViewsAcrossTripsTests : WorldTestBase
 {

@@ -1,4 +1,7 @@
-namespace Sward.Game.Tests.Mowing;
+namespace Sward.Game.Tests.World;
+
+using Sward.Game.Progress;
+using Sward.Game.World;
 
 /// <summary>The pile on the trailer: one tuft on it per item carried, as items are cut and as they are sold.</summary>
 public sealed class HeapTests : WorldTestBase

@@ -1,8 +1,11 @@
-using Sward.Game.Content;
+namespace Sward.Game.Tests.World;
+
 using Sward.Engine;
 using Sward.Engine.Rendering;
-
-namespace Sward.Game.Tests.Mowing;
+using Sward.Game.Content;
+using Sward.Game.Data;
+using Sward.Game.Progress;
+using Sward.Game.World;
 
 /// <summary>Islands read apart: a palette per shape and a season per round, without changing what the island holds.</summary>
 public sealed class IslandLookTests : WorldTestBase

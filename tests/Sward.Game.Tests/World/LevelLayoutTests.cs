@@ -1,10 +1,11 @@
+namespace Sward.Game.Tests.World;
+
 using System.Numerics;
 using Sward.Engine.Assets;
 using Sward.Engine.Physics;
 using Sward.Engine.Scenes;
 using Sward.Game.Content;
-
-namespace Sward.Game.Tests.Mowing;
+using Sward.Game.World;
 
 /// <summary>The nine islands as built from their templates: what the level and grass managers look up, and that every item can be reached.</summary>
 public sealed class LevelLayoutTests : WorldTestBase

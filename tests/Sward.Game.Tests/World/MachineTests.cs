@@ -1,7 +1,12 @@
-using Sward.Engine.Rendering;
-using System.Numerics;
+namespace Sward.Game.Tests.World;
 
-namespace Sward.Game.Tests.Mowing;
+using System.Numerics;
+using Sward.Engine.Rendering;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.Meta;
+using Sward.Game.Progress;
+using Sward.Game.World;
 
 public sealed class MachineTests : WorldTestBase
 {

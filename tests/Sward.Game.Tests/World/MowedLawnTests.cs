@@ -1,6 +1,9 @@
-using Sward.Engine.Rendering;
+namespace Sward.Game.Tests.World;
 
-namespace Sward.Game.Tests.Mowing;
+using Sward.Engine.Rendering;
+using Sward.Game.Data;
+using Sward.Game.Progress;
+using Sward.Game.World;
 
 /// <summary>The cut lawn: the ground shows mowed exactly where items were cut, and stays so while the island is built.</summary>
 public sealed class MowedLawnTests : WorldTestBase

@@ -1,8 +1,11 @@
+namespace Sward.Game.Tests.World;
+
 using System.Numerics;
 using Sward.Engine.Logging;
 using Sward.Engine.Storage;
-
-namespace Sward.Game.Tests.Mowing;
+using Sward.Game.Core;
+using Sward.Game.Progress;
+using Sward.Game.World;
 
 /// <summary>One typical event end to end: off the boat, across the gangway, mow, fill, sell, restart.</summary>
 public sealed class MowingRoadTests : IDisposable

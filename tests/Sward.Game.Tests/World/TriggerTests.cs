@@ -1,6 +1,9 @@
-using System.Numerics;
+namespace Sward.Game.Tests.World;
 
-namespace Sward.Game.Tests.Mowing;
+using System.Numerics;
+using Sward.Game.Core;
+using Sward.Game.Progress;
+using Sward.Game.World;
 
 public sealed class TriggerTests : WorldTestBase
 {

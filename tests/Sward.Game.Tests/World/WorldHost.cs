@@ -1,10 +1,12 @@
+namespace Sward.Game.Tests.World;
+
 using System.Numerics;
 using Sward.Engine.Assets;
 using Sward.Engine.Hosting;
 using Sward.Engine.Storage;
+using Sward.Game.Core;
 using Sward.Game.Hosting;
-
-namespace Sward.Game.Tests.Mowing;
+using Sward.Game.World;
 
 /// <summary>The booted game over a data folder that outlives one run, and a finger on the control area.</summary>
 internal sealed class WorldHost : IDisposable

@@ -1,8 +1,9 @@
+namespace Sward.Game.Tests.World;
+
 using Sward.Engine.Assets;
 using Sward.Engine.Scenes;
 using Sward.Game.Content;
-
-namespace Sward.Game.Tests.Mowing;
+using Sward.Game.World;
 
 /// <summary>Every child the world looks up by path is in its template.</summary>
 public sealed class WorldTemplateTests : WorldTestBase

@@ -1,8 +1,10 @@
+namespace Sward.Game.Tests.World;
+
 using Sward.Engine.Assets;
 using Sward.Game.Content;
 using Sward.Game.Hosting;
-
-namespace Sward.Game.Tests.Mowing;
+using Sward.Game.Progress;
+using Sward.Game.World;
 
 /// <summary>The booted game on the first island, optionally with another layout in its place, for the world's rules one by one.</summary>
 public abstract class WorldTestBase() : GameTestBase(new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets")))

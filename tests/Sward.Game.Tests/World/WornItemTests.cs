@@ -1,4 +1,7 @@
-namespace Sward.Game.Tests.Mowing;
+namespace Sward.Game.Tests.World;
+
+using Sward.Game.Data;
+using Sward.Game.Meta;
 
 /// <summary>The shop item in use shows on the character, and only that one.</summary>
 public sealed class WornItemTests : WorldTestBase

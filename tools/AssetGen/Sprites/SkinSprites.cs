@@ -25,7 +25,7 @@ public static class SkinSprites
     // The game's own skin colours, the ones the machine is painted in, so a card always shows the machine it gives.
     private static readonly Scheme[] Schemes = Array.ConvertAll(Names, n =>
     {
-        if (!Sward.Game.SkinColours.TryGet(n.Id, out var look)) throw new InvalidOperationException($"The game has no colours for skin {n.Id}.");
+        if (!Sward.Game.Meta.SkinColours.TryGet(n.Id, out var look)) throw new InvalidOperationException($"The game has no colours for skin {n.Id}.");
         return new Scheme(n.Id, n.Name, Of(look.Body), Of(look.Accent));
     });
 

@@ -1,8 +1,8 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Rendering;
-
-namespace Sward.Game.Content;
 
 /// <summary>
 /// A low-poly sea centred on its origin, <see cref="Width"/> by <see cref="Length"/> units, with a gentle fixed swell;

@@ -1,6 +1,6 @@
-using Sward.Engine;
-
 namespace Sward.Game.Content;
+
+using Sward.Engine;
 
 /// <summary>Colours of the simulated ads: cool blues, so an ad never passes for one of the game's warm windows.</summary>
 internal static class AdPalette

@@ -1,6 +1,6 @@
-using Sward.Engine.Assets;
-
 namespace Sward.Game.Content;
+
+using Sward.Engine.Assets;
 
 /// <summary>Registers the windows of the simulated ad network.</summary>
 public static class SdkBundleTemplates

@@ -1,10 +1,11 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
 using Sward.Game.Platform;
-
-namespace Sward.Game.Content;
+using Sward.Game.UI;
 
 /// <summary>
 /// The banner: a strip along the bottom edge with the "Advertisement" badge; the rest of the screen stays playable.

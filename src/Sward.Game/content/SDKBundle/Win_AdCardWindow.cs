@@ -1,10 +1,11 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
 using Sward.Game.Platform;
-
-namespace Sward.Game.Content;
+using Sward.Game.UI;
 
 /// <summary>
 /// The ad card: a dark backdrop over the whole screen that swallows every tap, a card with the "Advertisement"

@@ -1,10 +1,12 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Core;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
+using Sward.Game.Core;
+using Sward.Game.World;
 
 /// <summary>
 /// The first scene: the entry object with <see cref="Launch"/>, the UI root, and the camera over the sea where

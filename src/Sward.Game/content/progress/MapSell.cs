@@ -1,3 +1,5 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Rendering;
@@ -5,8 +7,7 @@ using Sward.Engine.Rendering.Animation;
 using Sward.Engine.Rendering.Particles;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Content;
+using Sward.Game.Progress;
 
 /// <summary>
 /// A level's sell point "Env/MapSell": a press on a pad whose own trigger volume takes the character, the press

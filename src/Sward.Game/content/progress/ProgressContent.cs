@@ -1,8 +1,9 @@
+namespace Sward.Game.Content;
+
 using Sward.Engine;
 using Sward.Engine.Assets;
 using Sward.Engine.Rendering;
-
-namespace Sward.Game.Content;
+using Sward.Game.Progress;
 
 /// <summary>The sell points, the boat's stations, their materials and the windows of levels and selling.</summary>
 public static class ProgressContent

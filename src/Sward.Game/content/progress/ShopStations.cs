@@ -1,8 +1,8 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
 
 /// <summary>The five stations on the boat, "Shop/shop" + station type, each told apart by colour and label.</summary>
 internal static class ShopStations

@@ -1,10 +1,10 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Physics;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
 
 /// <summary>Pieces every station on the boat is made of: a coloured pad, a label, its trigger volume and its two points.</summary>
 internal static class StationParts

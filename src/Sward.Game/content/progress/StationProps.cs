@@ -1,9 +1,9 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
 
 /// <summary>
 /// The 3D sign of each station, standing at the back of its pad under the label: a gear on a workbench for the

@@ -1,8 +1,8 @@
+namespace Sward.Game.Content;
+
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Content;
 
 /// <summary>Breathes the full-machine glow of the capacity gauge in and out while it is shown, so a full basket catches the eye.</summary>
 public sealed class CapacityShine : Component

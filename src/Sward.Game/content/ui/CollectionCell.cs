@@ -1,9 +1,10 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Content;
+using Sward.Game.UI;
 
 /// <summary>
 /// The list entry "itemShop" of the pet and skin shops: the selection glow "imgSelect" behind, the portrait button

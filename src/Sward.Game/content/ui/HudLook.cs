@@ -1,7 +1,8 @@
+namespace Sward.Game.Content;
+
 using Sward.Engine;
 using Sward.Engine.Assets;
-
-namespace Sward.Game.Content;
+using Sward.Game.Data;
 
 /// <summary>The colours and sprites of the HUD, the upgrade window and the prop window beyond the shared ones.</summary>
 internal static class HudLook

@@ -1,8 +1,9 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Content;
+using Sward.Game.Meta;
 
 /// <summary>The buttons "btnSign" and "btnShop" that take a player to the sign-in calendar and the shop.</summary>
 internal static class MetaMenu

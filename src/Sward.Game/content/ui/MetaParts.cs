@@ -1,10 +1,12 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Assets;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Content;
+using Sward.Game.Data;
+using Sward.Game.UI;
 
 /// <summary>Pieces the pet, skin, shop and sign-in windows share: titled panels, scrolling grids, close buttons and labels.</summary>
 internal static class MetaParts

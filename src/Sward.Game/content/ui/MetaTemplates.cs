@@ -1,6 +1,6 @@
-using Sward.Engine.Assets;
-
 namespace Sward.Game.Content;
+
+using Sward.Engine.Assets;
 
 /// <summary>Registers the windows of pets, skins, shop items, the sign-in calendar and the rate question.</summary>
 public static class MetaTemplates

@@ -1,6 +1,6 @@
-using Sward.Engine.Assets;
-
 namespace Sward.Game.Content;
+
+using Sward.Engine.Assets;
 
 /// <summary>Registers the upgrade, prop and guide windows under their asset paths.</summary>
 public static class ProgressUiTemplates

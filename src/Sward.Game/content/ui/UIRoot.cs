@@ -1,7 +1,8 @@
+namespace Sward.Game.Content;
+
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Content;
+using Sward.Game.UI;
 
 /// <summary>
 /// The UI root of the first scene: <see cref="UIRootTwoD"/> over four screen-space layer canvases scaled so the whole

@@ -1,6 +1,6 @@
-using Sward.Engine;
-
 namespace Sward.Game.Content;
+
+using Sward.Engine;
 
 /// <summary>The warm colours of the game's windows.</summary>
 internal static class UiPalette

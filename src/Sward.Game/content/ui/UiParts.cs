@@ -1,10 +1,11 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Assets;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Content;
+using Sward.Game.UI;
 
 /// <summary>Building blocks of the UI templates: rectangles, images, texts, buttons, window roots and panels.</summary>
 internal static class UiParts

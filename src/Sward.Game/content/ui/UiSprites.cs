@@ -1,7 +1,8 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine.Assets;
-
-namespace Sward.Game.Content;
+using Sward.Game.Data;
 
 /// <summary>The shared sprites of the "Common" atlas, with the 9-slice borders of those drawn sliced.</summary>
 internal static class UiSprites

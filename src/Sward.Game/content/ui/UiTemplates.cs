@@ -1,6 +1,6 @@
-using Sward.Engine.Assets;
-
 namespace Sward.Game.Content;
+
+using Sward.Engine.Assets;
 
 /// <summary>Registers the UI root, the shared UI templates and the basic windows under their asset paths.</summary>
 public static class UiTemplates

@@ -1,7 +1,8 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
+using Sward.Game.UI;
 
 /// <summary>The battle state's panel: a title and a line of text, popping in and out on the normal layer.</summary>
 internal static class Win_BattleWindow

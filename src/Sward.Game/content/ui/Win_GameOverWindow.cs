@@ -1,7 +1,8 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
+using Sward.Game.UI;
 
 /// <summary>The game-over panel: modal over a mask, fading and growing in, closed by its buttons.</summary>
 internal static class Win_GameOverWindow

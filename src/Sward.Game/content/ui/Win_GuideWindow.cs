@@ -1,8 +1,10 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
+using Sward.Game.Progress;
+using Sward.Game.UI;
 
 /// <summary>
 /// The first-time guide over the play area: a pointer "Pointer" (the arrow "imgArrow" and the finger "imgHand") and one

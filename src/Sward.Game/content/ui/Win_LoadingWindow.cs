@@ -1,9 +1,10 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Content;
+using Sward.Game.UI;
 
 /// <summary>The loading window: a warm full-screen gradient, the title and a pulsing progress bar. It fades out on close, on top of everything.</summary>
 internal static class Win_LoadingWindow

@@ -1,9 +1,10 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Content;
+using Sward.Game.UI;
 
 /// <summary>
 /// The main window: a transparent root with the HUD strip "Root/TopPanel" (Gold, LevelFill with Stars, CapacityFill,

@@ -1,9 +1,12 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Content;
+using Sward.Game.Data;
+using Sward.Game.Progress;
+using Sward.Game.UI;
 
 /// <summary>
 /// The unlock offer of a locked sell point: a small panel over a mask with the unlock button and its ad badge, set

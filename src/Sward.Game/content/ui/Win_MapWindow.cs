@@ -1,9 +1,12 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Content;
+using Sward.Game.Data;
+using Sward.Game.Progress;
+using Sward.Game.UI;
 
 /// <summary>
 /// The map: a tall panel with a clipped, scrolling grid "Root/SR/content" of two columns and the entry template

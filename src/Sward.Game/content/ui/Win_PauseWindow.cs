@@ -1,7 +1,8 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
+using Sward.Game.UI;
 
 /// <summary>The pause panel: modal over a mask, pops in and out, and closes from its buttons or a tap beside it.</summary>
 internal static class Win_PauseWindow

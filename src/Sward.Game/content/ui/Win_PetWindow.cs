@@ -1,9 +1,11 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Content;
+using Sward.Game.Meta;
+using Sward.Game.UI;
 
 /// <summary>
 /// The pet shop: the titled list "Root/BG" with its scrolling three-column grid of pets, and below it the upgrade

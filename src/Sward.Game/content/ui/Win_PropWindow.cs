@@ -1,9 +1,10 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Scenes;
-using Sward.Engine.UI;
-
-namespace Sward.Game.Content;
+using Sward.Game.Progress;
+using Sward.Game.UI;
 
 /// <summary>
 /// The prop window over a pickup: the title "Root/Title" on the header, the prop icon "Root/iconBg/icon" on a

@@ -1,7 +1,9 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
+using Sward.Game.Meta;
+using Sward.Game.UI;
 
 /// <summary>The rate question: a modal panel "Root/BG" with "btnYes" and "btnNo"; it closes only by an answer.</summary>
 internal static class Win_RateWindow

@@ -1,9 +1,11 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Content;
+using Sward.Game.Meta;
+using Sward.Game.UI;
 
 /// <summary>
 /// The shop items: the titled backdrop "imgBG", the scrolling one-column list "Panel/items" of entries "item"

@@ -1,9 +1,11 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Content;
+using Sward.Game.Meta;
+using Sward.Game.UI;
 
 /// <summary>
 /// The sign-in calendar: the titled backdrop "imgBG", the grid "panelDay" of day entries (the hidden template

@@ -1,7 +1,8 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
+using Sward.Game.Meta;
 
 /// <summary>The cutter skin shop: the titled list "Root/BG" with its scrolling three-column grid of skins.</summary>
 internal static class Win_SkinWindow

@@ -1,7 +1,8 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
+using Sward.Game.UI;
 
 /// <summary>The tip: a rounded dark panel with the message on the tips layer; it lets every tap through to the game.</summary>
 internal static class Win_TipWindow

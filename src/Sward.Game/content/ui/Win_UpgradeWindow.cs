@@ -1,9 +1,11 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Content;
+using Sward.Game.Progress;
+using Sward.Game.UI;
 
 /// <summary>
 /// The upgrade window: a tall panel with the machine tabs "Root/UpgradeChoose" under its title and the rows

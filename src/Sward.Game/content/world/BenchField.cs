@@ -1,7 +1,9 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine.Assets;
-
-namespace Sward.Game.Content;
+using Sward.Game.Progress;
+using Sward.Game.World;
 
 /// <summary>
 /// The largest field the world is measured on: a long island packed with grass of all three levels, the way the

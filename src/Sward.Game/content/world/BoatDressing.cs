@@ -1,9 +1,9 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
 
 /// <summary>
 /// What gives the boat depth: plank seams on the deck, wooden caps and posts on the rails (beside their colliders,

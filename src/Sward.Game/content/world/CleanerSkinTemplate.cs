@@ -1,9 +1,10 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
-using Sward.Engine;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
+using Sward.Game.Meta;
+using Sward.Game.World;
 
 /// <summary>
 /// The cutter that trails the character: four deck shapes ("Collect0" to "Collect3"), larger with each stage, each

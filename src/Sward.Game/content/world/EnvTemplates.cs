@@ -1,7 +1,7 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
 
 /// <summary>
 /// The environment root and the road an island rides on ("LevelRoot" holds the level; a level move slides the

@@ -1,10 +1,11 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Physics;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
+using Sward.Game.World;
 
 /// <summary>One grass item: tagged "Collect", a small trigger sphere, its grass level, one shared tuft mesh.</summary>
 public static class GrassItem

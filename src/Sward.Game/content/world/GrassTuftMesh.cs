@@ -1,8 +1,8 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Rendering;
-
-namespace Sward.Game.Content;
 
 /// <summary>
 /// A tuft of three leaning three-sided spikes, about 0.45 across: nine flat-shaded triangles that read as grass

@@ -1,8 +1,9 @@
+namespace Sward.Game.Content;
+
 using Sward.Engine;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
+using Sward.Game.Progress;
 
 /// <summary>
 /// On each island's root: when the island is built for a level, dresses it in that level's season (lawn, shore,

@@ -1,6 +1,6 @@
-using Sward.Engine;
-
 namespace Sward.Game.Content;
+
+using Sward.Engine;
 
 /// <summary>What stands along an island's shore, one style per island shape.</summary>
 public enum ShoreProps

@@ -1,7 +1,7 @@
+namespace Sward.Game.Content;
+
 using Sward.Engine;
 using Sward.Engine.Rendering;
-
-namespace Sward.Game.Content;
 
 /// <summary>Which surface of an island a material paints, so a season knows how to shift it.</summary>
 public enum SurfaceRole

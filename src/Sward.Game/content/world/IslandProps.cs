@@ -1,8 +1,8 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
 
 /// <summary>
 /// The shore's props, one style per island shape: small low-poly pieces on the sand rim and in the shallows, with no

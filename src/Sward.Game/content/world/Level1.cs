@@ -1,6 +1,6 @@
-using System.Numerics;
-
 namespace Sward.Game.Content;
+
+using System.Numerics;
 
 /// <summary>The first island: soft grass near the gangway, medium and hard grass further on, a sell point by the gangway and one halfway up.</summary>
 public static class Level1

@@ -1,6 +1,6 @@
-using System.Numerics;
-
 namespace Sward.Game.Content;
+
+using System.Numerics;
 
 /// <summary>The second island: soft grass by the gangway, a fence to walk round, medium grass halfway and hard grass behind a wall at the far end.</summary>
 public static class Level2

@@ -1,6 +1,6 @@
-using System.Numerics;
-
 namespace Sward.Game.Content;
+
+using System.Numerics;
 
 /// <summary>The third island: a fence splits the middle into two lanes with medium and hard grass on either side, and hard grass waits behind a wall at the far end.</summary>
 public static class Level3

@@ -1,6 +1,6 @@
-using System.Numerics;
-
 namespace Sward.Game.Content;
+
+using System.Numerics;
 
 /// <summary>The fourth island: narrow, with rocks in a zigzag that turn the walk into a slalom between the patches.</summary>
 public static class Level4

@@ -1,6 +1,6 @@
-using System.Numerics;
-
 namespace Sward.Game.Content;
+
+using System.Numerics;
 
 /// <summary>The fifth island: wide, with three fenced bays along the edges and a line of trees down the middle, the hard grass deep in the last bay.</summary>
 public static class Level5

@@ -1,6 +1,6 @@
-using System.Numerics;
-
 namespace Sward.Game.Content;
+
+using System.Numerics;
 
 /// <summary>The sixth island: an orchard, lanes of grass between rows of trees, and hard grass behind two walls at the far end.</summary>
 public static class Level6

@@ -1,6 +1,6 @@
-using System.Numerics;
-
 namespace Sward.Game.Content;
+
+using System.Numerics;
 
 /// <summary>The seventh island: four fences cross it, their gates staggered from side to side, each opening onto a harder field.</summary>
 public static class Level7

@@ -1,6 +1,6 @@
-using System.Numerics;
-
 namespace Sward.Game.Content;
+
+using System.Numerics;
 
 /// <summary>The eighth island: long and rocky, the path winds from side to side between boulders, with fruit along the middle.</summary>
 public static class Level8

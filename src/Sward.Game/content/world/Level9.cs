@@ -1,6 +1,6 @@
-using System.Numerics;
-
 namespace Sward.Game.Content;
+
+using System.Numerics;
 
 /// <summary>The ninth island, the longest: a gate, an orchard, a slalom, a staggered gate and walls in turn, mostly hard grass towards the far end.</summary>
 public static class Level9

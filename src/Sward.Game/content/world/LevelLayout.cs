@@ -1,6 +1,6 @@
-using System.Numerics;
-
 namespace Sward.Game.Content;
+
+using System.Numerics;
 
 /// <summary>How a grass tool lays out its items.</summary>
 public enum GrassShape

@@ -1,9 +1,10 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine.Physics;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
+using Sward.Game.World;
 
 /// <summary>Small builders the world's templates share: a shaped child, a solid or trigger box.</summary>
 internal static class Parts

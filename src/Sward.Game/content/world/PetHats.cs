@@ -1,9 +1,9 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
 
 /// <summary>
 /// The pets riding on the character's shoulder, "pet_" + pet id: each a small sitting animal with a body, a head,

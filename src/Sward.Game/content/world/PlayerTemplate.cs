@@ -1,3 +1,5 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Physics;
@@ -5,8 +7,7 @@ using Sward.Engine.Rendering;
 using Sward.Engine.Rendering.Animation;
 using Sward.Engine.Rendering.Particles;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
+using Sward.Game.World;
 
 /// <summary>
 /// The character (about 1.8 tall) pushing its mower (stage models with "Size", the collection sphere over the

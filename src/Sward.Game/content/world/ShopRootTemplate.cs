@@ -1,8 +1,9 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
+using Sward.Game.World;
 
 /// <summary>
 /// The boat moored at the origin: a wooden deck from x -10 to 10 and z -10 to 12 with rails, a hull, and the

@@ -1,8 +1,9 @@
+namespace Sward.Game.Content;
+
 using Sward.Engine;
 using Sward.Engine.Assets;
 using Sward.Engine.Rendering;
-
-namespace Sward.Game.Content;
+using Sward.Game.World;
 
 /// <summary>The world's warm low-poly palette, one shared material per surface so the renderer batches them.</summary>
 public static class WorldMaterials

@@ -1,6 +1,7 @@
-using Sward.Engine.Assets;
-
 namespace Sward.Game.Content;
+
+using Sward.Engine.Assets;
+using Sward.Game.Progress;
 
 /// <summary>Every template of the mowing world, with its materials.</summary>
 public static class WorldTemplates

@@ -1,9 +1,10 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
+using Sward.Game.World;
 
 /// <summary>
 /// The shop items on the character, "wear_" + item id under "Wear": hats and the visor on the head, gloves on the

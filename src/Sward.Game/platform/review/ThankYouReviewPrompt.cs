@@ -1,7 +1,8 @@
+namespace Sward.Game.Platform;
+
 using Sward.Engine.Logging;
 using Sward.Engine.Platform;
-
-namespace Sward.Game;
+using Sward.Game.UI;
 
 /// <summary>
 /// The desktop's answer to a review request: there is no store to open, so the player gets a short thank-you

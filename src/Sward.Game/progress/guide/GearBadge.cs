@@ -1,7 +1,9 @@
-using Sward.Engine.Core;
-using Sward.Engine.Scenes;
+namespace Sward.Game.Progress;
 
-namespace Sward.Game;
+using Sward.Engine.Core;
+using Sward.Game.Core;
+using Sward.Game.Meta;
+using Sward.Game.UI;
 
 /// <summary>
 /// The dot on the settings gear while a daily reward can be claimed, since the calendar lives behind the gear. It is

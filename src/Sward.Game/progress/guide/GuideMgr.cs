@@ -1,8 +1,12 @@
+namespace Sward.Game.Progress;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.UI;
+using Sward.Game.World;
 
 /// <summary>
 /// The first-time guide: one pointer and one short line at a time, for the next thing a new player has to do. Each

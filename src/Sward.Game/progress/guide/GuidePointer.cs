@@ -1,6 +1,6 @@
-using System.Numerics;
+namespace Sward.Game.Progress;
 
-namespace Sward.Game;
+using System.Numerics;
 
 /// <summary>
 /// Where a pointer to a point of the world stands on the guide's layout: just above the point while it is on screen

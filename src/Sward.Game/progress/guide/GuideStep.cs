@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.Progress;
 
 /// <summary>The first-time guide's steps, in the order a new player meets them.</summary>
 public enum GuideStep

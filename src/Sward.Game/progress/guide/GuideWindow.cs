@@ -1,11 +1,14 @@
+namespace Sward.Game.Progress;
+
 using System.Numerics;
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.UI;
 
 /// <summary>
 /// The first-time guide's overlay: one short line and a pointer, either a finger showing the drag or an arrow to a

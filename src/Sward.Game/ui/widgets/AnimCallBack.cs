@@ -1,7 +1,7 @@
+namespace Sward.Game.UI;
+
 using Sward.Engine.Rendering.Animation;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
 
 /// <summary>Relays the animation events of the animator on the same object to code, with the event's text.</summary>
 public sealed class AnimCallBack : Component

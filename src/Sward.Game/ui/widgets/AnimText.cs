@@ -1,8 +1,9 @@
+namespace Sward.Game.UI;
+
 using System.Globalization;
 using Sward.Engine.Core;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>
 /// A number text that counts to a new value: the first value after the text was made or enabled shows at once,

@@ -1,7 +1,9 @@
+namespace Sward.Game.UI;
+
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Meta;
 
 /// <summary>
 /// The information panel of one shop item: its description, its unlock progress, a close button and, while the

@@ -1,8 +1,8 @@
+namespace Sward.Game.UI;
+
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
 
 /// <summary>An indeterminate progress look: the filled image on the same object fills from empty to full, again and again, on real time.</summary>
 public sealed class ProgressPulse : Component

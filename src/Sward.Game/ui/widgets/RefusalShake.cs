@@ -1,9 +1,10 @@
+namespace Sward.Game.UI;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Data;
 
 /// <summary>
 /// Shakes a button that was tapped but cannot act, from side to side and dying away, with a soft dull sound: the

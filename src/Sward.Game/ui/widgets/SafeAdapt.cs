@@ -1,11 +1,11 @@
+namespace Sward.Game.UI;
+
 using System.Globalization;
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
 
 /// <summary>Moves a UI element down on tall phone screens of Android versions up to API level 27, which draw under the notch.</summary>
 public sealed class SafeAdapt : Component

@@ -1,9 +1,9 @@
+namespace Sward.Game.UI;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
 
 /// <summary>
 /// A short celebration of an earned star: the star pops with a slight overshoot, a glow ring spreads and fades, and

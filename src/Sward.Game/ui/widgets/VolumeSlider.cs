@@ -1,8 +1,9 @@
+namespace Sward.Game.UI;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>
 /// A horizontal bar that sets a value from 0 to 1 where it is pressed or dragged; its child image "imgFill" shows

@@ -1,4 +1,7 @@
-namespace Sward.Game;
+namespace Sward.Game.UI;
+
+using Sward.Game.Core;
+using Sward.Game.Progress;
 
 /// <summary>The window of the loading state; it shows only its template's content.</summary>
 public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>

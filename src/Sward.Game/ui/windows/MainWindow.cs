@@ -1,6 +1,8 @@
-using Sward.Engine.UI;
+namespace Sward.Game.UI;
 
-namespace Sward.Game;
+using Sward.Engine.UI;
+using Sward.Game.Core;
+using Sward.Game.Progress;
 
 /// <summary>
 /// The window of play: its control area below the HUD is the only source of steering input, passed on as

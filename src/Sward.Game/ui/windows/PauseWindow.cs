@@ -1,4 +1,4 @@
-namespace Sward.Game;
+namespace Sward.Game.UI;
 
 /// <summary>The pause panel; no logic of its own.</summary>
 public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>;

@@ -1,8 +1,10 @@
+namespace Sward.Game.UI;
+
 using Sward.Engine;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 /// <summary>
 /// The settings panel: switches for music, sound effects, vibration, full screen and battery saver, one volume for all sound, and

@@ -1,9 +1,10 @@
+namespace Sward.Game.UI;
+
 using System.Collections;
 using Sward.Engine.Core;
 using Sward.Engine.Routines;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>A short message that closes itself 2 s of game time after it was last set. Callers open it first, then call <see cref="SetData"/>.</summary>
 public sealed class TipWindow : BaseWindowWrapper<TipWindow>

@@ -1,3 +1,5 @@
+namespace Sward.Game.World;
+
 using System.Collections;
 using System.Numerics;
 using Sward.Engine.Core;
@@ -5,8 +7,8 @@ using Sward.Engine.Rendering;
 using Sward.Engine.Routines;
 using Sward.Engine.Scenes;
 using Sward.Engine.Tweens;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Progress;
 
 /// <summary>
 /// Keeps the main camera at a fixed height and offset behind the character, parks it at station points and glides

@@ -1,8 +1,8 @@
+namespace Sward.Game.World;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
 
 /// <summary>Spins its object around the world origin about the up axis.</summary>
 public sealed class CameraMovement : Component

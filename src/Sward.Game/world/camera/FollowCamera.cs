@@ -1,6 +1,6 @@
-using Sward.Engine.Scenes;
+namespace Sward.Game.World;
 
-namespace Sward.Game;
+using Sward.Engine.Scenes;
 
 /// <summary>Turns its object to face the same way as the main camera, so labels and signs stay readable.</summary>
 public sealed class FollowCamera : Component

@@ -1,6 +1,6 @@
-using System.Numerics;
+namespace Sward.Game.World;
 
-namespace Sward.Game;
+using System.Numerics;
 
 /// <summary>
 /// A smooth path through a few points: sampled into <see cref="baseCount"/> points per input point and followed

@@ -1,7 +1,8 @@
+namespace Sward.Game.World;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Core;
 
 /// <summary>Runs the curved flights; finished flights wait in <see cref="ListUnUse"/> for the next one.</summary>
 public sealed class BezierMgr : Singleton<BezierMgr>

@@ -1,8 +1,8 @@
+namespace Sward.Game.World;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
 
 /// <summary>One flight of a scene object along an arc to a point; reused for later flights with its own arrays.</summary>
 public sealed class BezierProxy

@@ -1,9 +1,11 @@
+namespace Sward.Game.World;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
 using Sward.Engine.Tweens;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 /// <summary>
 /// One coin of a reward burst on a UI canvas: it pops out to a point on a circle round its start, then flies to

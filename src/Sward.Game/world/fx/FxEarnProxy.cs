@@ -1,9 +1,11 @@
+namespace Sward.Game.World;
+
 using Sward.Engine.Core;
 using Sward.Engine.Rendering;
 using Sward.Engine.Rendering.Animation;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Data;
 
 /// <summary>
 /// The "+N" that floats up over a sell station; its animation's closing event sends it back to the pool. A sale

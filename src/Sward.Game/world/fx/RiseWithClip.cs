@@ -1,8 +1,8 @@
+namespace Sward.Game.World;
+
 using Sward.Engine.Rendering;
 using Sward.Engine.Rendering.Animation;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game;
 
 /// <summary>
 /// Acts out a one-shot clip on a 3D text: the text rises with the clip's progress and fades over its last part.

@@ -3,9 +3,7 @@ using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Hosting;
 using Sward.Engine.Rendering;
-using Sward.Engine.Scenes;
 using Sward.Engine.Storage;
-using Sward.Game;
 using Sward.Game.Hosting;
 
 namespace Sward.Desktop.Tests.Rendering.Text;

@@ -4,8 +4,9 @@ using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Hosting;
 using Sward.Engine.UI;
-using Sward.Game;
+using Sward.Game.Core;
 using Sward.Game.Hosting;
+using Sward.Game.Progress;
 
 namespace Sward.Desktop.Tests.Rendering.Text;
 

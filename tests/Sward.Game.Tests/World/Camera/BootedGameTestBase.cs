@@ -1,9 +1,10 @@
+namespace Sward.Game.Tests.World;
+
 using System.Numerics;
 using Sward.Engine.Assets;
 using Sward.Engine.Scenes;
 using Sward.Game.Hosting;
-
-namespace Sward.Game.Tests.Cameras;
+using Sward.Game.World;
 
 /// <summary>The booted game after its first frame, with helpers to place the character and mark points.</summary>
 public abstract class BootedGameTestBase() : GameTestBase(new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets")))

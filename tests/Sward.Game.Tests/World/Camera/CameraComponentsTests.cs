@@ -1,7 +1,8 @@
+namespace Sward.Game.Tests.World;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Tests.Cameras;
+using Sward.Game.World;
 
 public sealed class CameraComponentsTests : BootedGameTestBase
 {

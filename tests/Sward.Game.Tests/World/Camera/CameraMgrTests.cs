@@ -1,8 +1,10 @@
+namespace Sward.Game.Tests.World;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
 using Sward.Game.Content;
-
-namespace Sward.Game.Tests.Cameras;
+using Sward.Game.Core;
+using Sward.Game.World;
 
 public sealed class CameraMgrTests : BootedGameTestBase
 {

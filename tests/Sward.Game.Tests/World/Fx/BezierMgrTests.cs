@@ -1,8 +1,8 @@
+namespace Sward.Game.Tests.World;
+
 using System.Numerics;
 using Sward.Engine.Scenes;
-using Sward.Game.Tests.Cameras;
-
-namespace Sward.Game.Tests.Effects;
+using Sward.Game.World;
 
 public sealed class BezierMgrTests : GameTestBase
 {

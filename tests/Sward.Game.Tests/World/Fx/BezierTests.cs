@@ -1,6 +1,7 @@
-using System.Numerics;
+namespace Sward.Game.Tests.World;
 
-namespace Sward.Game.Tests.Effects;
+using System.Numerics;
+using Sward.Game.World;
 
 public sealed class BezierTests : GameTestBase
 {

@@ -1,11 +1,14 @@
+namespace Sward.Game.Tests.World;
+
 using System.Numerics;
 using Sward.Engine.Assets;
 using Sward.Engine.UI;
 using Sward.Game.Content;
-using Sward.Game.Tests.Cameras;
+using Sward.Game.Core;
+using Sward.Game.Data;
+using Sward.Game.UI;
+using Sward.Game.World;
 using EngineWorld = Sward.Engine.Core.World;
-
-namespace Sward.Game.Tests.Effects;
 
 public sealed class RewardEffectTests : BootedGameTestBase
 {

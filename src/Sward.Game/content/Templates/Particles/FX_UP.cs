@@ -1,8 +1,8 @@
+namespace Sward.Game.Content;
+
 using Sward.Engine;
 using Sward.Engine.Rendering.Particles;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
 
 /// <summary>The machine's upgrade effect: a short golden burst rising from its feet.</summary>
 public static class FX_UP

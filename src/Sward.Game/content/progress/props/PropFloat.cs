@@ -1,8 +1,8 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
 
 /// <summary>Turns and bobs a pickup's symbol so it reads as something to pick up, not as part of the level.</summary>
 public sealed class PropFloat : Component

@@ -1,6 +1,7 @@
-using Sward.Engine.Assets;
-
 namespace Sward.Game.Content;
+
+using Sward.Engine.Assets;
+using Sward.Game.Progress;
 
 /// <summary>Registers the pickup of every prop row, where the prop manager takes it from the pool.</summary>
 public static class PropTemplates

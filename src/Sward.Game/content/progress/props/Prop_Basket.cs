@@ -1,9 +1,9 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
 
 /// <summary>The Basket pickup: a wicker basket heaped with grass over a teal pad.</summary>
 internal static class Prop_Basket

@@ -1,9 +1,9 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Rendering;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
 
 /// <summary>The Magnet pickup: a red horseshoe magnet with silver tips over a purple pad.</summary>
 internal static class Prop_Magnet

@@ -1,8 +1,8 @@
+namespace Sward.Game.Content;
+
 using Sward.Engine;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game.Content;
 
 /// <summary>The UI template WindowClose: a transparent button over the whole window, placed behind a window's content.</summary>
 internal static class WindowClose

@@ -1,6 +1,6 @@
-using Sward.Engine.Scenes;
-
 namespace Sward.Game.Content;
+
+using Sward.Engine.Scenes;
 
 /// <summary>The UI template WindowMask: a dimming image over the whole canvas that also catches taps meant for what lies behind.</summary>
 internal static class WindowMask

@@ -1,8 +1,10 @@
+namespace Sward.Game.Content;
+
 using System.Numerics;
 using Sward.Engine;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
+using Sward.Game.Data;
+using Sward.Game.World;
 
 /// <summary>One reward coin for the UI: a coin picture under "img" that the pointer can sweep up.</summary>
 public static class FxFly

@@ -1,9 +1,11 @@
+namespace Sward.Game.Content;
+
 using Sward.Engine;
 using Sward.Engine.Rendering;
 using Sward.Engine.Rendering.Animation;
 using Sward.Engine.Scenes;
-
-namespace Sward.Game.Content;
+using Sward.Game.Data;
+using Sward.Game.World;
 
 /// <summary>The "+N" over a sell station: a gold 3D text that rises and fades in one short clip.</summary>
 public static class SellGold

@@ -1,8 +1,10 @@
+namespace Sward.Game.Meta;
+
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-using TazuGames;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Platform;
+using Sward.Game.UI;
 
 /// <summary>
 /// The pet shop: a scrolling grid of every pet, and a panel for the tapped pet with its bonus, its level bar with

@@ -1,8 +1,9 @@
+namespace Sward.Game.Platform;
+
 using System.Globalization;
 using Sward.Engine.Logging;
+using Sward.Game.Progress;
 using TazuGames;
-
-namespace Sward.Game;
 
 /// <summary>
 /// The interstitial a station window may show when it closes, with the game's courtesy rules on top of the ad

@@ -1,6 +1,8 @@
-using Sward.Engine.UI;
+namespace Sward.Game.Meta;
 
-namespace Sward.Game;
+using Sward.Engine.UI;
+using Sward.Game.Core;
+using Sward.Game.UI;
 
 /// <summary>The one-time question whether the player wants to rate the game.</summary>
 public sealed class RateWindow : BaseWindowWrapper<RateWindow>

@@ -1,7 +1,9 @@
+namespace Sward.Game.Meta;
+
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.UI;
 
 /// <summary>The daily sign-in calendar: one entry per day, shown afresh at every opening and after every claim.</summary>
 public sealed class SignWindow : BaseWindowWrapper<SignWindow>

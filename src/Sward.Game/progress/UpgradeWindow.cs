@@ -1,8 +1,10 @@
+namespace Sward.Game.Progress;
+
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-using TazuGames;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Platform;
+using Sward.Game.UI;
 
 /// <summary>
 /// The upgrade station's window: one tab per machine and one row per upgrade of the chosen machine. Rows refresh on

@@ -1,8 +1,10 @@
+namespace Sward.Game.Meta;
+
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-using TazuGames;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Platform;
+using Sward.Game.UI;
 
 /// <summary>The cutter skin shop: a scrolling grid of every cutter skin to preview, win by ads and wear.</summary>
 public sealed class SkinWindow : BaseWindowWrapper<SkinWindow>

@@ -1,6 +1,7 @@
-using TazuGames;
+namespace Sward.Game.Platform;
 
-namespace Sward.Game;
+using Sward.Game.UI;
+using TazuGames;
 
 /// <summary>
 /// The game's rewarded-ad placements and the one way its buttons ask for them: through <see cref="AdManager"/>, or,

@@ -1,7 +1,9 @@
+namespace Sward.Game.Meta;
+
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.UI;
 
 /// <summary>The shop items: one entry per item, rebuilt whenever an item is unlocked or put in use.</summary>
 public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>

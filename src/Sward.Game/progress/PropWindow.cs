@@ -1,7 +1,9 @@
+namespace Sward.Game.Progress;
+
 using Sward.Engine.Logging;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.UI;
 
 /// <summary>Opens over a prop pickup: "Get" grants the prop for free, closing it leaves the pickup gone without a grant.</summary>
 public sealed class PropWindow : BaseWindowWrapper<PropWindow>

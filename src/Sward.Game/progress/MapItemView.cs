@@ -1,9 +1,12 @@
+namespace Sward.Game.Progress;
+
 using System.Globalization;
 using Sward.Engine;
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.Platform;
+using Sward.Game.UI;
 
 /// <summary>
 /// One level in the map window: its number, picture and stars, and by its state the lock, the "here" mark of the

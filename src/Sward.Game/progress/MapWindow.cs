@@ -1,7 +1,9 @@
+namespace Sward.Game.Progress;
+
 using Sward.Engine.Scenes;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.UI;
 
 /// <summary>
 /// The 35 levels in a scrolling grid of two columns. Entries are built once and refreshed at every opening;

@@ -1,8 +1,10 @@
+namespace Sward.Game.Progress;
+
 using System.Numerics;
 using Sward.Engine.Logging;
 using Sward.Engine.UI;
-
-namespace Sward.Game;
+using Sward.Game.Core;
+using Sward.Game.UI;
 
 /// <summary>The unlock offer of a locked sell point: free the first time of the player's life, for an ad after that.</summary>
 public sealed class MapSellWindow : BaseWindowWrapper<MapSellWindow>
