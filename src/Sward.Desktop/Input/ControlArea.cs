@@ -13,8 +13,11 @@ internal readonly struct ControlArea : IControlAreaLocator
     /// <summary>Drag distance of a full push, in canvas units (scaled like the UI).</summary>
     public const float RadiusUnits = 120f;
 
-    /// <summary>The touch point and the push radius in screen pixels, for the world's screen now.</summary>
-    public (Vector2 Centre, float Radius) Locate()
+    /// <summary>
+    /// The touch point and the push radius in screen pixels, for the world's screen now; false while another target
+    /// (a window opened over the game) is on top at that point, where a touch would press it.
+    /// </summary>
+    public bool TryLocate(out Vector2 centre, out float radius)
     {
         var canvases = World.Events.Canvases.Ordered;
         for (int i = 0; i < canvases.Count; i++)
@@ -28,13 +31,17 @@ internal readonly struct ControlArea : IControlAreaLocator
                 if (roles[r].Kind != ControlRoleKind.SteeringArea) continue;
                 var rect = roles[r].GetComponent<RectTransform>()?.GetScreenRect() ?? default;
                 if (rect.Width <= 0f || rect.Height <= 0f) continue;
-                return (rect.Center, RadiusUnits * canvas.ScaleFactor);
+                centre = rect.Center;
+                radius = RadiusUnits * canvas.ScaleFactor;
+                return !World.Events.Raycast(centre, out var hit) || hit.Object == roles[r].SceneObject;
             }
         }
         var screen = World.Screen;
         // As the whole-layout canvases scale it.
         var layout = CanvasScaler.DefaultReferenceResolution;
         float scale = MathF.Min(screen.Width / layout.X, screen.Height / layout.Y);
-        return (new Vector2(screen.Width * 0.5f, screen.Height * 0.25f), RadiusUnits * scale);
+        centre = new Vector2(screen.Width * 0.5f, screen.Height * 0.25f);
+        radius = RadiusUnits * scale;
+        return !World.Events.IsPointerOverUI(centre);
     }
 }

@@ -5,5 +5,6 @@ namespace Sward.Desktop.Input;
 /// <summary>Finds where a steering touch goes down and how far a full push drags it, in screen pixels.</summary>
 internal interface IControlAreaLocator
 {
-    (Vector2 Centre, float Radius) Locate();
+    /// <summary>False while something else covers the spot (a window): a key must never press its buttons.</summary>
+    bool TryLocate(out Vector2 centre, out float radius);
 }

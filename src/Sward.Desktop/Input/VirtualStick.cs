@@ -24,7 +24,7 @@ internal sealed class VirtualStick
     /// <summary>
     /// Steers towards <paramref name="direction"/> (screen, y up, length 0 to 1) for the frame of
     /// <paramref name="deltaTime"/> seconds; zero lifts the touch. A new touch goes down where
-    /// <paramref name="locateArea"/> says, which is asked only then.
+    /// <paramref name="locateArea"/> says, which is asked only then (each frame while the spot is covered).
     /// </summary>
     public void Steer<TLocator>(Vector2 direction, InputQueue queue, TLocator locateArea, float deltaTime) where TLocator : struct, IControlAreaLocator
     {
@@ -36,7 +36,8 @@ internal sealed class VirtualStick
         }
         if (!IsDown)
         {
-            (centre, radius) = locateArea.Locate();
+            // Under a window the keys wait: its buttons are pressed by the player's own pointer only.
+            if (!locateArea.TryLocate(out centre, out radius)) return;
             IsDown = true;
             lastPoint = centre;
             queue.PointerDown(centre, PointerId);

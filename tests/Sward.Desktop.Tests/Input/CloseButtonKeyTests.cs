@@ -99,10 +99,29 @@ public class CloseButtonKeyTests : IDisposable
         area.AddComponent<ControlRole>().Kind = ControlRoleKind.SteeringArea;
         host.Step();
 
-        var (centre, _) = new ControlArea().Locate();
+        Assert.True(new ControlArea().TryLocate(out var centre, out _));
 
         Assert.Equal(rect.GetScreenRect().Center, centre);
         Assert.NotEqual(new Vector2(375f, 1334f * 0.25f), centre);
+    }
+
+    [Fact]
+    public void A_window_over_the_steering_area_keeps_the_keys_from_pressing_it()
+    {
+        var area = new SceneObject("imgCtrl");
+        area.Transform.SetParent(canvas.Transform, false);
+        var rect = area.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(600f, 800f);
+        area.AddComponent<Image>();
+        area.AddComponent<ControlRole>().Kind = ControlRoleKind.SteeringArea;
+        host.Step();
+        Assert.True(new ControlArea().TryLocate(out _, out _));
+
+        // An offer window opens where the keys' touch would go down: its button must not be pressed by a key.
+        AddWindow("Win_MapSellWindow", withClose: false);
+        host.Step();
+
+        Assert.False(new ControlArea().TryLocate(out _, out _));
     }
 
     private SceneObject AddWindow(string name, bool withClose)

@@ -16,13 +16,25 @@ public class VirtualStickTests
         public int Calls;
     }
 
-    private readonly struct FixedArea(Vector2 centre, float radius, Counter? counter = null) : IControlAreaLocator
+    private readonly struct FixedArea(Vector2 centre, float radius, Counter? counter = null, bool covered = false) : IControlAreaLocator
     {
-        public (Vector2 Centre, float Radius) Locate()
+        public bool TryLocate(out Vector2 at, out float reach)
         {
             if (counter != null) counter.Calls++;
-            return (centre, radius);
+            (at, reach) = (centre, radius);
+            return !covered;
         }
+    }
+
+    [Fact]
+    public void A_key_held_while_a_window_covers_the_area_presses_nothing_until_it_is_gone()
+    {
+        for (int i = 0; i < 10; i++) stick.Steer(Vector2.UnitY, queue, new FixedArea(Centre, 120f, covered: true), Frame);
+        Assert.Empty(queue.Pending);
+        Assert.False(stick.IsDown);
+
+        stick.Steer(Vector2.UnitY, queue, new FixedArea(Centre, 120f), Frame);
+        Assert.Equal(new PointerInput(PointerAction.Down, Centre, VirtualStick.PointerId), queue.Pending[0]);
     }
 
     [Fact]
