@@ -12,13 +12,14 @@ using Sward.Engine.Scenes;
 /// </summary>
 internal static class BoatDressing
 {
-    private static readonly Material Seam = new("DeckSeam", Color.FromBytes(0x8A, 0x55, 0x2E));
+    // Colours the boat already has elsewhere share its materials, so they batch with the hull and rails.
+    private static readonly Material Seam = WorldMaterials.DeckDark;
+    private static readonly Material CabinWall = WorldMaterials.Rail;
+    private static readonly Material Funnel = WorldMaterials.Hull;
+    private static readonly Material Dark = WorldMaterials.MachineDark;
     private static readonly Material Cap = new("RailCap", Color.FromBytes(0x9C, 0x64, 0x38));
-    private static readonly Material CabinWall = new("CabinWall", Color.FromBytes(0xF6, 0xEE, 0xDF));
     private static readonly Material CabinRoof = new("CabinRoof", Color.FromBytes(0x2F, 0x6F, 0xB8));
     private static readonly Material Window = new("CabinWindow", Color.FromBytes(0x8E, 0xD8, 0xF5));
-    private static readonly Material Funnel = new("Funnel", Color.FromBytes(0xE8, 0x5D, 0x3F));
-    private static readonly Material Dark = new("BoatDark", Color.FromBytes(0x33, 0x33, 0x3A));
     private static readonly Material Barrel = new("Barrel", Color.FromBytes(0xA8, 0x6A, 0x38));
     private static readonly Material Hoop = new("BarrelHoop", Color.FromBytes(0x5A, 0x5A, 0x62));
     private static readonly Material Crate = new("Crate", Color.FromBytes(0xC8, 0x92, 0x56));
