@@ -101,7 +101,6 @@ public sealed class CollectMgr : Singleton<CollectMgr>
         subscriptions.Add(Messages.ChooseLevel, OnChooseLevel);
         subscriptions.Add(Messages.ResetFruit, OnResetFruit);
         subscriptions.Add(Messages.ReadAllData, OnReadAllData);
-        subscriptions.Add(Messages.ClearLastCollect, OnClearLastCollect);
         subscriptions.Add(Messages.UpgradeInfoChange, OnUpgradeInfoChange);
         subscriptions.Add(Messages.LevelCreateComplete, OnLevelCreateComplete);
         subscriptions.Add(Messages.MoveComplete, OnMoveComplete);
@@ -118,7 +117,6 @@ public sealed class CollectMgr : Singleton<CollectMgr>
 
     private void OnReadAllData() => CreateFruit(false);
 
-    private void OnClearLastCollect() { }
 
     private void OnUpgradeInfoChange(UpgradeType type, AttributeType _)
     {
