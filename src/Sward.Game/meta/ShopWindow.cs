@@ -14,7 +14,6 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
     private RectTransform contentRT = null!;
     private GridLayout layoutGroup = null!;
     private Button btnClose = null!;
-    private Action closeClick = null!;
 
     protected override void InitCtrl()
     {
@@ -24,7 +23,6 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
         contentRT = transListParent.SceneObject.GetComponent<RectTransform>()!;
         layoutGroup = transListParent.SceneObject.GetComponent<GridLayout>()!;
         btnClose = Util.GetChildControl<Button>(SceneObject, "btnClose")!;
-        closeClick = OnCloseClick;
     }
 
     protected override void OnPreOpen() => RefreshList();
@@ -33,14 +31,10 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
     {
         subscriptions.Add(Messages.UseItemChange, RefreshList);
         subscriptions.Add(Messages.UnLockItemSuccess, RefreshList);
-        btnClose.OnClick.Add(closeClick);
+        subscriptions.Click(btnClose, OnCloseClick);
     }
 
-    protected override void ClearMsg()
-    {
-        subscriptions.Clear();
-        btnClose.OnClick.Remove(closeClick);
-    }
+    protected override void ClearMsg() => subscriptions.Clear();
 
     public void RefreshList()
     {

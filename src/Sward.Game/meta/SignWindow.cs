@@ -14,7 +14,6 @@ public sealed class SignWindow : BaseWindowWrapper<SignWindow>
     private SceneObject dayTemplate = null!;
     private Transform transListParent = null!;
     private Button btnClose = null!;
-    private Action closeClick = null!;
 
     protected override void InitCtrl()
     {
@@ -22,7 +21,6 @@ public sealed class SignWindow : BaseWindowWrapper<SignWindow>
         dayTemplate = transListParent.SceneObject.Find(DayTemplateName)!;
         dayTemplate.SetActive(false);
         btnClose = Util.GetChildControl<Button>(SceneObject, "btnClose")!;
-        closeClick = OnCloseClick;
     }
 
     // The days are refreshed first: a day may have begun since the last look.
@@ -34,15 +32,11 @@ public sealed class SignWindow : BaseWindowWrapper<SignWindow>
 
     protected override void InitMsg()
     {
-        btnClose.OnClick.Add(closeClick);
+        subscriptions.Click(btnClose, OnCloseClick);
         subscriptions.Add(Messages.SignDayChange, RefreshList);
     }
 
-    protected override void ClearMsg()
-    {
-        btnClose.OnClick.Remove(closeClick);
-        subscriptions.Clear();
-    }
+    protected override void ClearMsg() => subscriptions.Clear();
 
     public void RefreshList()
     {

@@ -17,7 +17,6 @@ public sealed class SkinWindow : BaseWindowWrapper<SkinWindow>
     private Button btnClose = null!;
     private ScrollView SR = null!;
     private SceneObject itemTemplate = null!;
-    private Action closeClick = null!;
 
     protected override void InitCtrl()
     {
@@ -27,7 +26,6 @@ public sealed class SkinWindow : BaseWindowWrapper<SkinWindow>
         SR = Util.GetChildControl<ScrollView>(SceneObject, "Root/BG/SR")!;
         itemTemplate = SceneObject.Find("Root/BG/SR/content/itemShop")!;
         itemTemplate.SetActive(false);
-        closeClick = OnBtnCloseClick;
     }
 
     private readonly WindowInterstitial closeInterstitial = new();
@@ -41,15 +39,11 @@ public sealed class SkinWindow : BaseWindowWrapper<SkinWindow>
 
     protected override void InitMsg()
     {
-        btnClose.OnClick.Add(closeClick);
+        subscriptions.Click(btnClose, OnBtnCloseClick);
         subscriptions.Add(Messages.RefreshSkin, RefreshList);
     }
 
-    protected override void ClearMsg()
-    {
-        btnClose.OnClick.Remove(closeClick);
-        subscriptions.Clear();
-    }
+    protected override void ClearMsg() => subscriptions.Clear();
 
     public void RefreshList()
     {
