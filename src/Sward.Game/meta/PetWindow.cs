@@ -94,13 +94,8 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
     public void RefreshList()
     {
         var pets = PetMgr.Instance.PetInfoList;
-        for (int i = 0; i < pets.Count; i++)
-        {
-            if (i >= itemViewList.Count)
-                itemViewList.Add(new PetItemView(ListCopy.Of(itemTemplate, itemTemplate.Transform.Parent, i)));
-            itemViewList[i].SetData(pets[i]);
-        }
-        for (int i = pets.Count; i < itemViewList.Count; i++) itemViewList[i].ClearData();
+        ViewReuse.ShowInOrder(pets, itemViewList, itemTemplate,
+            static (template, i) => new PetItemView(ListCopy.Of(template, template.Transform.Parent, i)));
         float rowHeight = layoutGroup.CellSize.Y + layoutGroup.Spacing.Y;
         contentRT.SizeDelta = new System.Numerics.Vector2(ContentWidth, rowHeight * (pets.Count / Columns + 1));
     }

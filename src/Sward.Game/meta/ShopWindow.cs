@@ -39,12 +39,8 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
     public void RefreshList()
     {
         var items = ShopMgr.Instance.itemInfoList;
-        for (int i = 0; i < items.Count; i++)
-        {
-            if (i >= itemProxyList.Count) itemProxyList.Add(new ShopItemView(ListCopy.Of(itemTemplate, transListParent, i)));
-            itemProxyList[i].SetData(items[i]);
-        }
-        for (int i = items.Count; i < itemProxyList.Count; i++) itemProxyList[i].ClearData();
+        ViewReuse.ShowInOrder(items, itemProxyList, (itemTemplate, transListParent),
+            static (at, i) => new ShopItemView(ListCopy.Of(at.itemTemplate, at.transListParent, i)));
         // Sized to its entries, so the list scrolls exactly as far as it reaches.
         float rowHeight = layoutGroup.CellSize.Y + layoutGroup.Spacing.Y;
         contentRT.SizeDelta = new System.Numerics.Vector2(contentRT.SizeDelta.X, rowHeight * items.Count);

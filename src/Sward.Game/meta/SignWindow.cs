@@ -41,12 +41,8 @@ public sealed class SignWindow : BaseWindowWrapper<SignWindow>
     public void RefreshList()
     {
         var days = SignMgr.Instance.signInfoList;
-        for (int i = 0; i < days.Count; i++)
-        {
-            if (i >= signProxyList.Count) signProxyList.Add(new SignItemView(ListCopy.Of(dayTemplate, transListParent, i)));
-            signProxyList[i].SetData(days[i]);
-        }
-        for (int i = days.Count; i < signProxyList.Count; i++) signProxyList[i].ClearData();
+        ViewReuse.ShowInOrder(days, signProxyList, (dayTemplate, transListParent),
+            static (at, i) => new SignItemView(ListCopy.Of(at.dayTemplate, at.transListParent, i)));
     }
 
     private void OnCloseClick() => WindowMgr.Instance.CloseWindow<SignWindow>();

@@ -48,13 +48,8 @@ public sealed class SkinWindow : BaseWindowWrapper<SkinWindow>
     public void RefreshList()
     {
         var skins = SkinMgr.Instance.SkinInfoList;
-        for (int i = 0; i < skins.Count; i++)
-        {
-            if (i >= itemViewList.Count)
-                itemViewList.Add(new SkinItemView(ListCopy.Of(itemTemplate, itemTemplate.Transform.Parent, i)));
-            itemViewList[i].SetData(skins[i]);
-        }
-        for (int i = skins.Count; i < itemViewList.Count; i++) itemViewList[i].ClearData();
+        ViewReuse.ShowInOrder(skins, itemViewList, itemTemplate,
+            static (template, i) => new SkinItemView(ListCopy.Of(template, template.Transform.Parent, i)));
         float rowHeight = layoutGroup.CellSize.Y + layoutGroup.Spacing.Y;
         contentRT.SizeDelta = new System.Numerics.Vector2(PetWindow.ContentWidth, rowHeight * (skins.Count / Columns + 1));
     }
