@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Raylib_cs;
 
 namespace Sward.Desktop.Rendering;
@@ -23,7 +22,7 @@ internal sealed unsafe class LitShader : IDisposable
 
     public LitShader()
     {
-        shader = Raylib.LoadShaderFromMemory(ReadSource("lit.vert.glsl"), ReadSource("lit.frag.glsl"));
+        shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("lit.vert.glsl"), ShaderSource.Read("lit.frag.glsl"));
         lit = new LitUniforms(shader);
         placementsLocation = Raylib.GetShaderLocation(shader, "placements");
         firstLocation = Raylib.GetShaderLocation(shader, "firstPlacement");
@@ -71,12 +70,4 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);
-
-    internal static string ReadSource(string name)
-    {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("Shaders." + name)
-            ?? throw new InvalidOperationException($"Shader '{name}' is missing from the build.");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
 }

@@ -14,7 +14,7 @@ internal sealed unsafe class MergedShader : IDisposable
 
     public MergedShader()
     {
-        shader = Raylib.LoadShaderFromMemory(LitShader.ReadSource("merged.vert.glsl"), LitShader.ReadSource("lit.frag.glsl"));
+        shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("merged.vert.glsl"), ShaderSource.Read("lit.frag.glsl"));
         lit = new LitUniforms(shader);
     }
 
