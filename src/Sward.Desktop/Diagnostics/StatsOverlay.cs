@@ -50,8 +50,7 @@ internal sealed class StatsOverlay
         var face = fonts.FaceFor(TextPixels, isBold: false);
         runs[0] = new TextRun(text, null);
         layout.Build(runs, colors, face, TextPixels, float.PositiveInfinity);
-        float width = 0f;
-        for (int i = 0; i < layout.LineCount; i++) width = MathF.Max(width, layout.LineWidths[i]);
+        float width = TextFit.Widest(layout);
         float height = layout.LineCount * TextPixels * TextLayout.LineSpacing;
         var min = new Vector2(6f, viewportHeight - 6f - height - 8f);
         var max = new Vector2(6f + width + 12f, viewportHeight - 6f);

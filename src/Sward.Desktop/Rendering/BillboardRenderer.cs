@@ -96,8 +96,7 @@ internal sealed class BillboardRenderer : IDisposable
             labelRuns[0] = new TextRun(label.Text, null);
             labelColors[0] = label.Color;
             layout.Build(labelRuns, labelColors, face, LabelFacePixels, float.PositiveInfinity);
-            float width = 0f;
-            for (int l = 0; l < layout.LineCount; l++) width = MathF.Max(width, layout.LineWidths[l]);
+            float width = TextFit.Widest(layout);
             float height = layout.LineCount * LabelFacePixels * TextLayout.LineSpacing;
             var half = new Vector2(width, height) * 0.5f;
             plane = plane with

@@ -73,16 +73,7 @@ internal sealed unsafe class GpuMesh : IDisposable
                 for (int i = 0; i < IndicesPerCopy; i++)
                     mesh.Indices[copy * IndicesPerCopy + i] = (ushort)(copy * vertices + indices[i]);
         }
-        Raylib.UploadMesh(ref mesh, false);
-        // The GPU holds its own copy; the CPU one would only double the memory.
-        Raylib.MemFree(mesh.Vertices);
-        Raylib.MemFree(mesh.TexCoords);
-        if (mesh.Colors != null) Raylib.MemFree(mesh.Colors);
-        if (mesh.Indices != null) Raylib.MemFree(mesh.Indices);
-        mesh.Vertices = null;
-        mesh.TexCoords = null;
-        mesh.Colors = null;
-        mesh.Indices = null;
+        MeshUpload.UploadAndFree(ref mesh);
     }
 
     public uint VertexArray => mesh.VaoId;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Raylib_cs;
 using Sward.Engine.Core;
 using Sward.Engine.Rendering;
@@ -35,7 +34,7 @@ internal sealed unsafe class GroundMaskRenderer : IDisposable
 
     public GroundMaskRenderer()
     {
-        shader = Raylib.LoadShaderFromMemory(ReadSource("mowed.vert.glsl"), ReadSource("mowed.frag.glsl"));
+        shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("mowed.vert.glsl"), ShaderSource.Read("mowed.frag.glsl"));
         stripeColorLocation = Raylib.GetShaderLocation(shader, "stripeColor");
         stripeCountLocation = Raylib.GetShaderLocation(shader, "stripeCount");
     }
@@ -156,13 +155,5 @@ internal sealed unsafe class GroundMaskRenderer : IDisposable
         foreach (var entry in entries) Rlgl.UnloadTexture(entry.Texture);
         entries.Clear();
         Raylib.UnloadShader(shader);
-    }
-
-    private static string ReadSource(string name)
-    {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("Shaders." + name)
-            ?? throw new InvalidOperationException($"Shader '{name}' is missing from the build.");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Raylib_cs;
 
 namespace Sward.Desktop.Rendering;
@@ -14,44 +13,28 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Texture unit of the placements; unit 0 belongs to the 2D batch.</summary>
     private const int PlacementUnit = 1;
 
-    /// <summary>The native library's fixed attribute location of vertex colours.</summary>
-    private const int ColorAttributeLocation = 3;
-
     private readonly Shader shader;
-    private readonly int mvpLocation;
+    private readonly LitUniforms lit;
     private readonly int placementsLocation;
     private readonly int firstLocation;
     private readonly int countLocation;
     private readonly int copiesLocation;
-    private readonly int lightLocation;
-    private readonly int unlitLocation;
-    private readonly int colorLocation;
-    private readonly int cameraLocation;
 
     public LitShader()
     {
-        shader = Raylib.LoadShaderFromMemory(ReadSource("lit.vert.glsl"), ReadSource("lit.frag.glsl"));
-        mvpLocation = Raylib.GetShaderLocation(shader, "mvp");
+        shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("lit.vert.glsl"), ShaderSource.Read("lit.frag.glsl"));
+        lit = new LitUniforms(shader);
         placementsLocation = Raylib.GetShaderLocation(shader, "placements");
         firstLocation = Raylib.GetShaderLocation(shader, "firstPlacement");
         countLocation = Raylib.GetShaderLocation(shader, "placementCount");
         copiesLocation = Raylib.GetShaderLocation(shader, "copiesPerInstance");
-        lightLocation = Raylib.GetShaderLocation(shader, "lightDirection");
-        unlitLocation = Raylib.GetShaderLocation(shader, "unlit");
-        colorLocation = Raylib.GetShaderLocation(shader, "colDiffuse");
-        cameraLocation = Raylib.GetShaderLocation(shader, "cameraPosition");
     }
 
     /// <summary>Binds the shader and this frame's camera, light and placements; call before a run of <see cref="Draw"/>.</summary>
     public void Begin(in RenderView view, Vector3 towardsLight, PlacementTexture placements)
     {
         Rlgl.EnableShader(shader.Id);
-        // The native library reads matrices in the transposed layout of System.Numerics.
-        Rlgl.SetUniformMatrix(mvpLocation, Matrix4x4.Transpose(view.ViewProjection));
-        var light = Vector3.Normalize(towardsLight);
-        Rlgl.SetUniform(lightLocation, &light, (int)ShaderUniformDataType.Vec3, 1);
-        var eye = view.Position;
-        Rlgl.SetUniform(cameraLocation, &eye, (int)ShaderUniformDataType.Vec3, 1);
+        lit.SetView(view, towardsLight);
         Rlgl.ActiveTextureSlot(PlacementUnit);
         Rlgl.EnableTexture(placements.TextureId);
         int unit = PlacementUnit;
@@ -62,21 +45,13 @@ internal sealed unsafe class LitShader : IDisposable
     public void Draw(GpuMesh mesh, Engine.Color color, bool unlit, int first, int count)
     {
         if (count <= 0 || mesh.VertexArray == 0) return;
-        var colour = new Vector4(color.R, color.G, color.B, color.A);
-        float unlitValue = unlit ? 1f : 0f;
         int copies = mesh.CopiesPerInstance;
-        Rlgl.SetUniform(colorLocation, &colour, (int)ShaderUniformDataType.Vec4, 1);
-        Rlgl.SetUniform(unlitLocation, &unlitValue, (int)ShaderUniformDataType.Float, 1);
+        lit.SetMaterial(color, unlit);
         Rlgl.SetUniform(firstLocation, &first, (int)ShaderUniformDataType.Int, 1);
         Rlgl.SetUniform(countLocation, &count, (int)ShaderUniformDataType.Int, 1);
         Rlgl.SetUniform(copiesLocation, &copies, (int)ShaderUniformDataType.Int, 1);
         Rlgl.EnableVertexArray(mesh.VertexArray);
-        if (!mesh.HasColors)
-        {
-            var white = Vector4.One;
-            Rlgl.SetVertexAttributeDefault(ColorAttributeLocation, &white, (int)ShaderAttributeDataType.Vec4, 4);
-            Rlgl.DisableVertexAttribute(ColorAttributeLocation);
-        }
+        LitUniforms.UseWhiteWithoutColors(mesh.HasColors);
         int instances = (count + copies - 1) / copies;
         // A single instance draws only the copies it needs.
         int used = Math.Min(count, copies);
@@ -95,12 +70,4 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);
-
-    internal static string ReadSource(string name)
-    {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("Shaders." + name)
-            ?? throw new InvalidOperationException($"Shader '{name}' is missing from the build.");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
 }

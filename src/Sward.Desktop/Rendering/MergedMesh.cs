@@ -65,14 +65,7 @@ internal sealed unsafe class MergedMesh : IDisposable
             }
             for (int k = 0; k < indices.Length; k++) *i++ = (ushort)(first + indices[k]);
         }
-        Raylib.UploadMesh(ref mesh, false);
-        // The GPU holds its own copy; the CPU one would only double the memory.
-        Raylib.MemFree(mesh.Vertices);
-        Raylib.MemFree(mesh.Indices);
-        if (mesh.Colors != null) Raylib.MemFree(mesh.Colors);
-        mesh.Vertices = null;
-        mesh.Indices = null;
-        mesh.Colors = null;
+        MeshUpload.UploadAndFree(ref mesh);
         return new MergedMesh(mesh, mesh.TriangleCount, colors != null);
     }
 

@@ -20,6 +20,21 @@ public static class ViewReuse
         return made;
     }
 
+    /// <summary>
+    /// Shows each of <paramref name="infos"/> in the view at its place, making the views still missing with
+    /// <paramref name="make"/> (given its index) and clearing the views past the last entry.
+    /// </summary>
+    public static void ShowInOrder<TInfo, TView, TArg>(IReadOnlyList<TInfo> infos, List<TView> views, TArg arg, Func<TArg, int, TView> make)
+        where TView : IListEntryView<TInfo>
+    {
+        for (int i = 0; i < infos.Count; i++)
+        {
+            if (i >= views.Count) views.Add(make(arg, i));
+            views[i].SetData(infos[i]);
+        }
+        for (int i = infos.Count; i < views.Count; i++) views[i].ClearData();
+    }
+
     /// <summary>The oldest view of the free list, taken out of it; a new one when the list is empty.</summary>
     public static T TakeFreeOrNew<T>(List<T> free) where T : class, new()
     {

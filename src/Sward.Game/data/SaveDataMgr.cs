@@ -22,9 +22,13 @@ public sealed class SaveDataMgr : Singleton<SaveDataMgr>
     {
         string text = JsonSerializer.Serialize(new Serialization<T>(list), json);
         string path = FilePath(dataType, level);
-        // Written beside and then moved over, so a crash mid-write never leaves half a file.
+        // Written beside, on the disk, and then moved over, so neither a crash nor a power cut mid-write leaves half a file.
         string temporary = path + ".tmp";
-        File.WriteAllText(temporary, text);
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        {
+            stream.Write(System.Text.Encoding.UTF8.GetBytes(text));
+            stream.Flush(flushToDisk: true);
+        }
         File.Move(temporary, path, overwrite: true);
     }
 

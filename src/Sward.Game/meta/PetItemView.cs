@@ -7,7 +7,7 @@ using Sward.Game.Core;
 using Sward.Game.Platform;
 
 /// <summary>One entry of the pet list: the portrait to tap, the ad button of a locked pet and the marks of the shown and the used pet.</summary>
-public sealed class PetItemView
+public sealed class PetItemView : IListEntryView<PetInfo>
 {
     public const string UnlockAdName = AdPlacements.PetUnlock;
 

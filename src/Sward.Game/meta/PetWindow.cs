@@ -36,8 +36,6 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
     public readonly List<SceneObject> spiltList = [];
     private PetInfo? choosePetInfo;
 
-    private Action closeClick = null!;
-    private Action upgradeClick = null!;
     private Action rewardUpgrade = null!;
 
     /// <summary>The pet the upgrade panel shows, or null while the panel is hidden.</summary>
@@ -61,8 +59,6 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
         splitRT.SceneObject.SetActive(false);
         // Its size, not its laid-out width: the window is not on a canvas yet while it is made.
         Length = imgFill.GetComponent<RectTransform>()!.SizeDelta.X;
-        closeClick = OnBtnCloseClick;
-        upgradeClick = OnBtnUpgradeADClick;
         rewardUpgrade = RewardUpgrade;
     }
 
@@ -85,31 +81,21 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
 
     protected override void InitMsg()
     {
-        btnClose.OnClick.Add(closeClick);
-        btnUpgradeAD.OnClick.Add(upgradeClick);
+        subscriptions.Click(btnClose, OnBtnCloseClick);
+        subscriptions.Click(btnUpgradeAD, OnBtnUpgradeADClick);
         subscriptions.Add(Messages.RefreshPetView, OnRefreshPetView);
         subscriptions.Add(Messages.PetLevelChange, OnPetLevelChange);
         subscriptions.Add(Messages.ChoosePetChange, OnRefreshPetView);
         subscriptions.Add(Messages.OpenChoosePetPanel, OnOpenChoosePetPanel);
     }
 
-    protected override void ClearMsg()
-    {
-        btnClose.OnClick.Remove(closeClick);
-        btnUpgradeAD.OnClick.Remove(upgradeClick);
-        subscriptions.Clear();
-    }
+    protected override void ClearMsg() => subscriptions.Clear();
 
     public void RefreshList()
     {
         var pets = PetMgr.Instance.PetInfoList;
-        for (int i = 0; i < pets.Count; i++)
-        {
-            if (i >= itemViewList.Count)
-                itemViewList.Add(new PetItemView(ListCopy.Of(itemTemplate, itemTemplate.Transform.Parent, i)));
-            itemViewList[i].SetData(pets[i]);
-        }
-        for (int i = pets.Count; i < itemViewList.Count; i++) itemViewList[i].ClearData();
+        ViewReuse.ShowInOrder(pets, itemViewList, itemTemplate,
+            static (template, i) => new PetItemView(ListCopy.Of(template, template.Transform.Parent, i)));
         float rowHeight = layoutGroup.CellSize.Y + layoutGroup.Spacing.Y;
         contentRT.SizeDelta = new System.Numerics.Vector2(ContentWidth, rowHeight * (pets.Count / Columns + 1));
     }

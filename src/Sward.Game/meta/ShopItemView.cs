@@ -10,7 +10,7 @@ using Sward.Game.Data;
 /// One entry of the shop list, itself a button: an unlocked item is put in use, a locked one is unlocked when its
 /// condition is met. It shows the item's description and how far its condition is.
 /// </summary>
-public sealed class ShopItemView
+public sealed class ShopItemView : IListEntryView<ShopItemInfo>
 {
     private const string InUseText = "In use";
     private const string CanUseText = "Tap to use";

@@ -14,7 +14,6 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
     private RectTransform contentRT = null!;
     private GridLayout layoutGroup = null!;
     private Button btnClose = null!;
-    private Action closeClick = null!;
 
     protected override void InitCtrl()
     {
@@ -24,7 +23,6 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
         contentRT = transListParent.SceneObject.GetComponent<RectTransform>()!;
         layoutGroup = transListParent.SceneObject.GetComponent<GridLayout>()!;
         btnClose = Util.GetChildControl<Button>(SceneObject, "btnClose")!;
-        closeClick = OnCloseClick;
     }
 
     protected override void OnPreOpen() => RefreshList();
@@ -33,24 +31,16 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
     {
         subscriptions.Add(Messages.UseItemChange, RefreshList);
         subscriptions.Add(Messages.UnLockItemSuccess, RefreshList);
-        btnClose.OnClick.Add(closeClick);
+        subscriptions.Click(btnClose, OnCloseClick);
     }
 
-    protected override void ClearMsg()
-    {
-        subscriptions.Clear();
-        btnClose.OnClick.Remove(closeClick);
-    }
+    protected override void ClearMsg() => subscriptions.Clear();
 
     public void RefreshList()
     {
         var items = ShopMgr.Instance.itemInfoList;
-        for (int i = 0; i < items.Count; i++)
-        {
-            if (i >= itemProxyList.Count) itemProxyList.Add(new ShopItemView(ListCopy.Of(itemTemplate, transListParent, i)));
-            itemProxyList[i].SetData(items[i]);
-        }
-        for (int i = items.Count; i < itemProxyList.Count; i++) itemProxyList[i].ClearData();
+        ViewReuse.ShowInOrder(items, itemProxyList, (itemTemplate, transListParent),
+            static (at, i) => new ShopItemView(ListCopy.Of(at.itemTemplate, at.transListParent, i)));
         // Sized to its entries, so the list scrolls exactly as far as it reaches.
         float rowHeight = layoutGroup.CellSize.Y + layoutGroup.Spacing.Y;
         contentRT.SizeDelta = new System.Numerics.Vector2(contentRT.SizeDelta.X, rowHeight * items.Count);

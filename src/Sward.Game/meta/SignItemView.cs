@@ -6,7 +6,7 @@ using Sward.Engine.UI;
 using Sward.Game.Core;
 
 /// <summary>One day of the sign-in calendar: its reward, and a claim button, a lock or a claimed mark.</summary>
-public sealed class SignItemView
+public sealed class SignItemView : IListEntryView<SignInfo>
 {
     public readonly SceneObject signGo;
     private SignInfo? signInfo;

@@ -14,7 +14,6 @@ public sealed class SignWindow : BaseWindowWrapper<SignWindow>
     private SceneObject dayTemplate = null!;
     private Transform transListParent = null!;
     private Button btnClose = null!;
-    private Action closeClick = null!;
 
     protected override void InitCtrl()
     {
@@ -22,7 +21,6 @@ public sealed class SignWindow : BaseWindowWrapper<SignWindow>
         dayTemplate = transListParent.SceneObject.Find(DayTemplateName)!;
         dayTemplate.SetActive(false);
         btnClose = Util.GetChildControl<Button>(SceneObject, "btnClose")!;
-        closeClick = OnCloseClick;
     }
 
     // The days are refreshed first: a day may have begun since the last look.
@@ -34,25 +32,17 @@ public sealed class SignWindow : BaseWindowWrapper<SignWindow>
 
     protected override void InitMsg()
     {
-        btnClose.OnClick.Add(closeClick);
+        subscriptions.Click(btnClose, OnCloseClick);
         subscriptions.Add(Messages.SignDayChange, RefreshList);
     }
 
-    protected override void ClearMsg()
-    {
-        btnClose.OnClick.Remove(closeClick);
-        subscriptions.Clear();
-    }
+    protected override void ClearMsg() => subscriptions.Clear();
 
     public void RefreshList()
     {
         var days = SignMgr.Instance.signInfoList;
-        for (int i = 0; i < days.Count; i++)
-        {
-            if (i >= signProxyList.Count) signProxyList.Add(new SignItemView(ListCopy.Of(dayTemplate, transListParent, i)));
-            signProxyList[i].SetData(days[i]);
-        }
-        for (int i = days.Count; i < signProxyList.Count; i++) signProxyList[i].ClearData();
+        ViewReuse.ShowInOrder(days, signProxyList, (dayTemplate, transListParent),
+            static (at, i) => new SignItemView(ListCopy.Of(at.dayTemplate, at.transListParent, i)));
     }
 
     private void OnCloseClick() => WindowMgr.Instance.CloseWindow<SignWindow>();

@@ -6,7 +6,7 @@ using Sward.Game.Core;
 using Sward.Game.Platform;
 
 /// <summary>One entry of the skin list: the swatch to tap, the ad button of a locked skin and the marks of the shown and the worn skin.</summary>
-public sealed class SkinItemView
+public sealed class SkinItemView : IListEntryView<SkinInfo>
 {
     public const string UnlockAdName = AdPlacements.SkinUnlock;
 

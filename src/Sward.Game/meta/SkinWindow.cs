@@ -17,7 +17,6 @@ public sealed class SkinWindow : BaseWindowWrapper<SkinWindow>
     private Button btnClose = null!;
     private ScrollView SR = null!;
     private SceneObject itemTemplate = null!;
-    private Action closeClick = null!;
 
     protected override void InitCtrl()
     {
@@ -27,7 +26,6 @@ public sealed class SkinWindow : BaseWindowWrapper<SkinWindow>
         SR = Util.GetChildControl<ScrollView>(SceneObject, "Root/BG/SR")!;
         itemTemplate = SceneObject.Find("Root/BG/SR/content/itemShop")!;
         itemTemplate.SetActive(false);
-        closeClick = OnBtnCloseClick;
     }
 
     private readonly WindowInterstitial closeInterstitial = new();
@@ -41,26 +39,17 @@ public sealed class SkinWindow : BaseWindowWrapper<SkinWindow>
 
     protected override void InitMsg()
     {
-        btnClose.OnClick.Add(closeClick);
+        subscriptions.Click(btnClose, OnBtnCloseClick);
         subscriptions.Add(Messages.RefreshSkin, RefreshList);
     }
 
-    protected override void ClearMsg()
-    {
-        btnClose.OnClick.Remove(closeClick);
-        subscriptions.Clear();
-    }
+    protected override void ClearMsg() => subscriptions.Clear();
 
     public void RefreshList()
     {
         var skins = SkinMgr.Instance.SkinInfoList;
-        for (int i = 0; i < skins.Count; i++)
-        {
-            if (i >= itemViewList.Count)
-                itemViewList.Add(new SkinItemView(ListCopy.Of(itemTemplate, itemTemplate.Transform.Parent, i)));
-            itemViewList[i].SetData(skins[i]);
-        }
-        for (int i = skins.Count; i < itemViewList.Count; i++) itemViewList[i].ClearData();
+        ViewReuse.ShowInOrder(skins, itemViewList, itemTemplate,
+            static (template, i) => new SkinItemView(ListCopy.Of(template, template.Transform.Parent, i)));
         float rowHeight = layoutGroup.CellSize.Y + layoutGroup.Spacing.Y;
         contentRT.SizeDelta = new System.Numerics.Vector2(PetWindow.ContentWidth, rowHeight * (skins.Count / Columns + 1));
     }

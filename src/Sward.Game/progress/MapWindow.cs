@@ -19,7 +19,6 @@ public sealed class MapWindow : BaseWindowWrapper<MapWindow>
     public RectTransform contentRT = null!;
     public GridLayout layoutGroup = null!;
     public readonly List<MapItemView> mapItemViewList = [];
-    private Action closeClick = null!;
 
     protected override void InitCtrl()
     {
@@ -29,7 +28,6 @@ public sealed class MapWindow : BaseWindowWrapper<MapWindow>
         SR = Util.GetChildControl<ScrollView>(SceneObject, "Root/SR")!;
         contentRT = Util.GetChildControl<RectTransform>(SceneObject, "Root/SR/content")!;
         layoutGroup = Util.GetChildControl<GridLayout>(SceneObject, "Root/SR/content")!;
-        closeClick = OnBtnCloseClick;
         InitList();
     }
 
@@ -58,20 +56,16 @@ public sealed class MapWindow : BaseWindowWrapper<MapWindow>
 
     protected override void InitMsg()
     {
-        btnClose.OnClick.Add(closeClick);
+        subscriptions.Click(btnClose, OnBtnCloseClick);
         subscriptions.Add(Messages.RefreshMapWin, RefreshList);
         subscriptions.Add(Messages.CheckRefreshTimeChange, OnCheckRefreshTimeChange);
     }
 
-    protected override void ClearMsg()
-    {
-        btnClose.OnClick.Remove(closeClick);
-        subscriptions.Clear();
-    }
+    protected override void ClearMsg() => subscriptions.Clear();
 
     private void OnBtnCloseClick() => CloseWindow();
 
-        private void OnCheckRefreshTimeChange()
+    private void OnCheckRefreshTimeChange()
     {
         foreach (var view in mapItemViewList)
             if (view.State == ItemState.InUse) view.RefreshWaitCutDown();

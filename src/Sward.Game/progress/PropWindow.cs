@@ -54,9 +54,7 @@ public sealed class PropWindow : BaseWindowWrapper<PropWindow>
         Util.SetSprite(imgIcon, PropCatalog.Find(view.PropType)?.Icon ?? "", IconAtlas, false);
     }
 
-    public void OnBtnGetClick() => Reward();
-
-    private void Reward()
+    public void OnBtnGetClick()
     {
         itemView?.Info?.Reward();
         itemView?.ClearData();

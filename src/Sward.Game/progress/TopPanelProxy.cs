@@ -131,10 +131,8 @@ public sealed class TopPanelProxy
         if (levelInfo == null) return;
         for (int i = 0; i < startGOList.Count; i++)
         {
-            var view = ViewReuse.FirstFreeOrAdd(starViewList, (startGOList[i], i + 1),
-                static (star, _) => star.State == ItemState.None,
-                static made => new StarItemView(made.Item1, made.Item2))!;
-            view.SetData(levelInfo);
+            if (i == starViewList.Count) starViewList.Add(new StarItemView(startGOList[i], i + 1));
+            starViewList[i].SetData(levelInfo);
         }
     }
 

@@ -17,7 +17,6 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
     private SceneObject upgradeChooseRT = null!;
     private readonly List<UpgradeItemView> itemProxyList = [];
     private readonly List<UpgradeChooseItemView> itemChooseList = [];
-    private Action closeClick = null!;
 
     /// <summary>Every row view made so far; rows past the shown list are hidden.</summary>
     public IReadOnlyList<UpgradeItemView> ItemProxyList => itemProxyList;
@@ -31,7 +30,6 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
         upgradeChooseRT = SceneObject.Find("Root/UpgradeChoose/item")!;
         upgradeItemRT.SetActive(false);
         upgradeChooseRT.SetActive(false);
-        closeClick = OnBtnCloseClick;
         InitList();
     }
 
@@ -47,16 +45,12 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
 
     protected override void InitMsg()
     {
-        btnClose.OnClick.Add(closeClick);
+        subscriptions.Click(btnClose, OnBtnCloseClick);
         subscriptions.Add(Messages.UpgradeInfoChange, RefreshView);
         subscriptions.Add(Messages.GoldChange, RefreshView);
     }
 
-    protected override void ClearMsg()
-    {
-        btnClose.OnClick.Remove(closeClick);
-        subscriptions.Clear();
-    }
+    protected override void ClearMsg() => subscriptions.Clear();
 
     /// <summary>Shows the rows of one machine, reusing the row views of earlier lists.</summary>
     public void SetData(List<UpgradeInfo>? list)

@@ -3,6 +3,7 @@ namespace Sward.Game.Tests.Acceptance;
 using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Game.Core;
+using Sward.Game.Progress;
 using Sward.Game.Tests.SDKBundle;
 using Sward.Game.World;
 
@@ -117,6 +118,24 @@ public abstract class AcceptanceTestBase : BundleTestBase
         Host.PointerUp(Host.ScreenPointOf(ControlArea));
         fingerDown = false;
         Host.Step();
+    }
+
+    /// <summary>Onto a boat station's pad, down the middle of the deck first so no other station is brushed on the way.</summary>
+    protected void WalkIntoStation(BoatShopType type)
+    {
+        var station = BoatMgr.Instance.GetShopItemView(type)!.Trans.Position;
+        SteerTo(new Vector2(0f, station.Z), seconds: 6f);
+        SteerTo(new Vector2(station.X, station.Z), seconds: 6f, near: 0.3f);
+        Release();
+        Host.RunFor(0.5f);
+    }
+
+    /// <summary>Back to the spawn point, off every pad.</summary>
+    protected void WalkOff()
+    {
+        SteerTo(new Vector2(0f, 5.5f), seconds: 6f);
+        Release();
+        Host.RunFor(0.5f);
     }
 
     /// <summary>Watches the open rewarded card to its end and closes it, then waits past the reward's delay.</summary>

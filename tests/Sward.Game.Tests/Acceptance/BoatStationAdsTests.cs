@@ -1,6 +1,5 @@
 namespace Sward.Game.Tests.Acceptance;
 
-using System.Numerics;
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
@@ -20,23 +19,6 @@ public sealed class BoatStationAdsTests : AcceptanceTestBase
     private const string PetList = "Win_PetWindow/Root/BG/SR/content/";
     private const string SkinList = "Win_SkinWindow/Root/BG/SR/content/";
     private const string CapacityText = "Win_MainWindow/Root/TopPanel/CapacityFill/txtCount";
-
-    private void WalkIntoStation(BoatShopType type)
-    {
-        var station = BoatMgr.Instance.GetShopItemView(type)!.Trans.Position;
-        // Down the middle of the deck first, so no other station is brushed on the way.
-        SteerTo(new Vector2(0f, station.Z), seconds: 6f);
-        SteerTo(new Vector2(station.X, station.Z), seconds: 6f, near: 0.3f);
-        Release();
-        Host.RunFor(0.5f);
-    }
-
-    private void WalkOff()
-    {
-        SteerTo(new Vector2(0f, 5.5f), seconds: 6f);
-        Release();
-        Host.RunFor(0.5f);
-    }
 
     private void WatchAdAt(string button)
     {

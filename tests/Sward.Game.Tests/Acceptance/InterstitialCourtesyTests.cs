@@ -1,6 +1,5 @@
 namespace Sward.Game.Tests.Acceptance;
 
-using System.Numerics;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Game.Data;
@@ -14,22 +13,6 @@ using TazuGames;
 /// </summary>
 public sealed class InterstitialCourtesyTests : AcceptanceTestBase
 {
-    private void WalkIntoStation(BoatShopType type)
-    {
-        var station = BoatMgr.Instance.GetShopItemView(type)!.Trans.Position;
-        SteerTo(new Vector2(0f, station.Z), seconds: 6f);
-        SteerTo(new Vector2(station.X, station.Z), seconds: 6f, near: 0.3f);
-        Release();
-        Host.RunFor(0.5f);
-    }
-
-    private void WalkOff()
-    {
-        SteerTo(new Vector2(0f, 5.5f), seconds: 6f);
-        Release();
-        Host.RunFor(0.5f);
-    }
-
     private bool CloseThePetWindowShowsAnInterstitial()
     {
         WalkIntoStation(BoatShopType.Pet);

@@ -23,7 +23,6 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
     private Action<PointerEventData> pointUp = null!;
     private Action<PointerEventData> drag = null!;
     private Button? btnSetting;
-    private Action openSettings = null!;
 
     protected override void InitCtrl()
     {
@@ -34,7 +33,6 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         pointUp = OnPointUp;
         drag = OnDrag;
         btnSetting = Util.GetChildControl<Button>(SceneObject, "Root/TopPanel/btnSetting");
-        openSettings = OnSettingClick;
     }
 
     protected override void OnOpen() => topPanelProxy.SetData();
@@ -50,7 +48,7 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         Util.AddListener(imgCtrl, EventTriggerType.PointerDown, pointDown);
         Util.AddListener(imgCtrl, EventTriggerType.PointerUp, pointUp);
         Util.AddListener(imgCtrl, EventTriggerType.Drag, drag);
-        btnSetting?.OnClick.Add(openSettings);
+        if (btnSetting != null) subscriptions.Click(btnSetting, OnSettingClick);
     }
 
     protected override void ClearMsg()
@@ -58,7 +56,7 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         Util.RemoveListener(imgCtrl, EventTriggerType.PointerDown, pointDown);
         Util.RemoveListener(imgCtrl, EventTriggerType.PointerUp, pointUp);
         Util.RemoveListener(imgCtrl, EventTriggerType.Drag, drag);
-        btnSetting?.OnClick.Remove(openSettings);
+        subscriptions.Clear();
     }
 
     private static void OnSettingClick() => WindowMgr.Instance.OpenWindow<SettingWindow>();

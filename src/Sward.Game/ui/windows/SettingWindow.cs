@@ -28,23 +28,18 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     private Button btnResetYes = null!;
     private Button btnResetNo = null!;
     private SceneObject confirm = null!;
-    private Action resetClick = null!;
-    private Action resetYesClick = null!;
-    private Action resetNoClick = null!;
     private bool shownFullScreen;
 
-    /// <summary>A switch button with its "txtState" text and its click handler.</summary>
+    /// <summary>A switch button with its "txtState" text.</summary>
     private struct Switch
     {
         public Button Button;
         public Text State;
-        public Action Click;
 
-        public static Switch Find(SceneObject window, string name, Action click) => new()
+        public static Switch Find(SceneObject window, string name) => new()
         {
             Button = Util.GetChildControl<Button>(window, PanelPath + name)!,
             State = Util.GetChildControl<Text>(window, PanelPath + name + "/txtState")!,
-            Click = click,
         };
 
         public readonly void Show(bool on)
@@ -57,19 +52,16 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
 
     protected override void InitCtrl()
     {
-        music = Switch.Find(SceneObject, "btnMusic", OnMusicClick);
-        sound = Switch.Find(SceneObject, "btnSound", OnSoundClick);
-        vibrate = Switch.Find(SceneObject, "btnVibrate", OnVibrateClick);
-        fullScreen = Switch.Find(SceneObject, "btnFullScreen", OnFullScreenClick);
-        batterySaver = Switch.Find(SceneObject, "btnBatterySaver", OnBatterySaverClick);
+        music = Switch.Find(SceneObject, "btnMusic");
+        sound = Switch.Find(SceneObject, "btnSound");
+        vibrate = Switch.Find(SceneObject, "btnVibrate");
+        fullScreen = Switch.Find(SceneObject, "btnFullScreen");
+        batterySaver = Switch.Find(SceneObject, "btnBatterySaver");
         volume = Util.GetChildControl<VolumeSlider>(SceneObject, PanelPath + "sldVolume")!;
         btnReset = Util.GetChildControl<Button>(SceneObject, PanelPath + "btnReset")!;
         confirm = SceneObject.Find(PanelPath + "Confirm")!;
         btnResetYes = Util.GetChildControl<Button>(confirm, "btnResetYes")!;
         btnResetNo = Util.GetChildControl<Button>(confirm, "btnResetNo")!;
-        resetClick = OnResetClick;
-        resetYesClick = OnResetConfirmed;
-        resetNoClick = OnResetCancelled;
     }
 
     protected override void OnPreOpen()
@@ -86,28 +78,21 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
 
     protected override void InitMsg()
     {
-        music.Button.OnClick.Add(music.Click);
-        sound.Button.OnClick.Add(sound.Click);
-        vibrate.Button.OnClick.Add(vibrate.Click);
-        fullScreen.Button.OnClick.Add(fullScreen.Click);
-        batterySaver.Button.OnClick.Add(batterySaver.Click);
+        subscriptions.Click(music.Button, OnMusicClick);
+        subscriptions.Click(sound.Button, OnSoundClick);
+        subscriptions.Click(vibrate.Button, OnVibrateClick);
+        subscriptions.Click(fullScreen.Button, OnFullScreenClick);
+        subscriptions.Click(batterySaver.Button, OnBatterySaverClick);
         volume.OnChanged = OnVolumeChanged;
-        btnReset.OnClick.Add(resetClick);
-        btnResetYes.OnClick.Add(resetYesClick);
-        btnResetNo.OnClick.Add(resetNoClick);
+        subscriptions.Click(btnReset, OnResetClick);
+        subscriptions.Click(btnResetYes, OnResetConfirmed);
+        subscriptions.Click(btnResetNo, OnResetCancelled);
     }
 
     protected override void ClearMsg()
     {
-        music.Button.OnClick.Remove(music.Click);
-        sound.Button.OnClick.Remove(sound.Click);
-        vibrate.Button.OnClick.Remove(vibrate.Click);
-        fullScreen.Button.OnClick.Remove(fullScreen.Click);
-        batterySaver.Button.OnClick.Remove(batterySaver.Click);
+        subscriptions.Clear();
         volume.OnChanged = null;
-        btnReset.OnClick.Remove(resetClick);
-        btnResetYes.OnClick.Remove(resetYesClick);
-        btnResetNo.OnClick.Remove(resetNoClick);
     }
 
     private void OnMusicClick()
