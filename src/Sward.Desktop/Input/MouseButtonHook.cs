@@ -1,8 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Sward.Desktop.Window;
-using Sward.Engine.Logging;
+using Sward.Desktop.Native;
 
 namespace Sward.Desktop.Input;
 
@@ -18,8 +17,6 @@ internal static unsafe class MouseButtonHook
     private const int Release = 0;
     private const int Press = 1;
 
-    private static readonly string[] Functions = ["glfwGetCurrentContext", "glfwSetMouseButtonCallback"];
-
     private static MousePresses? target;
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> previous;
 
@@ -29,22 +26,14 @@ internal static unsafe class MouseButtonHook
     /// </summary>
     public static bool TryInstall(MousePresses presses)
     {
-        try
-        {
-            if (!WindowLayerFunctions.TryFind(Functions, out var addresses)) return false;
-            var currentContext = (delegate* unmanaged[Cdecl]<nint>)addresses[0];
-            var setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)addresses[1];
-            nint window = currentContext();
-            if (window == 0) return false;
-            target = presses;
-            previous = setCallback(window, &OnMouseButton);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or DllNotFoundException or EntryPointNotFoundException or UnauthorizedAccessException)
-        {
-            Log.Info("Mouse button hook not installed: " + e.Message);
-            return false;
-        }
+        if (WindowLayerFunctions.InThisProcess is not { } functions) return false;
+        var currentContext = (delegate* unmanaged[Cdecl]<nint>)functions.GetCurrentContext;
+        var setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)functions.SetMouseButtonCallback;
+        nint window = currentContext();
+        if (window == 0) return false;
+        target = presses;
+        previous = setCallback(window, &OnMouseButton);
+        return true;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

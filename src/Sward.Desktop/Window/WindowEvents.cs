@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Sward.Engine.Logging;
+using Sward.Desktop.Native;
 
 namespace Sward.Desktop.Window;
 
@@ -12,8 +12,6 @@ internal sealed unsafe class WindowEvents : IDisposable
 {
     private const double NapSeconds = 0.05;
 
-    private static readonly string[] Functions = ["glfwWaitEventsTimeout", "glfwPostEmptyEvent"];
-
     private readonly delegate* unmanaged[Cdecl]<double, void> waitEventsTimeout;
     private readonly delegate* unmanaged[Cdecl]<void> postEmptyEvent;
     private readonly ManualResetEventSlim woken = new();
@@ -22,16 +20,9 @@ internal sealed unsafe class WindowEvents : IDisposable
 
     public WindowEvents()
     {
-        try
-        {
-            if (!WindowLayerFunctions.TryFind(Functions, out var addresses)) return;
-            waitEventsTimeout = (delegate* unmanaged[Cdecl]<double, void>)addresses[0];
-            postEmptyEvent = (delegate* unmanaged[Cdecl]<void>)addresses[1];
-        }
-        catch (Exception e) when (e is IOException or DllNotFoundException or EntryPointNotFoundException or UnauthorizedAccessException)
-        {
-            Log.Info("Window events are polled while minimized: " + e.Message);
-        }
+        if (WindowLayerFunctions.InThisProcess is not { } functions) return;
+        waitEventsTimeout = (delegate* unmanaged[Cdecl]<double, void>)functions.WaitEventsTimeout;
+        postEmptyEvent = (delegate* unmanaged[Cdecl]<void>)functions.PostEmptyEvent;
     }
 
     /// <summary>Sleeps until the window has an event, <see cref="Wake"/> is called or <paramref name="maxSeconds"/> pass.</summary>

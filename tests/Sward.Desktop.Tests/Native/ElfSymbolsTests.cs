@@ -1,17 +1,19 @@
-using Sward.Desktop.Input;
+using Sward.Desktop.Native;
 
-namespace Sward.Desktop.Tests.Input;
+namespace Sward.Desktop.Tests.Native;
 
 public sealed class ElfSymbolsTests
 {
-    private static readonly string[] Names = ["InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback"];
+    private static readonly string[] Names = ["InitWindow", "glfwWaitEventsTimeout", "glfwPostEmptyEvent", "glfwGetCurrentContext", "glfwSetMouseButtonCallback"];
 
     private static string ShippedLibrary => Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
 
     [Fact]
-    public void The_shipped_library_lists_the_window_functions_the_button_hook_needs()
+    public void The_shipped_library_lists_the_window_functions_the_game_calls()
     {
-        Assert.True(ElfSymbols.TryFind(File.ReadAllBytes(ShippedLibrary), Names, out var addresses));
+        using var file = File.OpenRead(ShippedLibrary);
+
+        Assert.True(ElfSymbols.TryFind(file, Names, out var addresses));
         Assert.All(addresses, a => Assert.NotEqual(0UL, a));
         Assert.Equal(addresses.Length, addresses.Distinct().Count());
     }
@@ -32,6 +34,6 @@ public sealed class ElfSymbolsTests
         };
         string[] names = kind == "unknown name" ? ["NoSuchFunctionAnywhere"] : Names;
 
-        Assert.False(ElfSymbols.TryFind(bytes, names, out _));
+        Assert.False(ElfSymbols.TryFind(new MemoryStream(bytes), names, out _));
     }
 }
