@@ -14,15 +14,6 @@ public sealed class SDKBundleSettings
 {
     public const string SETTING_RESOURCES_PATH = "SDKBundle/Settings";
 
-    // A misspelt field would silently fall back to its default, so unknown fields make the file invalid.
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
-    };
-
     public string analyticsAndroidGameKey = "";
     public string analyticsAndroidSecretKey = "";
     public string analyticsIosGameKey = "";
@@ -96,7 +87,7 @@ public sealed class SDKBundleSettings
     {
         try
         {
-            var settings = JsonSerializer.Deserialize<SDKBundleSettings>(json, JsonOptions);
+            var settings = JsonSerializer.Deserialize(json, SDKBundleSettingsJson.Default.SDKBundleSettings);
             if (settings is { simulatedAdNetwork: not null }) return settings.InSaneRanges();
             Log.Warning(SETTING_RESOURCES_PATH + " is not a settings record.");
         }
