@@ -1,5 +1,6 @@
 using Sward.Desktop.Bench;
 using Sward.Desktop.Hosting;
+using Sward.Desktop.Window;
 using Sward.Engine.Logging;
 
 namespace Sward.Desktop;
@@ -40,8 +41,7 @@ public static class Program
                 HeadlessRun.RunAutoplay(session, options.UntilLevel, options.Frames, shutdown, Console.Out)),
             RunMode.Headless => InSession(options, crashes, (session, shutdown) =>
                 HeadlessRun.Run(session, options.Frames ?? AppOptions.DefaultHeadlessFrames, shutdown, options.OpenWindow)),
-            RunMode.Window or RunMode.WindowAutoplay => InSession(options, crashes, (session, shutdown) =>
-                DesktopApp.Run(session, options, startedAt, shutdown)),
+            RunMode.Window or RunMode.WindowAutoplay => InWindowSession(options, crashes, startedAt),
             _ => throw new System.Diagnostics.UnreachableException($"run mode {options.Mode} has no entry"),
         };
     }
@@ -58,15 +58,40 @@ public static class Program
         return 0;
     }
 
-    /// <summary>Runs <paramref name="run"/> on a game session in the data folder, with the stop signals heard.</summary>
-    private static int InSession(AppOptions options, CrashHandler crashes, Func<GameSession, ShutdownSignal, int> run)
+    /// <summary>
+    /// The windowed game. Its window opens while the session opens (the two take about as long and neither needs the
+    /// other); the game takes the window over, and it is closed here only when the game never got it.
+    /// </summary>
+    private static int InWindowSession(AppOptions options, CrashHandler crashes, long startedAt)
+    {
+        GameWindow? window = null;
+        try
+        {
+            return InSession(options, crashes, (session, shutdown) =>
+            {
+                var opened = window!;
+                window = null;
+                return DesktopApp.Run(session, opened, options, startedAt, shutdown);
+            }, alongside: () => window = GameWindow.Open(options.Fps));
+        }
+        finally
+        {
+            window?.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="run"/> on a game session in the data folder, with the stop signals heard;
+    /// <paramref name="alongside"/> runs while the session opens.
+    /// </summary>
+    private static int InSession(AppOptions options, CrashHandler crashes, Func<GameSession, ShutdownSignal, int> run, Action? alongside = null)
     {
         string dataFolder = DataFolder.ForThisMachine(options.DataDir);
         bool windowed = options.Mode is RunMode.Window or RunMode.WindowAutoplay;
         crashes.Use(dataFolder, window: windowed);
         try
         {
-            using var session = GameSession.Open(dataFolder);
+            using var session = GameSession.Open(dataFolder, alongside);
             using var shutdown = new ShutdownSignal();
             int exit = Play(run, session, shutdown, crashes);
             return session.SaveAndClose() || exit != 0 ? exit : ExitNotSaved;

@@ -50,10 +50,10 @@ internal sealed class DesktopApp : IDisposable
         AutoplayReport.PrintLevels(autoplayer, Console.Out);
     }
 
-    public static int Run(GameSession session, AppOptions options, long startedAt, ShutdownSignal shutdown)
+    /// <summary>Plays in <paramref name="window"/>, which is closed when the game ends.</summary>
+    public static int Run(GameSession session, GameWindow window, AppOptions options, long startedAt, ShutdownSignal shutdown)
     {
         var world = session.World;
-        var window = GameWindow.Open(options.Fps);
         var audio = RaylibAudioOutput.TryOpen();
         if (audio != null) World.Audio.Output = audio;
         using var app = new DesktopApp(world, options, window, new FrameRenderer(World.Assets.RootFolder ?? AppContext.BaseDirectory), audio);

@@ -31,9 +31,10 @@ internal sealed class GameSession : IDisposable
     /// <summary>
     /// Creates the data folder when missing and locks it; throws <see cref="StartFailedException"/> when another game
     /// holds it (before anything in it is touched), when it cannot be made, or when the preferences file in it cannot
-    /// be opened.
+    /// be opened. <paramref name="alongside"/> runs here while the preferences file opens on a worker thread (a
+    /// window run opens its window meanwhile); it runs only once the folder is locked.
     /// </summary>
-    public static GameSession Open(string dataFolder)
+    public static GameSession Open(string dataFolder, Action? alongside = null)
     {
         DataFolderLock folderLock;
         try
@@ -47,7 +48,7 @@ internal sealed class GameSession : IDisposable
         }
         try
         {
-            return Open(dataFolder, folderLock);
+            return Open(dataFolder, folderLock, alongside);
         }
         catch
         {
@@ -56,7 +57,7 @@ internal sealed class GameSession : IDisposable
         }
     }
 
-    private static GameSession Open(string dataFolder, DataFolderLock folderLock)
+    private static GameSession Open(string dataFolder, DataFolderLock folderLock, Action? alongside)
     {
         var console = new ConsoleSink();
         var file = new FileSink(Path.Combine(dataFolder, DataFolder.LogFileName));
@@ -66,10 +67,12 @@ internal sealed class GameSession : IDisposable
 
         var assets = new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets"));
         string preferencesPath = Path.Combine(dataFolder, DataFolder.PreferencesFileName);
+        var opening = Task.Run(() => PreferenceStore.Open(preferencesPath));
+        RunAlongside(alongside, opening);
         PreferenceStore preferences;
         try
         {
-            preferences = PreferenceStore.Open(preferencesPath);
+            preferences = opening.GetAwaiter().GetResult();
         }
         catch (IOException e)
         {
@@ -85,6 +88,21 @@ internal sealed class GameSession : IDisposable
         world.MakeCurrent();
         DesktopServices.UseThankYouReview();
         return new GameSession(folderLock, console, file, world, CommitReport.StartIfAsked(preferences));
+    }
+
+    /// <summary>Runs the caller's own start-up while the store opens; should that fail, the store is closed once open.</summary>
+    private static void RunAlongside(Action? alongside, Task<PreferenceStore> opening)
+    {
+        if (alongside == null) return;
+        try
+        {
+            alongside();
+        }
+        catch
+        {
+            opening.ContinueWith(opened => opened.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
     }
 
     /// <summary>How long the last save at quit keeps trying while another process holds the file's lock.</summary>
