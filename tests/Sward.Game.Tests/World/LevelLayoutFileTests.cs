@@ -5,6 +5,7 @@ using Sward.Engine.Assets;
 using Sward.Engine.Logging;
 using Sward.Game.Content;
 using Sward.Game.Data;
+using Sward.Game.Progress;
 
 /// <summary>How an island's layout file reads, and what a damaged or missing one does.</summary>
 public sealed class LevelLayoutFileTests : IDisposable
@@ -48,6 +49,20 @@ public sealed class LevelLayoutFileTests : IDisposable
         Assert.Equal([new Vector2(-9f, 38f)], layout.Fruit);
         Assert.Equal([new Vector2(0f, 40.5f), new Vector2(1f, 41f)], layout.SellMarkers);
         Assert.Empty(game.Log.Messages(LogLevel.Error));
+    }
+
+    public static TheoryData<int> Islands => new(IslandCatalog.Rows.Select(r => r.Template));
+
+    // A shipped line left out would renumber the island's items under the saves that mark them.
+    [Theory]
+    [MemberData(nameof(Islands))]
+    public void EveryShippedIslandReadsWholeWithoutADiagnostic(int number)
+    {
+        using var game = new Game(System.IO.Path.Combine(AppContext.BaseDirectory, "assets"));
+        var layout = LevelLayoutFile.Load(Sward.Engine.Core.World.Assets, number);
+
+        Assert.Equal(number, layout.Number);
+        Assert.Empty(game.Log.Lines);
     }
 
     [Theory]
