@@ -1,3 +1,4 @@
+using Sward.Desktop.Audio;
 using Sward.Desktop.Bench;
 using Sward.Desktop.Hosting;
 using Sward.Desktop.Window;
@@ -59,20 +60,22 @@ public static class Program
     }
 
     /// <summary>
-    /// The windowed game. Its window opens while the session opens (the two take about as long and neither needs the
-    /// other); the game takes the window over, and it is closed here only when the game never got it.
+    /// The windowed game. Its window opens while the session opens and the game boots on a worker thread (the two
+    /// take about as long and neither needs the other); the game takes the window over, and it is closed here only
+    /// when the game never got it.
     /// </summary>
     private static int InWindowSession(AppOptions options, CrashHandler crashes, long startedAt)
     {
         GameWindow? window = null;
+        RaylibAudioOutput? audio = null;
         try
         {
             return InSession(options, crashes, (session, shutdown) =>
             {
                 var opened = window!;
                 window = null;
-                return DesktopApp.Run(session, opened, options, startedAt, shutdown);
-            }, alongside: () => window = GameWindow.Open(options.Fps));
+                return DesktopApp.Run(session, opened, audio, options, startedAt, shutdown);
+            }, alongside: () => window = GameWindow.Open(options.Fps), prepare: world => audio = DesktopApp.Prepare(world));
         }
         finally
         {
@@ -81,17 +84,18 @@ public static class Program
     }
 
     /// <summary>
-    /// Runs <paramref name="run"/> on a game session in the data folder, with the stop signals heard;
-    /// <paramref name="alongside"/> runs while the session opens.
+    /// Runs <paramref name="run"/> on a game session in the data folder, with the stop signals heard; the session
+    /// opens as <see cref="GameSession.Open"/> tells, with <paramref name="alongside"/> and <paramref name="prepare"/>.
     /// </summary>
-    private static int InSession(AppOptions options, CrashHandler crashes, Func<GameSession, ShutdownSignal, int> run, Action? alongside = null)
+    private static int InSession(AppOptions options, CrashHandler crashes, Func<GameSession, ShutdownSignal, int> run,
+        Action? alongside = null, Action<Sward.Engine.Core.World>? prepare = null)
     {
         string dataFolder = DataFolder.ForThisMachine(options.DataDir);
         bool windowed = options.Mode is RunMode.Window or RunMode.WindowAutoplay;
         crashes.Use(dataFolder, window: windowed);
         try
         {
-            using var session = GameSession.Open(dataFolder, alongside);
+            using var session = GameSession.Open(dataFolder, alongside, prepare);
             using var shutdown = new ShutdownSignal();
             int exit = Play(run, session, shutdown, crashes);
             return session.SaveAndClose() || exit != 0 ? exit : ExitNotSaved;

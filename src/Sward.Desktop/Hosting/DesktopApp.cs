@@ -50,17 +50,27 @@ internal sealed class DesktopApp : IDisposable
         AutoplayReport.PrintLevels(autoplayer, Console.Out);
     }
 
-    /// <summary>Plays in <paramref name="window"/>, which is closed when the game ends.</summary>
-    public static int Run(GameSession session, GameWindow window, AppOptions options, long startedAt, ShutdownSignal shutdown)
+    /// <summary>
+    /// What the game needs before it draws and that needs no window: the sound device, then the boot. Runs on a worker
+    /// thread while the window opens; the screen keeps the world's first size (portrait, as the window opens) until
+    /// the first frame fits it to the window.
+    /// </summary>
+    public static RaylibAudioOutput? Prepare(World world)
     {
-        var world = session.World;
         var audio = RaylibAudioOutput.TryOpen();
         if (audio != null) World.Audio.Output = audio;
+        GameEntry.Boot(world);
+        return audio;
+    }
+
+    /// <summary>Plays the prepared game in <paramref name="window"/>; the window and the sound device close when it ends.</summary>
+    public static int Run(GameSession session, GameWindow window, RaylibAudioOutput? audio, AppOptions options, long startedAt, ShutdownSignal shutdown)
+    {
+        var world = session.World;
         using var app = new DesktopApp(world, options, window, new FrameRenderer(World.Assets.RootFolder ?? AppContext.BaseDirectory), audio);
+        session.ThrowIfPrepareFailed();
         app.input.AttachToWindow();
         World.Platform.Haptics = new GamepadRumble();
-        app.FitScreen();
-        GameEntry.Boot(world);
         shutdown.Requested = app.events.Wake;
         try
         {

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
@@ -16,6 +17,7 @@ internal sealed class GameSession : IDisposable
     private readonly FileSink file;
     private readonly CommitReport? commitReport;
     private readonly DataFolderLock folderLock;
+    private ExceptionDispatchInfo? prepareFailure;
 
     private GameSession(DataFolderLock folderLock, ConsoleSink console, FileSink file, World world, CommitReport? commitReport)
     {
@@ -31,10 +33,12 @@ internal sealed class GameSession : IDisposable
     /// <summary>
     /// Creates the data folder when missing and locks it; throws <see cref="StartFailedException"/> when another game
     /// holds it (before anything in it is touched), when it cannot be made, or when the preferences file in it cannot
-    /// be opened. <paramref name="alongside"/> runs here while the preferences file opens on a worker thread (a
-    /// window run opens its window meanwhile); it runs only once the folder is locked.
+    /// be opened. Once the folder is locked and the log is open, the preferences file and the world are made on a
+    /// worker thread, followed by <paramref name="prepare"/> on the world (a window run boots the game there), while
+    /// <paramref name="alongside"/> runs here (a window run opens its window meanwhile, which takes about as long).
+    /// A failure in <paramref name="prepare"/> is kept for <see cref="ThrowIfPrepareFailed"/>.
     /// </summary>
-    public static GameSession Open(string dataFolder, Action? alongside = null)
+    public static GameSession Open(string dataFolder, Action? alongside = null, Action<World>? prepare = null)
     {
         DataFolderLock folderLock;
         try
@@ -48,7 +52,7 @@ internal sealed class GameSession : IDisposable
         }
         try
         {
-            return Open(dataFolder, folderLock, alongside);
+            return Open(dataFolder, folderLock, alongside, prepare);
         }
         catch
         {
@@ -57,7 +61,10 @@ internal sealed class GameSession : IDisposable
         }
     }
 
-    private static GameSession Open(string dataFolder, DataFolderLock folderLock, Action? alongside)
+    /// <summary>Rethrows what failed in the preparing of <see cref="Open"/>, so the run reports it as any error in play.</summary>
+    public void ThrowIfPrepareFailed() => prepareFailure?.Throw();
+
+    private static GameSession Open(string dataFolder, DataFolderLock folderLock, Action? alongside, Action<World>? prepare)
     {
         var console = new ConsoleSink();
         var file = new FileSink(Path.Combine(dataFolder, DataFolder.LogFileName));
@@ -67,12 +74,12 @@ internal sealed class GameSession : IDisposable
 
         var assets = new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets"));
         string preferencesPath = Path.Combine(dataFolder, DataFolder.PreferencesFileName);
-        var opening = Task.Run(() => PreferenceStore.Open(preferencesPath));
-        RunAlongside(alongside, opening);
-        PreferenceStore preferences;
+        var making = Task.Run(() => MakeWorld(assets, preferencesPath, dataFolder, prepare));
+        RunAlongside(alongside, making);
+        MadeWorld made;
         try
         {
-            preferences = opening.GetAwaiter().GetResult();
+            made = making.GetAwaiter().GetResult();
         }
         catch (IOException e)
         {
@@ -84,14 +91,31 @@ internal sealed class GameSession : IDisposable
             file.Dispose();
             throw new StartFailedException($"Cannot use the data folder '{dataFolder}': {e.Message}", inner: e);
         }
+        return new GameSession(folderLock, console, file, made.World, CommitReport.StartIfAsked(made.Preferences)) { prepareFailure = made.PrepareFailure };
+    }
+
+    private sealed record MadeWorld(World World, PreferenceStore Preferences, ExceptionDispatchInfo? PrepareFailure);
+
+    /// <summary>The world on its store, made current, then prepared; runs on a worker thread.</summary>
+    private static MadeWorld MakeWorld(AssetStore assets, string preferencesPath, string dataFolder, Action<World>? prepare)
+    {
+        var preferences = PreferenceStore.Open(preferencesPath);
         var world = new World(assets, preferences, dataFolder);
         world.MakeCurrent();
         DesktopServices.UseThankYouReview();
-        return new GameSession(folderLock, console, file, world, CommitReport.StartIfAsked(preferences));
+        try
+        {
+            prepare?.Invoke(world);
+            return new MadeWorld(world, preferences, null);
+        }
+        catch (Exception e)
+        {
+            return new MadeWorld(world, preferences, ExceptionDispatchInfo.Capture(e));
+        }
     }
 
-    /// <summary>Runs the caller's own start-up while the store opens; should that fail, the store is closed once open.</summary>
-    private static void RunAlongside(Action? alongside, Task<PreferenceStore> opening)
+    /// <summary>Runs the caller's own start-up while the world is made; should that fail, the store is closed once open.</summary>
+    private static void RunAlongside(Action? alongside, Task<MadeWorld> making)
     {
         if (alongside == null) return;
         try
@@ -100,7 +124,7 @@ internal sealed class GameSession : IDisposable
         }
         catch
         {
-            opening.ContinueWith(opened => opened.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            making.ContinueWith(made => made.Result.Preferences.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             throw;
         }
     }
