@@ -156,6 +156,9 @@ public sealed class MapSellView : BoatShopSellView
         if (m_isUnlock) return;
         WindowMgr.Instance.OpenWindow<MapSellWindow>();
         MapSellWindow.Instance?.SetData(this);
+        // The free unlock is a new player's first sale: walking on would carry the character off the pad and close
+        // the window a moment after it opened, so the walk ends here and the window stays up to be answered.
+        if (LevelMgr.Instance.IsMapFree) PlayerMgr.Instance.StopMove();
     }
 
     public override void PlayerExit()

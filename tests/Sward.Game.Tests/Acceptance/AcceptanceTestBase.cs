@@ -113,6 +113,16 @@ public abstract class AcceptanceTestBase : BundleTestBase
         }
     }
 
+    /// <summary>
+    /// Steers onto an island sell point's pad: to its middle, or to its edge when the point is locked and its unlock
+    /// still free, where the character stops with the unlock window up.
+    /// </summary>
+    protected bool SteerOntoSellPoint(Vector2 point, float seconds = 20f)
+    {
+        static bool StoppedByFreeUnlock() => MapSellWindow.Instance is { hasOpen: true } && LevelMgr.Instance.IsMapFree;
+        return SteerTo(point, seconds, near: 0.8f, until: StoppedByFreeUnlock) || StoppedByFreeUnlock();
+    }
+
     protected void Release()
     {
         Host.PointerUp(Host.ScreenPointOf(ControlArea));

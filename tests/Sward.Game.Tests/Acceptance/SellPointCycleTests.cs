@@ -18,7 +18,7 @@ public sealed class SellPointCycleTests : AcceptanceTestBase
     private void WalkInto(Vector2 point, params Vector2[] via)
     {
         foreach (var step in via) SteerTo(step, seconds: 8f);
-        Assert.True(SteerTo(point, seconds: 10f, near: 0.8f), $"reached the sell point at {point}");
+        Assert.True(SteerOntoSellPoint(point, seconds: 10f), $"reached the sell point at {point}");
         Release();
         Host.RunFor(0.3f);
     }
@@ -81,6 +81,38 @@ public sealed class SellPointCycleTests : AcceptanceTestBase
         Assert.True(Point(0).IsUnlock);
         Assert.Contains("ad_map_unlock_Reward_Done", DesignEvents());
         Assert.True(RunUntil(() => Player.GetCollectCount() == 0, 5f), "sold at the new point");
+        Assert.Empty(Captured.Messages(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WalkingOnOverALockedPointStopsOnItOnlyWhileItsUnlockIsFree(bool free)
+    {
+        BootGame();
+        LevelMgr.Instance.IsMapFree = free;
+        var past = new Vector2(0f, Halfway.Y + 6f);
+
+        // The finger stays down the whole way, as a player's does who walks up the island through the press.
+        bool walkedPast = SteerTo(past, seconds: 12f);
+
+        var at = Player.Trans.Position;
+        if (free)
+        {
+            Assert.False(walkedPast, $"walked on to {at}");
+            Assert.True(MathF.Abs(at.Z - Halfway.Y) < 2f, $"stopped on the pad, at {at}");
+            Assert.True(MapSellWindow.Instance!.hasOpen, "the unlock window stayed up");
+            Release();
+            Host.RunFor(0.4f);
+            Host.Click("Win_MapSellWindow/Root/btnGet");
+            Assert.True(Point(1).IsUnlock);
+        }
+        else
+        {
+            Assert.True(walkedPast, $"stopped at {at}");
+            Assert.False(MapSellWindow.Instance is { hasOpen: true }, "the window closed behind the character");
+            Assert.False(Point(1).IsUnlock);
+        }
         Assert.Empty(Captured.Messages(LogLevel.Error));
     }
 }
