@@ -102,7 +102,12 @@ public abstract class AcceptanceTestBase : BundleTestBase
         bool Full() => whenFull != null && Player.IsCapabilityFull();
         for (float z = 19.5f; z < 39f && !stop();)
         {
-            SteerTo(new Vector2(toLeft ? -6f : 6f, z), seconds: 8f, until: () => stop() || Full());
+            SteerTo(new Vector2(toLeft ? -6f : 6f, z), seconds: 8f, until: () => stop() || Full() || PickupWindowUp());
+            if (PickupWindowUp())
+            {
+                WaveAwayPickup();
+                continue;
+            }
             if (Full())
             {
                 whenFull!();
@@ -121,6 +126,17 @@ public abstract class AcceptanceTestBase : BundleTestBase
     {
         static bool StoppedByFreeUnlock() => MapSellWindow.Instance is { hasOpen: true } && LevelMgr.Instance.IsMapFree;
         return SteerTo(point, seconds, near: 0.8f, until: StoppedByFreeUnlock) || StoppedByFreeUnlock();
+    }
+
+    private static bool PickupWindowUp() => PropWindow.Instance is { hasOpen: true };
+
+    /// <summary>A prop dropped in the rows stops the character with its window; it is closed without taking the prop.</summary>
+    private void WaveAwayPickup()
+    {
+        Release();
+        Host.RunFor(0.4f);
+        Host.Click("Win_PropWindow/Root/btnClose");
+        Host.RunFor(0.4f);
     }
 
     protected void Release()
