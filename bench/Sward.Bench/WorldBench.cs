@@ -74,7 +74,7 @@ internal static class WorldBench
         int cut = leftBefore - CollectMgr.Instance.TotalCollectCount;
         Sward.Engine.Logging.Log.Enabled = true;
 
-        string level = "Level" + IslandRun.Layout.Number;
+        string level = "Level" + IslandRun.Island;
         Figures.Print(output, "world_frame_us", Figures.Median(samples), "us", ("items", run.Items), ("cut", cut), ("samples", MeasuredFrames), ("level", level));
         Figures.Print(output, "world_frame_alloc_bytes", allocated, "bytes", ("items", run.Items), ("frames", MeasuredFrames), ("level", level),
             ("sales", island.Sales - salesBefore), ("grass_left", grassLeft));
