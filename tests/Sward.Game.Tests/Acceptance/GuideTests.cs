@@ -281,9 +281,12 @@ public sealed class GuideTests : AcceptanceTestBase
     [Fact]
     public void TheGearWearsADotWhileADailyRewardWaits()
     {
+        // A player who has been through the guide.
+        World.Preferences.SetInt(LevelMgr.LOG_LEVEL, 3);
+        World.Preferences.SetInt(LevelMgr.TIP_MAP, 0);
         BootGame();
         var badge = MainWindow.Instance!.SceneObject.Find(GearBadge.BadgePath)!;
-        Assert.True(badge.ActiveInHierarchy, "day 1 can be claimed on a fresh save");
+        Assert.True(badge.ActiveInHierarchy, "day 1 can be claimed");
 
         SignMgr.Instance.TrySign(1);
         Host.Step();
@@ -293,5 +296,22 @@ public sealed class GuideTests : AcceptanceTestBase
         Host.SetWallClock(Start.AddDays(1));
         Host.RunFor(GearBadge.CheckEvery + 0.5f);
         Assert.True(badge.ActiveInHierarchy, "the next day's reward waits");
+    }
+
+    [Fact]
+    public void TheGearsDotWaitsForTheGuideToEnd()
+    {
+        // Every step but the last done: the first star's map tip is still to come.
+        foreach (var key in (string[])[GuideMgr.GUIDE_WALK, GuideMgr.GUIDE_GRASS, GuideMgr.GUIDE_SELL, GuideMgr.GUIDE_UPGRADE]) World.Preferences.SetInt(key, 1);
+        BootGame();
+        var badge = MainWindow.Instance!.SceneObject.Find(GearBadge.BadgePath)!;
+        Assert.True(SignMgr.Instance.HasCanSign());
+        Assert.False(badge.ActiveInHierarchy, "no dot while the guide runs");
+
+        // The first star takes the map tip: the guide is over and the waiting reward shows at once.
+        LevelMgr.Instance.TipMap = false;
+        Host.StepFrames(2);
+        Assert.True(Guide.IsComplete);
+        Assert.True(badge.ActiveInHierarchy);
     }
 }
