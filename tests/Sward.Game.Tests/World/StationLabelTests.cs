@@ -10,56 +10,40 @@ using Sward.Game.Progress;
 using Sward.Game.World;
 
 /// <summary>
-/// What floats over a station stays readable: its label stands clear above its own models, and the "+N" of a sale
-/// starts above the label and a level point's wait gauge instead of being drawn over them.
+/// What floats over a station stays readable as the following camera sees it: the label stands clear above the
+/// station's own models, a level point's wait gauge above its label, and the "+N" of a sale starts above both
+/// instead of being drawn over them. Heights are compared on the screen, where a label at the back of a pad rises.
 /// </summary>
 public sealed class StationLabelTests : WorldTestBase
 {
-    // With the camera looking down at about 48 degrees, the back of a model rises on screen into a label just above it.
-    private const float Clearance = 0.5f;
-
-    public static TheoryData<string> Stations()
+    public static TheoryData<BoatShopType> BoatStations()
     {
-        var paths = new TheoryData<string> { MapSell.Path };
-        foreach (var type in Enum.GetValues<BoatShopType>()) paths.Add(ShopStations.Folder + type);
-        return paths;
+        var types = new TheoryData<BoatShopType>();
+        foreach (var type in Enum.GetValues<BoatShopType>()) types.Add(type);
+        return types;
     }
 
-    [Theory]
-    [MemberData(nameof(Stations))]
-    public void TheLabelStandsClearAboveTheStationsModels(string path)
-    {
-        Boot();
-        var station = Instantiate(path);
-        var label = station.Find("txt")!.GetComponent<Text3D>()!;
-        float modelsTop = TopOfModels(station);
+    private static SceneObject BoatStation(BoatShopType type) => BoatMgr.Instance.GetShopItemView(type)!.ItemGO;
 
-        float labelBottom = label.Transform.Position.Y - label.FontSize / 2f;
-        Assert.True(labelBottom >= modelsTop + Clearance, $"label from {labelBottom:F2} over models up to {modelsTop:F2}");
+    private static SceneObject IslandSellPoint() => LevelMgr.Instance.mapSellViewList.First(v => v.State == ItemState.InUse).ItemGO;
+
+    private static Camera View => Camera.Main!;
+
+    private static float ScreenY(Vector3 world) => View.WorldToScreenPoint(world).Y;
+
+    /// <summary>Stands the character just in front of the station, so the camera frames it as in play.</summary>
+    private void LookAt(SceneObject station)
+    {
+        Player.Trans.Position = station.Transform.Position + new Vector3(0f, 0f, -2f);
+        Host.RunFor(1f);
     }
 
-    [Theory]
-    [InlineData(MapSell.Path)]
-    [InlineData(ShopStations.Folder + nameof(BoatShopType.Sell))]
-    public void TheSaleAmountStartsAboveTheLabelAndTheWaitGauge(string path)
+    // A label faces the camera: its line spans its font size along the camera's up.
+    private static (float Bottom, float Top) OnScreen(Text3D text, Vector3 centre)
     {
-        Boot();
-        var station = Instantiate(path);
-        var label = station.Find("txt")!.GetComponent<Text3D>()!;
-        float below = label.Transform.Position.Y + label.FontSize / 2f;
-        if (station.Find("Fill") is { } gauge)
-        {
-            var rect = gauge.GetComponent<RectTransform>()!;
-            below = MathF.Max(below, gauge.Transform.Position.Y + rect.SizeDelta.Y * gauge.Transform.LossyScale.Y / 2f);
-        }
-
-        var amount = Instantiate(SellGold.Path);
-        var text = amount.Find("txt")!.GetComponent<Text3D>()!;
-        float amountBottom = amount.GetComponent<RiseWithClip>()!.startHeight - text.FontSize / 2f;
-        Assert.True(amountBottom >= below, $"amount from {amountBottom:F2} over label and gauge up to {below:F2}");
+        var half = View.Transform.Up * (text.FontSize / 2f);
+        return (ScreenY(centre - half), ScreenY(centre + half));
     }
-
-    private static SceneObject Instantiate(string path) => Sward.Engine.Core.World.Assets.Load<Template>(path)!.Instantiate();
 
     // Every built-in shape fits a unit cube round its origin, so the corners of that cube bound what it draws.
     private static float TopOfModels(SceneObject station)
@@ -71,9 +55,67 @@ public sealed class StationLabelTests : WorldTestBase
             for (int corner = 0; corner < 8; corner++)
             {
                 var local = new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f);
-                top = MathF.Max(top, Vector3.Transform(local, toWorld).Y);
+                top = MathF.Max(top, ScreenY(Vector3.Transform(local, toWorld)));
             }
         }
         return top;
+    }
+
+    private static Text3D Label(SceneObject station) => station.Find("txt")!.GetComponent<Text3D>()!;
+
+    private static void AssertLabelClearOfModels(SceneObject station)
+    {
+        var label = Label(station);
+        float models = TopOfModels(station);
+        var (bottom, _) = OnScreen(label, label.Transform.Position);
+        Assert.True(bottom >= models, $"{station.Name}: label from {bottom:F0} over models up to {models:F0}");
+    }
+
+    // The sale amount starts at the station's origin, raised by its template.
+    private static void AssertAmountStartsAbove(SceneObject station, float below)
+    {
+        var amount = Sward.Engine.Core.World.Assets.Load<Template>(SellGold.Path)!.Instantiate();
+        var text = amount.Find("txt")!.GetComponent<Text3D>()!;
+        var start = station.Transform.Position + new Vector3(0f, amount.GetComponent<RiseWithClip>()!.startHeight, 0f);
+        var (bottom, _) = OnScreen(text, start);
+        Assert.True(bottom >= below, $"{station.Name}: amount from {bottom:F0} over what ends at {below:F0}");
+    }
+
+    [Theory]
+    [MemberData(nameof(BoatStations))]
+    public void ABoatStationsLabelStandsClearAboveItsModels(BoatShopType type)
+    {
+        Boot();
+        var station = BoatStation(type);
+        LookAt(station);
+        AssertLabelClearOfModels(station);
+    }
+
+    [Fact]
+    public void AtTheBoatsSellStationTheSaleAmountStartsAboveTheLabel()
+    {
+        Boot();
+        var station = BoatStation(BoatShopType.Sell);
+        LookAt(station);
+        var label = Label(station);
+        AssertAmountStartsAbove(station, OnScreen(label, label.Transform.Position).Top);
+    }
+
+    [Fact]
+    public void AtAnIslandSellPointTheLabelClearsThePressTheGaugeTheLabelAndTheAmountBoth()
+    {
+        Boot();
+        var station = IslandSellPoint();
+        LookAt(station);
+        AssertLabelClearOfModels(station);
+
+        var label = Label(station);
+        float labelTop = OnScreen(label, label.Transform.Position).Top;
+        var gauge = station.Find("Fill")!;
+        var half = Vector3.UnitY * (gauge.GetComponent<RectTransform>()!.SizeDelta.Y * gauge.Transform.LossyScale.Y / 2f);
+        float gaugeBottom = ScreenY(gauge.Transform.Position - half), gaugeTop = ScreenY(gauge.Transform.Position + half);
+        Assert.True(gaugeBottom >= labelTop, $"gauge from {gaugeBottom:F0} over the label up to {labelTop:F0}");
+
+        AssertAmountStartsAbove(station, gaugeTop);
     }
 }

@@ -56,7 +56,7 @@ internal static class MapSell
     // A world-space bar above the press, drained while the point waits.
     private static void BuildGauge(SceneObject root)
     {
-        var fill = StationParts.Child("Fill", root, new Vector3(0f, 3.47f, 0.6f));
+        var fill = StationParts.Child("Fill", root, new Vector3(0f, 3.7f, 0.6f));
         fill.Transform.LocalScale = new Vector3(0.01f);
         fill.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
         fill.AddComponent<RectTransform>().SizeDelta = new Vector2(240f, 52f);
