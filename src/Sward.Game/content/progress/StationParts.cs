@@ -9,8 +9,12 @@ using Sward.Engine.Scenes;
 /// <summary>Pieces every station on the boat is made of: a coloured pad, a label, its trigger volume and its two points.</summary>
 internal static class StationParts
 {
-    /// <summary>The trigger is as wide as the pad and tall enough to catch the character standing on it.</summary>
-    public static readonly Vector3 TriggerSize = new(2.5f, 2f, 2.5f);
+    /// <summary>
+    /// The trigger reaches a little past the pad, tall enough to catch the character standing on it: only the
+    /// character's body counts, and it walks behind its mower, so a pad the size of the trigger would take a player
+    /// who has driven the mower onto it and is still standing at its edge for someone passing by.
+    /// </summary>
+    public static readonly Vector3 TriggerSize = new(3f, 2f, 3f);
 
     /// <summary>Height of a label's line: big enough to read across the deck.</summary>
     public const float LabelSize = 0.9f;
