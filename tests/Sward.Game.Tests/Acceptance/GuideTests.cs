@@ -225,6 +225,11 @@ public sealed class GuideTests : AcceptanceTestBase
         Assert.Equal(GuidePointer.ArrowDown, Window.ArrowIndex);
         Assert.InRange(arrow.X - onScreen.X, -40f, 40f);
         Assert.True(arrow.Y > onScreen.Y, "the arrow floats above the station");
+        // Above its label too, which it would hide.
+        var camera = Sward.Engine.Rendering.Camera.Main!;
+        var label = station.SceneObject.Find("txt")!.GetComponent<Sward.Engine.Rendering.Text3D>()!;
+        float labelTop = camera.WorldToScreenPoint(label.Transform.Position + camera.Transform.Up * (label.FontSize / 2f)).Y;
+        Assert.True(Window.pointerRT.GetScreenRect().Min.Y >= labelTop, $"the arrow reaches down to {Window.pointerRT.GetScreenRect().Min.Y}, the label up to {labelTop}");
 
         // Far up the island the station lies behind, below the bottom of the screen.
         Assert.True(SteerTo(new Vector2(0f, 34f), seconds: 12f));

@@ -17,8 +17,8 @@ public static class GuidePointer
 
     public const int ArrowUp = 2;
 
-    /// <summary>How far above the point the arrow's centre floats, in layout units: clear of a station's label.</summary>
-    public const float Above = 150f;
+    /// <summary>How far above the point the arrow's centre floats, in layout units: clear of a station's label, which floats above its prop.</summary>
+    public const float Above = 230f;
 
     /// <summary>
     /// Places a pointer for a target at <paramref name="target"/> (layout units from the centre; <paramref name="behind"/>
