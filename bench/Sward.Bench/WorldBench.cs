@@ -28,7 +28,7 @@ internal static class WorldBench
     public static void Run(TextWriter output)
     {
         RunField(output);
-        RunIsland(output, IslandRun.ReplaceFirstLevel, "Level" + IslandRun.Layout.Number, pastFirstStar: false);
+        RunIsland(output, IslandRun.ReplaceFirstLevel, "Level" + IslandRun.Island, pastFirstStar: false);
         RunIsland(output, static _ => { }, "Level1", pastFirstStar: true);
     }
 
