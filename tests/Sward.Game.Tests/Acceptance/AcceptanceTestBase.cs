@@ -102,10 +102,10 @@ public abstract class AcceptanceTestBase : BundleTestBase
         bool Full() => whenFull != null && Player.IsCapabilityFull();
         for (float z = 19.5f; z < 39f && !stop();)
         {
-            SteerTo(new Vector2(toLeft ? -6f : 6f, z), seconds: 8f, until: () => stop() || Full() || PickupWindowUp());
-            if (PickupWindowUp())
+            SteerTo(new Vector2(toLeft ? -6f : 6f, z), seconds: 8f, until: () => stop() || Full() || StoppedByWindow() != null);
+            if (StoppedByWindow() is { } window)
             {
-                WaveAwayPickup();
+                WaveAway(window);
                 continue;
             }
             if (Full())
@@ -119,23 +119,25 @@ public abstract class AcceptanceTestBase : BundleTestBase
     }
 
     /// <summary>
-    /// Steers onto an island sell point's pad: to its middle, or to its edge when the point is locked and its unlock
-    /// still free, where the character stops with the unlock window up.
+    /// Steers onto an island sell point's pad: to its middle, or to its edge when the point is locked and stops the
+    /// character there with its unlock window up.
     /// </summary>
     protected bool SteerOntoSellPoint(Vector2 point, float seconds = 20f)
     {
-        static bool StoppedByFreeUnlock() => MapSellWindow.Instance is { hasOpen: true } && LevelMgr.Instance.IsMapFree;
-        return SteerTo(point, seconds, near: 0.8f, until: StoppedByFreeUnlock) || StoppedByFreeUnlock();
+        static bool StoppedByUnlockWindow() => MapSellWindow.Instance is { hasOpen: true };
+        return SteerTo(point, seconds, near: 0.8f, until: StoppedByUnlockWindow) || StoppedByUnlockWindow();
     }
 
-    private static bool PickupWindowUp() => PropWindow.Instance is { hasOpen: true };
+    /// <summary>The window of a prop dropped in the rows, or of a locked sell point walked onto with grass, which stops the character.</summary>
+    private static string? StoppedByWindow() =>
+        PropWindow.Instance is { hasOpen: true } ? "Win_PropWindow" : MapSellWindow.Instance is { hasOpen: true } ? "Win_MapSellWindow" : null;
 
-    /// <summary>A prop dropped in the rows stops the character with its window; it is closed without taking the prop.</summary>
-    private void WaveAwayPickup()
+    /// <summary>Closes such a window as a player going on mowing would: without taking the prop or unlocking the point.</summary>
+    private void WaveAway(string window)
     {
         Release();
         Host.RunFor(0.4f);
-        Host.Click("Win_PropWindow/Root/btnClose");
+        Host.Click(window + "/Root/btnClose");
         Host.RunFor(0.4f);
     }
 
