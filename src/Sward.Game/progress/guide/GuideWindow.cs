@@ -76,8 +76,9 @@ public sealed class GuideWindow : BaseWindowWrapper<GuideWindow>
     public void ShowTarget(string line, Transform to)
     {
         txtLine.Value = line;
+        // The guide shows the same target again as it re-targets; its label is looked up when the target changes.
+        if (to != target) targetLabel = to.SceneObject.Find("txt")?.GetComponent<Text3D>();
         target = to;
-        targetLabel = to.SceneObject.Find("txt")?.GetComponent<Text3D>();
         showDrag = false;
         handGO.SetActive(false);
         Place();
