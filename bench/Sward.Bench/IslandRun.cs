@@ -7,9 +7,9 @@ using Sward.Game.World;
 namespace Sward.Bench;
 
 /// <summary>
-/// The largest island in the first level's place, its sell points unlocked, and a player who walks to the nearest
-/// grass, mows until the machine is full, then stands in the nearest sell point until the heap is sold. Where an
-/// obstacle holds the character up, it is put beside its grass, as a player would steer round.
+/// The largest island in the first level's place (or the first island itself), its sell points unlocked, and a
+/// player who walks to the nearest grass, mows until the machine is full, then stands in the nearest sell point until
+/// the heap is sold. Where an obstacle holds the character up, it is put beside its grass, as a player would steer round.
 /// </summary>
 internal sealed class IslandRun
 {
