@@ -7,9 +7,9 @@ namespace Sward.Desktop.Rendering;
 /// <summary>
 /// Draws the world's mesh renderers: solid ones from batches by mesh and material that are kept between frames and
 /// change only where a renderer changed. A ground chunk wholly in view is drawn as one merged mesh, made again only
-/// when its members change; movers and chunks on the edge of the view go into one instanced call per batch;
-/// see-through ones after them, farthest first, without writing depth. Whatever lies outside the camera's view is
-/// skipped, a whole chunk at a time where it can be.
+/// when its members change; movers and chunks on the edge of the view go into one instanced call per batch. Solid
+/// draws go highest first (see <see cref="SolidDraw"/>) and unblended; see-through ones after them, farthest first,
+/// without writing depth. Whatever lies outside the camera's view is skipped, a whole chunk at a time where it can be.
 /// </summary>
 internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDisposable
 {
@@ -29,7 +29,7 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
     private readonly List<TransparentDraw> transparent = [];
     private readonly PlacementTexture placementTexture = new();
     private readonly MergedShader mergedShader = new();
-    private readonly List<MergedDraw> merged = [];
+    private readonly List<SolidDraw> solid = [];
     private int mergeBudget;
     private int frame;
 
@@ -41,8 +41,6 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
 
     private record struct TransparentDraw(float Depth, GpuMesh Mesh, Material Material, Matrix4x4 LocalToWorld, int Slot);
 
-    private record struct MergedDraw(MergedMesh Mesh, Material? Material);
-
     public void Draw(in RenderView view)
     {
         frame++;
@@ -51,19 +49,7 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
         Triangles = 0;
         batchSet.Update(World.Rendering);
         Collect(view);
-        shader.Begin(view, TowardsLight, placementTexture);
-        var batches = batchSet.Batches;
-        for (int i = 0; i < batches.Count; i++)
-        {
-            var batch = batches[i];
-            if (batch.Drawn == 0) continue;
-            var gpu = batch.Gpu!;
-            shader.Draw(gpu, batch.Material?.Color ?? Engine.Color.White, batch.Material?.Unlit ?? false, batch.First, batch.Drawn);
-            DrawCalls++;
-            Triangles += batch.Drawn * gpu.TriangleCount;
-        }
-        shader.End();
-        if (merged.Count > 0) DrawMerged(view);
+        if (solid.Count > 0) DrawSolid(view);
         if (transparent.Count > 0)
         {
             shader.Begin(view, TowardsLight, placementTexture);
@@ -78,7 +64,7 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
     {
         placementTexture.Clear();
         transparent.Clear();
-        merged.Clear();
+        solid.Clear();
         mergeBudget = MergeVerticesPerFrame;
         var frustum = new Frustum(view.ViewProjection);
         var batches = batchSet.Batches;
@@ -96,6 +82,8 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
             // A material may turn see-through at any time; its batch is then drawn with the see-through ones.
             var seeThrough = batch.Material is { Transparent: true } ? batch.Material : null;
             AddOneByOne(batch.Movers, gpu, seeThrough, frustum, view);
+            // The highest member drawn one by one, the batch's place in the solid order.
+            float height = batch.Movers.Count > 0 ? batch.Movers.Highest : float.MinValue;
             var chunks = batch.Chunks;
             for (int c = 0; c < chunks.Count; c++)
             {
@@ -111,18 +99,23 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
                 {
                     if (TryMerged(chunk, gpu) is MergedMesh mesh)
                     {
-                        merged.Add(new MergedDraw(mesh, batch.Material));
+                        solid.Add(SolidDraw.OfMerged(mesh, batch.Material, chunk.Highest, solid.Count));
                         DrawnObjects += chunk.Count;
                         continue;
                     }
                     placementTexture.AddRange(chunk.Placements);
+                    height = MathF.Max(height, chunk.Highest);
                     continue;
                 }
+                int before = placementTexture.Count;
                 AddOneByOne(chunk, gpu, seeThrough, frustum, view);
+                if (placementTexture.Count > before) height = MathF.Max(height, chunk.Highest);
             }
             batch.Drawn = placementTexture.Count - batch.First;
             DrawnObjects += batch.Drawn;
+            if (batch.Drawn > 0) solid.Add(SolidDraw.Instanced(batch, height, solid.Count));
         }
+        solid.Sort(SolidDraw.TopFirst.Instance);
         transparent.Sort(FarthestFirst.Instance);
         for (int i = 0; i < transparent.Count; i++)
         {
@@ -163,17 +156,49 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
         return chunk.Merged;
     }
 
-    private void DrawMerged(in RenderView view)
+    /// <summary>
+    /// The solid draws in their order, switching between the placed and the merged shader where the kind changes.
+    /// Unblended: a solid surface covers what lies behind it, and blending would read every pixel back for nothing.
+    /// </summary>
+    private void DrawSolid(in RenderView view)
     {
-        mergedShader.Begin(view, TowardsLight);
-        for (int i = 0; i < merged.Count; i++)
+        Raylib_cs.Rlgl.DisableColorBlend();
+        bool placedBound = false, mergedBound = false;
+        for (int i = 0; i < solid.Count; i++)
         {
-            var draw = merged[i];
-            mergedShader.Draw(draw.Mesh, draw.Material?.Color ?? Engine.Color.White, draw.Material?.Unlit ?? false);
+            var draw = solid[i];
+            var color = draw.Material?.Color ?? Engine.Color.White;
+            bool unlit = draw.Material?.Unlit ?? false;
+            if (draw.Merged is { } mesh)
+            {
+                if (!mergedBound)
+                {
+                    if (placedBound) shader.End();
+                    placedBound = false;
+                    mergedShader.Begin(view, TowardsLight);
+                    mergedBound = true;
+                }
+                mergedShader.Draw(mesh, color, unlit);
+                Triangles += mesh.TriangleCount;
+            }
+            else
+            {
+                var batch = draw.Batch!;
+                if (!placedBound)
+                {
+                    if (mergedBound) mergedShader.End();
+                    mergedBound = false;
+                    shader.Begin(view, TowardsLight, placementTexture);
+                    placedBound = true;
+                }
+                shader.Draw(batch.Gpu!, color, unlit, batch.First, batch.Drawn);
+                Triangles += batch.Drawn * batch.Gpu!.TriangleCount;
+            }
             DrawCalls++;
-            Triangles += draw.Mesh.TriangleCount;
         }
-        mergedShader.End();
+        if (placedBound) shader.End();
+        if (mergedBound) mergedShader.End();
+        Raylib_cs.Rlgl.EnableColorBlend();
     }
 
     /// <summary>Movers, a chunk on the edge of the view, or one of a see-through material: each member culled and placed on its own.</summary>
