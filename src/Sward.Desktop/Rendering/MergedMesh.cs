@@ -23,6 +23,9 @@ internal sealed unsafe class MergedMesh : IDisposable
 
     public uint VertexArray => mesh.VaoId;
 
+    /// <summary>The element buffer of every member's triangles.</summary>
+    public uint IndexBuffer => mesh.VboId == null ? 0 : mesh.VboId[Mesh.VboIdIndexIndices];
+
     public int IndexCount => mesh.TriangleCount * 3;
 
     public int TriangleCount { get; }

@@ -6,8 +6,9 @@ namespace Sward.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world's mesh renderers: solid ones from batches by mesh and material that are kept between frames and
-/// change only where a renderer changed. A ground chunk wholly in view is drawn as one merged mesh, made again only
-/// when its members change; movers and chunks on the edge of the view go into one instanced call per batch. Solid
+/// change only where a renderer changed. A ground chunk in view is drawn as one merged mesh, made again only when its
+/// members change; on the edge of the view, only its members in view (see <see cref="VisibleIndices"/>). Movers, and
+/// chunks whose merged mesh is not made yet, go into one instanced call per batch. Solid
 /// draws go highest first (see <see cref="SolidDraw"/>) and unblended; see-through ones after them, farthest first,
 /// without writing depth. Whatever lies outside the camera's view is skipped, a whole chunk at a time where it can be.
 /// </summary>
@@ -22,6 +23,12 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
     /// </summary>
     private const int MergeVerticesPerFrame = 24_000;
 
+    /// <summary>
+    /// Members in view a chunk needs to be drawn from its merged mesh: a draw call costs software GL about what a
+    /// few dozen members cost in the batch's one instanced call, so a sparse chunk (boat parts, props) joins that call.
+    /// </summary>
+    private const int MergedMembersAtLeast = 24;
+
     /// <summary>Unit vector from the scene towards the sun: high, from the front left, so tops are bright and sides differ.</summary>
     public static readonly Vector3 TowardsLight = Vector3.Normalize(new Vector3(-0.45f, 1f, -0.55f));
 
@@ -30,6 +37,7 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
     private readonly PlacementTexture placementTexture = new();
     private readonly MergedShader mergedShader = new();
     private readonly List<SolidDraw> solid = [];
+    private readonly VisibleIndices visibleIndices = new();
     private int mergeBudget;
     private int frame;
 
@@ -65,6 +73,7 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
         placementTexture.Clear();
         transparent.Clear();
         solid.Clear();
+        visibleIndices.Clear();
         mergeBudget = MergeVerticesPerFrame;
         var frustum = new Frustum(view.ViewProjection);
         var batches = batchSet.Batches;
@@ -95,17 +104,25 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
                 }
                 var (min, max) = chunk.Box(gpu.BoundingRadius);
                 if (!frustum.MayContainBox(min, max)) continue;
-                if (seeThrough == null && frustum.ContainsBox(min, max))
+                if (seeThrough == null && chunk.Count >= MergedMembersAtLeast)
                 {
+                    bool whole = frustum.ContainsBox(min, max);
                     if (TryMerged(chunk, gpu) is MergedMesh mesh)
                     {
-                        solid.Add(SolidDraw.OfMerged(mesh, batch.Material, chunk.Highest, solid.Count));
-                        DrawnObjects += chunk.Count;
+                        if (whole) AddMerged(chunk, mesh, batch.Material);
+                        else if (!TryAddMergedInView(chunk, mesh, gpu, batch.Material, frustum))
+                        {
+                            AddOneByOne(chunk, gpu, null, frustum, view);
+                            height = MathF.Max(height, chunk.Highest);
+                        }
                         continue;
                     }
-                    placementTexture.AddRange(chunk.Placements);
-                    height = MathF.Max(height, chunk.Highest);
-                    continue;
+                    if (whole)
+                    {
+                        placementTexture.AddRange(chunk.Placements);
+                        height = MathF.Max(height, chunk.Highest);
+                        continue;
+                    }
                 }
                 int before = placementTexture.Count;
                 AddOneByOne(chunk, gpu, seeThrough, frustum, view);
@@ -116,6 +133,8 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
             if (batch.Drawn > 0) solid.Add(SolidDraw.Instanced(batch, height, solid.Count));
         }
         solid.Sort(SolidDraw.TopFirst.Instance);
+        Raylib_cs.Rlgl.DisableVertexArray();
+        visibleIndices.Upload();
         transparent.Sort(FarthestFirst.Instance);
         for (int i = 0; i < transparent.Count; i++)
         {
@@ -138,6 +157,44 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
             if (frustum.MayContainBox(min, max)) return true;
         }
         return false;
+    }
+
+    private void AddMerged(BatchChunk chunk, MergedMesh mesh, Material? material)
+    {
+        solid.Add(SolidDraw.OfMerged(mesh, material, chunk.Highest, solid.Count));
+        DrawnObjects += chunk.Count;
+    }
+
+    /// <summary>
+    /// A merged chunk on the edge of the view: its members culled one by one, the ones in view drawn from its mesh.
+    /// False when too few are in view for a draw of their own, to be placed in the batch's instanced call instead.
+    /// </summary>
+    private bool TryAddMergedInView(BatchChunk chunk, MergedMesh mesh, GpuMesh gpu, Material? material, in Frustum frustum)
+    {
+        int first = visibleIndices.Count;
+        int members = 0;
+        var placements = chunk.Placements;
+        for (int p = 0; p < placements.Length; p++)
+        {
+            ref readonly var world = ref placements[p];
+            if (!frustum.MayContain(world.Translation, gpu.BoundingRadius * BatchChunk.LargestAxis(world))) continue;
+            visibleIndices.AddMember(gpu.WeldedIndices, p * gpu.VerticesPerCopy);
+            members++;
+        }
+        if (members == placements.Length)
+        {
+            visibleIndices.TrimTo(first);
+            AddMerged(chunk, mesh, material);
+            return true;
+        }
+        if (members >= MergedMembersAtLeast)
+        {
+            solid.Add(SolidDraw.OfMergedPart(mesh, material, chunk.Highest, solid.Count, first, visibleIndices.Count - first));
+            DrawnObjects += members;
+            return true;
+        }
+        visibleIndices.TrimTo(first);
+        return members == 0;
     }
 
     /// <summary>The chunk's merged mesh, made now when stale and this frame's budget allows; null draws it instanced.</summary>
@@ -178,8 +235,16 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
                     mergedShader.Begin(view, TowardsLight);
                     mergedBound = true;
                 }
-                mergedShader.Draw(mesh, color, unlit);
-                Triangles += mesh.TriangleCount;
+                if (draw.IndexCount > 0)
+                {
+                    mergedShader.DrawFrom(mesh, visibleIndices.BufferId, draw.FirstIndex, draw.IndexCount, color, unlit);
+                    Triangles += draw.IndexCount / 3;
+                }
+                else
+                {
+                    mergedShader.Draw(mesh, color, unlit);
+                    Triangles += mesh.TriangleCount;
+                }
             }
             else
             {
@@ -235,6 +300,7 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
     public void Dispose()
     {
         batchSet.Clear();
+        visibleIndices.Dispose();
         mergedShader.Dispose();
         placementTexture.Dispose();
     }

@@ -8,11 +8,17 @@ namespace Sward.Desktop.Rendering;
 /// shore, lawn, grass and what stands on it), so that order is near to front to back, and the depth test drops the
 /// hidden pixels of the lower layers before they are shaded, which software GL would otherwise pay for in full.
 /// </summary>
-internal readonly record struct SolidDraw(float Height, int Order, InstanceBatch? Batch, MergedMesh? Merged, Material? Material)
+/// <param name="IndexCount">For a merged chunk partly in view, its members in view, as that many indices of the
+/// frame's <see cref="VisibleIndices"/> from <paramref name="FirstIndex"/>; 0 draws the whole chunk.</param>
+internal readonly record struct SolidDraw(float Height, int Order, InstanceBatch? Batch, MergedMesh? Merged, Material? Material,
+    int FirstIndex = 0, int IndexCount = 0)
 {
     public static SolidDraw Instanced(InstanceBatch batch, float height, int order) => new(height, order, batch, null, batch.Material);
 
     public static SolidDraw OfMerged(MergedMesh merged, Material? material, float height, int order) => new(height, order, null, merged, material);
+
+    public static SolidDraw OfMergedPart(MergedMesh merged, Material? material, float height, int order, int firstIndex, int indexCount) =>
+        new(height, order, null, merged, material, firstIndex, indexCount);
 
     /// <summary>Highest first; draws of one height in the order they were collected, so the order never flickers.</summary>
     public sealed class TopFirst : IComparer<SolidDraw>
