@@ -7,13 +7,14 @@ using Sward.Game.World;
 namespace Sward.Bench;
 
 /// <summary>
-/// The largest island in the first level's place, its sell points unlocked, and a player who walks to the nearest
-/// grass, mows until the machine is full, then stands in the nearest sell point until the heap is sold. Where an
-/// obstacle holds the character up, it is put beside its grass, as a player would steer round.
+/// The largest island in the first level's place (or the first island itself), its sell points unlocked, and a
+/// player who walks to the nearest grass, mows until the machine is full, then stands in the nearest sell point until
+/// the heap is sold. Where an obstacle holds the character up, it is put beside its grass, as a player would steer round.
 /// </summary>
 internal sealed class IslandRun
 {
-    public static readonly LevelLayout Layout = Level9.Layout;
+    /// <summary>The island run: the longest.</summary>
+    public const int Island = 9;
 
     private const int StuckFrames = 45;
     private const int RetargetFrames = 20;
@@ -33,7 +34,7 @@ internal sealed class IslandRun
     private IslandRun(PlayerItemView player) => this.player = player;
 
     public static void ReplaceFirstLevel(AssetStore assets) =>
-        assets.RegisterTemplate(Level1.Layout.TemplatePath, () => LevelBuilder.Build(Layout));
+        assets.RegisterTemplate(LevelLayout.TemplatePathOf(1), () => LevelBuilder.Build(LevelLayoutFile.Load(assets, Island)));
 
     /// <summary>Call after the level's first frame: unlocks every sell point and puts the character on the island.</summary>
     public static IslandRun Start()

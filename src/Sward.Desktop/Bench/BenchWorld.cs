@@ -8,7 +8,7 @@ namespace Sward.Desktop.Bench;
 /// <summary>
 /// `--bench-world SECONDS`: the booted game in the window on the largest field, the character mowing lane after
 /// lane, frames uncapped; after a warm-up it times every frame (world frame, drawing and presenting) for SECONDS and
-/// prints <c>world_render_frame_ms items=N median=... p95=...</c>.
+/// prints <c>world_render_frame_ms items=N median=... p95=...</c>, then the frames' counts and bytes allocated.
 /// </summary>
 internal static class BenchWorld
 {
@@ -35,8 +35,8 @@ internal static class BenchWorld
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "world_render_frame_ms items={0} median={1:F2} p95={2:F2}", items, timed.Samples.Median, timed.Samples.P95));
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "world_render_bench frames={0} drawn_mean={1:F0} draw_calls_mean={2:F0} cut={3} window={4}x{5}", timed.Samples.Count,
-            timed.DrawnMean, timed.DrawCallsMean, mowing.Cut, bench.Width, bench.Height));
+            "world_render_bench frames={0} drawn_mean={1:F0} draw_calls_mean={2:F0} cut={3} allocated_bytes_per_frame={4:F1} window={5}x{6}",
+            timed.Samples.Count, timed.DrawnMean, timed.DrawCallsMean, mowing.Cut, timed.AllocatedPerFrame, bench.Width, bench.Height));
         return 0;
     }
 }

@@ -27,6 +27,7 @@ internal sealed class BillboardRenderer : IDisposable
     private readonly List<float> lineOffsets = [];
     private readonly List<TextRun> labelRuns = [new TextRun("", null)];
     private readonly List<EngineColor> labelColors = [EngineColor.White];
+    private readonly List<Rect> clearAreas = [];
 
     public BillboardRenderer(FontLibrary fonts)
     {
@@ -79,6 +80,7 @@ internal sealed class BillboardRenderer : IDisposable
     {
         var texts = World.Rendering.Texts;
         var face = fonts.FaceFor(LabelFacePixels, isBold: true);
+        if (texts.Count > 0) LabelInView.GatherAreas(World.Rendering.LabelClearAreas, clearAreas);
         for (int i = 0; i < texts.Count; i++)
         {
             var label = texts[i];
@@ -101,7 +103,7 @@ internal sealed class BillboardRenderer : IDisposable
             var half = new Vector2(width, height) * 0.5f;
             plane = plane with
             {
-                Origin = LabelInView.Centre(camera, plane.Origin, plane.Right * half.X, plane.Up * half.Y, World.Screen.Width, World.Rendering.LabelClearAreas),
+                Origin = LabelInView.Centre(camera, plane.Origin, plane.Right * half.X, plane.Up * half.Y, World.Screen.Width, clearAreas),
             };
             var topLeft = TextPlacement.Place(layout, LabelFacePixels, -half, half, TextAlignment.MiddleCenter, lineOffsets);
             GlyphDraw.Draw(face, layout, lineOffsets, LabelFacePixels, plane, topLeft, 1f);

@@ -14,11 +14,23 @@ internal static class LabelInView
     /// <summary>Room kept between a label and the window's edge or a HUD area, in pixels.</summary>
     public const float MarginPixels = 8f;
 
+    /// <summary>
+    /// The marked areas shown now, in screen pixels, into <paramref name="shown"/> (cleared first): read once a frame
+    /// for every label, since each area's place is laid out from its canvas down.
+    /// </summary>
+    public static void GatherAreas(ComponentSet<LabelClearArea> areas, List<Rect> shown)
+    {
+        shown.Clear();
+        for (int i = 0; i < areas.Count; i++)
+            if (areas[i].ScreenArea is { } area) shown.Add(area);
+    }
+
     /// <param name="halfWidth">From the label's centre to its right end, in world units.</param>
     /// <param name="halfHeight">From the label's centre to its top, in world units.</param>
+    /// <param name="areas">The marked areas, from <see cref="GatherAreas"/>.</param>
     /// <returns>The centre to draw the label at.</returns>
     public static Vector3 Centre(Camera camera, Vector3 centre, Vector3 halfWidth, Vector3 halfHeight, float screenWidth,
-        ComponentSet<LabelClearArea> areas)
+        List<Rect> areas)
     {
         var left = camera.WorldToScreenPoint(centre - halfWidth);
         var right = camera.WorldToScreenPoint(centre + halfWidth);
@@ -41,11 +53,11 @@ internal static class LabelInView
         return shift == 0f ? centre : centre + halfWidth * (2f * shift / span);
     }
 
-    private static float ShiftOffAreas(float low, float high, float bottomY, float topY, float screenWidth, ComponentSet<LabelClearArea> areas)
+    private static float ShiftOffAreas(float low, float high, float bottomY, float topY, float screenWidth, List<Rect> areas)
     {
         for (int i = 0; i < areas.Count; i++)
         {
-            if (areas[i].ScreenArea is not { } area) continue;
+            var area = areas[i];
             bool overlaps = high > area.X - MarginPixels && low < area.Max.X + MarginPixels && topY > area.Y && bottomY < area.Max.Y;
             if (!overlaps) continue;
             float toLeft = area.X - MarginPixels - high;

@@ -12,6 +12,8 @@ namespace Sward.Engine.Storage;
 /// Only a power cut can drop the last commits, never corrupt the file.
 /// Another process holding the file's lock gets a short busy wait, then the write fails and is tried again later,
 /// so a frame is never held up for long.
+/// A batch is written through SQLite's own prepared statements, its texts bound straight from the strings: play
+/// commits a few keys on most frames, and the command layer makes a reader and a byte copy of every text per key.
 /// </remarks>
 internal sealed class PreferenceDatabase : IDisposable
 {
@@ -28,41 +30,15 @@ internal sealed class PreferenceDatabase : IDisposable
     /// <summary>How long a write waits for another process's lock before giving up for now.</summary>
     public const int BusyTimeoutMilliseconds = 50;
 
-    private static readonly object IntType = (long)PreferenceType.Int;
-    private static readonly object FloatType = (long)PreferenceType.Float;
-    private static readonly object StringType = (long)PreferenceType.String;
-
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteParameter upsertKey;
-    private readonly SqliteParameter upsertType;
-    private readonly SqliteParameter upsertInt;
-    private readonly SqliteParameter upsertText;
-    private readonly SqliteCommand delete;
-    private readonly SqliteParameter deleteKey;
-    private readonly SqliteCommand deleteAll;
     // Taken straight to SQLite: the command layer would retry a locked file for its whole command timeout.
     private SQLitePCL.sqlite3_stmt? begin;
     private SQLitePCL.sqlite3_stmt? commit;
+    private SQLitePCL.sqlite3_stmt? upsert;
+    private SQLitePCL.sqlite3_stmt? delete;
+    private SQLitePCL.sqlite3_stmt? deleteAll;
 
-    private PreferenceDatabase(SqliteConnection connection)
-    {
-        this.connection = connection;
-
-        upsert = connection.CreateCommand();
-        upsert.CommandText = "INSERT OR REPLACE INTO prefs (key, type, ivalue, svalue) VALUES ($key, $type, $ivalue, $svalue)";
-        upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
-        upsertType = upsert.Parameters.Add("$type", SqliteType.Integer);
-        upsertInt = upsert.Parameters.Add("$ivalue", SqliteType.Integer);
-        upsertText = upsert.Parameters.Add("$svalue", SqliteType.Text);
-
-        delete = connection.CreateCommand();
-        delete.CommandText = "DELETE FROM prefs WHERE key = $key";
-        deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
-
-        deleteAll = connection.CreateCommand();
-        deleteAll.CommandText = "DELETE FROM prefs";
-    }
+    private PreferenceDatabase(SqliteConnection connection) => this.connection = connection;
 
     /// <summary>Opens or creates the file and fills <paramref name="values"/> with every stored preference.</summary>
     /// <exception cref="UnusableDatabaseException">The file exists but is not a sound preferences database.</exception>
@@ -161,29 +137,43 @@ internal sealed class PreferenceDatabase : IDisposable
 
     private void WriteChanges(bool clearAll, HashSet<string> changedKeys, Dictionary<string, PreferenceValue> values)
     {
-        if (clearAll) deleteAll.ExecuteNonQuery();
+        if (clearAll) Step(deleteAll!);
         foreach (string key in changedKeys)
         {
             if (values.TryGetValue(key, out var value))
             {
-                upsertKey.Value = key;
-                upsertType.Value = value.Type switch
+                var statement = upsert!;
+                BindText(statement, 1, key);
+                Check(SQLitePCL.raw.sqlite3_bind_int64(statement, 2, (long)value.Type));
+                if (value.Text is string text)
                 {
-                    PreferenceType.Int => IntType,
-                    PreferenceType.Float => FloatType,
-                    _ => StringType,
-                };
-                upsertInt.Value = value.Type == PreferenceType.String ? DBNull.Value : value.Bits;
-                upsertText.Value = value.Text is null ? DBNull.Value : value.Text;
-                upsert.ExecuteNonQuery();
+                    Check(SQLitePCL.raw.sqlite3_bind_null(statement, 3));
+                    BindText(statement, 4, text);
+                }
+                else
+                {
+                    Check(SQLitePCL.raw.sqlite3_bind_int64(statement, 3, value.Bits));
+                    Check(SQLitePCL.raw.sqlite3_bind_null(statement, 4));
+                }
+                Step(statement);
             }
             // A key deleted after a DeleteAll in the same batch is already gone.
             else if (!clearAll)
             {
-                deleteKey.Value = key;
-                delete.ExecuteNonQuery();
+                BindText(delete!, 1, key);
+                Step(delete!);
             }
         }
+    }
+
+    // SQLite copies a bound text at once, so the string's own characters serve; an empty string's span still points
+    // into the string, so it binds an empty text, not NULL.
+    private void BindText(SQLitePCL.sqlite3_stmt statement, int index, string text) =>
+        Check(SQLitePCL.raw.sqlite3_bind_text16(statement, index, text.AsSpan()));
+
+    private void Check(int rc)
+    {
+        if (rc != SQLitePCL.raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(rc, connection.Handle);
     }
 
     private void Step(SQLitePCL.sqlite3_stmt statement)
@@ -204,9 +194,9 @@ internal sealed class PreferenceDatabase : IDisposable
     {
         begin?.Dispose();
         commit?.Dispose();
-        upsert.Dispose();
-        delete.Dispose();
-        deleteAll.Dispose();
+        upsert?.Dispose();
+        delete?.Dispose();
+        deleteAll?.Dispose();
         connection.Dispose();
     }
 
@@ -214,9 +204,9 @@ internal sealed class PreferenceDatabase : IDisposable
     {
         begin = PrepareRaw("BEGIN IMMEDIATE");
         commit = PrepareRaw("COMMIT");
-        upsert.Prepare();
-        delete.Prepare();
-        deleteAll.Prepare();
+        upsert = PrepareRaw("INSERT OR REPLACE INTO prefs (key, type, ivalue, svalue) VALUES (?1, ?2, ?3, ?4)");
+        delete = PrepareRaw("DELETE FROM prefs WHERE key = ?1");
+        deleteAll = PrepareRaw("DELETE FROM prefs");
     }
 
     private static void Execute(SqliteConnection connection, string sql)

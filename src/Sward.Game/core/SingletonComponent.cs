@@ -1,7 +1,5 @@
 namespace Sward.Game.Core;
 
-using Sward.Engine.Core;
-using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
 
 /// <summary>
@@ -10,23 +8,11 @@ using Sward.Engine.Scenes;
 /// </summary>
 public abstract class SingletonComponent<T> : Component where T : Component, new()
 {
-    private static T? _Instance;
+    private static readonly SingleComponent<T> single = new();
 
-    static SingletonComponent() => SingletonRegistry.Register(static () => _Instance = null);
+    static SingletonComponent() => SingletonRegistry.Register(single.Forget);
 
-    public static T Instance
-    {
-        get
-        {
-            if (!Exists(_Instance))
-            {
-                _Instance = World.Scenes.FindFirstActive<T>();
-                // The new component claims the instance in its own creation step.
-                _Instance ??= new SceneObject(typeof(T).Name).AddComponent<T>();
-            }
-            return _Instance!;
-        }
-    }
+    public static T Instance => single.Instance;
 
     protected sealed override void OnCreate() => OnSingletonCreate();
 
@@ -34,13 +20,5 @@ public abstract class SingletonComponent<T> : Component where T : Component, new
     /// The at-creation step. The base keeps the first instance and destroys a duplicate; a derived class that
     /// overrides it without calling the base replaces that check.
     /// </summary>
-    protected virtual void OnSingletonCreate()
-    {
-        // During its own creation the component is not enabled yet, so the scene search cannot see it:
-        // with no other instance alive, this one is the instance.
-        if (!Exists(_Instance)) _Instance = World.Scenes.FindFirstActive<T>() ?? this as T;
-        if (ReferenceEquals(_Instance, this)) return;
-        SceneObject.Destroy(SceneObject);
-        Log.Warning("has instance destory " + typeof(T).Name);
-    }
+    protected virtual void OnSingletonCreate() => single.Claim((T)(Component)this);
 }

@@ -98,7 +98,7 @@ public sealed class LocalAssetMgr : Singleton<LocalAssetMgr>
                 Log.Warning($"Asset '{path}' is there but is not a readable {typeof(T).Name}: the file is damaged or of another kind.");
             return asset;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Warning($"Asset '{path}' cannot be read: {e.Message}");
             return null;

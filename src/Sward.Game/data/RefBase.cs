@@ -7,7 +7,7 @@ using Sward.Engine.Logging;
 /// Base of every table row: names its key column, reads its cells in <see cref="LoadByLine"/> and offers the
 /// cell readers that fix how a cell's text becomes a value.
 /// </summary>
-public abstract class RefBase
+public abstract class RefBase(string keyName)
 {
     private const string CellErrorFormat = "表\"{0}\"：第{1}行第{2}列数据填写错误: {3}";
 
@@ -17,14 +17,18 @@ public abstract class RefBase
     /// <summary>The row's line number as counted by the table loader, for messages.</summary>
     protected int line;
 
-    public virtual string GetFirstKeyName() => "refbase";
+    public string GetFirstKeyName() => keyName;
 
-    /// <summary>Stores the row being read; a row class calls this first, then reads its columns.</summary>
-    public virtual void LoadByLine(Dictionary<string, string> _value, int _line)
+    /// <summary>Reads the row <paramref name="_value"/> (column name → cell) into this row's properties.</summary>
+    public void LoadByLine(Dictionary<string, string> _value, int _line)
     {
         lineValue = _value;
         line = _line;
+        ReadColumns();
     }
+
+    /// <summary>Sets the row's properties from the row being read, with the cell readers below.</summary>
+    protected abstract void ReadColumns();
 
     public void ClearData() => lineValue = null;
 

@@ -1,11 +1,8 @@
 namespace Sward.Game.Data;
 
 /// <summary>A shop item and how it unlocks.</summary>
-public sealed class RefShop : RefBase
+public sealed class RefShop() : RefRow<RefShop>("ItemId")
 {
-    /// <summary>The table's rows by key, in load order.</summary>
-    public static readonly Dictionary<int, RefShop> cacheMap = [];
-
     public int ItemId { get; private set; }
 
     public UnLockType UnLockType { get; private set; }
@@ -14,13 +11,8 @@ public sealed class RefShop : RefBase
 
     public string Desc { get; private set; } = "";
 
-    public static RefShop? GetRef(int key) => FindRef(cacheMap, key);
-
-    public override string GetFirstKeyName() => "ItemId";
-
-    public override void LoadByLine(Dictionary<string, string> _value, int _line)
+    protected override void ReadColumns()
     {
-        base.LoadByLine(_value, _line);
         ItemId = GetInt("ItemId");
         UnLockType = GetEnum<UnLockType>("UnLockType");
         Param = GetInt("Param");

@@ -1,11 +1,8 @@
 namespace Sward.Game.Data;
 
 /// <summary>A pet: its cost and the machine attribute bonus per level.</summary>
-public sealed class RefShopPet : RefBase
+public sealed class RefShopPet() : RefRow<RefShopPet>("ShopPetID")
 {
-    /// <summary>The table's rows by key, in load order.</summary>
-    public static readonly Dictionary<int, RefShopPet> cacheMap = [];
-
     public int ShopPetID { get; private set; }
 
     public string Des { get; private set; } = "";
@@ -28,13 +25,8 @@ public sealed class RefShopPet : RefBase
 
     public PetUnlockType PetUnlockType { get; private set; }
 
-    public static RefShopPet? GetRef(int key) => FindRef(cacheMap, key);
-
-    public override string GetFirstKeyName() => "ShopPetID";
-
-    public override void LoadByLine(Dictionary<string, string> _value, int _line)
+    protected override void ReadColumns()
     {
-        base.LoadByLine(_value, _line);
         ShopPetID = GetInt("ShopPetID");
         Des = GetString("Des");
         BaseCost = GetInt("BaseCost");

@@ -1,11 +1,8 @@
 namespace Sward.Game.Data;
 
 /// <summary>A skin and the rewarded ads that unlock it.</summary>
-public sealed class RefShopSkin : RefBase
+public sealed class RefShopSkin() : RefRow<RefShopSkin>("ShopSkinID")
 {
-    /// <summary>The table's rows by key, in load order.</summary>
-    public static readonly Dictionary<int, RefShopSkin> cacheMap = [];
-
     public int ShopSkinID { get; private set; }
 
     public int Cost { get; private set; }
@@ -18,13 +15,8 @@ public sealed class RefShopSkin : RefBase
 
     public int ADCount { get; private set; }
 
-    public static RefShopSkin? GetRef(int key) => FindRef(cacheMap, key);
-
-    public override string GetFirstKeyName() => "ShopSkinID";
-
-    public override void LoadByLine(Dictionary<string, string> _value, int _line)
+    protected override void ReadColumns()
     {
-        base.LoadByLine(_value, _line);
         ShopSkinID = GetInt("ShopSkinID");
         Cost = GetInt("Cost");
         SkinType = GetEnum<SkinType>("SkinType");

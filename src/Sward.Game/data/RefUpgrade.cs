@@ -1,11 +1,8 @@
 namespace Sward.Game.Data;
 
 /// <summary>One upgradable attribute of a machine: value and cost per level.</summary>
-public sealed class RefUpgrade : RefBase
+public sealed class RefUpgrade() : RefRow<RefUpgrade>("UpgradeID")
 {
-    /// <summary>The table's rows by key, in load order.</summary>
-    public static readonly Dictionary<int, RefUpgrade> cacheMap = [];
-
     public int UpgradeID { get; private set; }
 
     public UpgradeType UpgradeType { get; private set; }
@@ -24,13 +21,8 @@ public sealed class RefUpgrade : RefBase
 
     public int AddCost { get; private set; }
 
-    public static RefUpgrade? GetRef(int key) => FindRef(cacheMap, key);
-
-    public override string GetFirstKeyName() => "UpgradeID";
-
-    public override void LoadByLine(Dictionary<string, string> _value, int _line)
+    protected override void ReadColumns()
     {
-        base.LoadByLine(_value, _line);
         UpgradeID = GetInt("UpgradeID");
         UpgradeType = GetEnum<UpgradeType>("UpgradeType");
         Des = GetString("Des");

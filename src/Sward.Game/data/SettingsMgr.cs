@@ -2,7 +2,10 @@ namespace Sward.Game.Data;
 
 using Sward.Game.Core;
 
-/// <summary>The player's settings, each stored at once when changed and read back on the next start.</summary>
+/// <summary>
+/// The player's settings, read from the store once when the game starts (the window asks for some every frame),
+/// each stored at once when changed and read back on the next start.
+/// </summary>
 public sealed class SettingsMgr : Singleton<SettingsMgr>
 {
     public readonly string MUSIC_KEY = "OpenMusic";
@@ -12,44 +15,68 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     public readonly string FULLSCREEN_KEY = "FullScreen";
     public readonly string BATTERY_SAVER_KEY = "BatterySaver";
 
+    private readonly StoredBool music;
+    private readonly StoredBool vibrate;
+    private readonly StoredBool sound;
+    private readonly StoredFloat volume;
+    private readonly StoredBool fullScreen;
+    private readonly StoredBool batterySaver;
+
+    // Made fresh for each run of the game (and after a reset), so the store it reads is the one just opened.
+    public SettingsMgr()
+    {
+        music = new StoredBool(MUSIC_KEY, true);
+        vibrate = new StoredBool(VIRATE_KEY, true);
+        sound = new StoredBool(SOUND_KEY, true);
+        volume = new StoredFloat(VOLUME_KEY, 1f);
+        fullScreen = new StoredBool(FULLSCREEN_KEY, false);
+        batterySaver = new StoredBool(BATTERY_SAVER_KEY, false);
+        music.Load();
+        vibrate.Load();
+        sound.Load();
+        volume.Cache(Clamp(volume.Read()));
+        fullScreen.Load();
+        batterySaver.Load();
+    }
+
     public bool OpenMusic
     {
-        get => LocalSave.GetBool(MUSIC_KEY, true);
-        set => LocalSave.SetBool(MUSIC_KEY, value);
+        get => music.Value;
+        set => music.Value = value;
     }
 
     public bool OpenVirate
     {
-        get => LocalSave.GetBool(VIRATE_KEY, true);
-        set => LocalSave.SetBool(VIRATE_KEY, value);
+        get => vibrate.Value;
+        set => vibrate.Value = value;
     }
 
     /// <summary>Sound effects (buttons, coins, selling) on or off; the music has its own switch.</summary>
     public bool OpenSound
     {
-        get => LocalSave.GetBool(SOUND_KEY, true);
-        set => LocalSave.SetBool(SOUND_KEY, value);
+        get => sound.Value;
+        set => sound.Value = value;
     }
 
     /// <summary>The one volume of all sound, 0 to 1. A stored value out of range (or not a number) is brought back into it.</summary>
     public float Volume
     {
-        get => Clamp(LocalSave.GetFloat(VOLUME_KEY, 1f));
-        set => LocalSave.SetFloat(VOLUME_KEY, Clamp(value));
+        get => volume.Value;
+        set => volume.Value = Clamp(value);
     }
 
     /// <summary>The window covers the screen; the desktop applies it, and F11 switches it too.</summary>
     public bool FullScreen
     {
-        get => LocalSave.GetBool(FULLSCREEN_KEY, false);
-        set => LocalSave.SetBool(FULLSCREEN_KEY, value);
+        get => fullScreen.Value;
+        set => fullScreen.Value = value;
     }
 
     /// <summary>Fewer frames a second while the window has the focus, for a laptop on its battery; the desktop applies it.</summary>
     public bool BatterySaver
     {
-        get => LocalSave.GetBool(BATTERY_SAVER_KEY, false);
-        set => LocalSave.SetBool(BATTERY_SAVER_KEY, value);
+        get => batterySaver.Value;
+        set => batterySaver.Value = value;
     }
 
     public void Init() => ApplySound();
@@ -57,9 +84,9 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     /// <summary>Sets both sound channels to the volume, muting the ones switched off.</summary>
     public void ApplySound()
     {
-        float volume = Volume;
-        SoundMgr.Instance.SetMusicVol(volume, !OpenMusic);
-        SoundMgr.Instance.SetSoundVo(volume, !OpenSound);
+        float level = Volume;
+        SoundMgr.Instance.SetMusicVol(level, !OpenMusic);
+        SoundMgr.Instance.SetSoundVo(level, !OpenSound);
     }
 
     public void Clear() { }

@@ -59,6 +59,13 @@ public sealed class StoredBool(string key, bool defaultValue) : StoredValue<bool
     protected override void Write(bool value) => LocalSave.SetBool(Key, value);
 }
 
+public sealed class StoredFloat(string key, float defaultValue) : StoredValue<float>(key, defaultValue)
+{
+    public override float Read() => LocalSave.GetFloat(Key, Default);
+
+    protected override void Write(float value) => LocalSave.SetFloat(Key, value);
+}
+
 public sealed class StoredString(string key, string defaultValue) : StoredValue<string>(key, defaultValue)
 {
     public override string Read() => LocalSave.GetString(Key, Default);

@@ -28,13 +28,14 @@ public sealed class PetInfo
 
     public PetState State { get; private set; }
 
-    /// <summary>0 while not owned. Stores, then sends <see cref="SendType.PetLevelChange"/> before the state is refreshed.</summary>
+    /// <summary>0 while not owned. Stores and refreshes the state, then sends <see cref="SendType.PetLevelChange"/>, so its handlers see an unlocked pet as owned.</summary>
     public int Level
     {
         get => m_level.Value;
         set
         {
             m_level.Value = value;
+            Refresh();
             Messages.PetLevelChange.Send(this);
         }
     }
@@ -69,7 +70,6 @@ public sealed class PetInfo
     {
         if (State == PetState.Lock || m_level.Value >= RefShopPet.MaxLevel) return false;
         Level = m_level.Value + 1;
-        Refresh();
         return true;
     }
 
@@ -81,7 +81,6 @@ public sealed class PetInfo
     {
         if (State != PetState.Lock || m_level.Value >= RefShopPet.MaxLevel) return false;
         Level = m_level.Value + 1;
-        Refresh();
         Messages.ChoosePet.Send(RefShopPet.ShopPetID);
         return true;
     }

@@ -144,14 +144,12 @@ public sealed class PetWindow : BaseWindowWrapper<PetWindow>
         for (int j = needed; j < spiltList.Count; j++) Util.SetExtenActive(spiltList[j], false);
     }
 
-    // Whichever pet changed, the panel's pet is shown again; the list's entries say their new bonus.
+    // Whichever pet changed, the panel's pet is shown again (a pet just unlocked there shows its level and bonus at
+    // once); the list's entries say their new bonus.
     private void OnPetLevelChange()
     {
         foreach (var view in itemViewList) view.Refresh();
-        if (choosePetInfo == null || choosePetInfo.State == PetState.Lock) return;
-        Util.SetExtenActive(btnUpgradeAD.SceneObject, !choosePetInfo.IsMax());
-        txtUpgradeDes.Value = choosePetInfo.GetDes();
-        imgFill.FillAmount = choosePetInfo.GetFill();
+        RefreshPetUpgrade();
     }
 
     private void OnBtnUpgradeADClick() => AdPlacements.ShowRewarded(UpgradeAdName, rewardUpgrade);

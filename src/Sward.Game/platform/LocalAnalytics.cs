@@ -33,7 +33,12 @@ public sealed class LocalAnalytics : SingletonComponent<LocalAnalytics>, IAnalyt
     public string FilePath => path;
 
     // The events of every scene go to the one file.
-    protected override void OnSingletonCreate() => SceneObject.KeepAcrossSceneLoads();
+    protected override void OnSingletonCreate()
+    {
+        // Claim first: a second instance is destroyed there and stays out of the persistent scene.
+        base.OnSingletonCreate();
+        SceneObject.KeepAcrossSceneLoads();
+    }
 
     public void Initialize()
     {

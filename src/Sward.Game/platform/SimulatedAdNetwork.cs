@@ -35,7 +35,12 @@ public sealed class SimulatedAdNetwork : SingletonComponent<SimulatedAdNetwork>,
     /// <summary>The full-screen ad on screen, or null.</summary>
     public SimulatedAd? Showing { get; private set; }
 
-    protected override void OnSingletonCreate() => SceneObject.KeepAcrossSceneLoads();
+    protected override void OnSingletonCreate()
+    {
+        // Claim first: a second instance is destroyed there and stays out of the persistent scene.
+        base.OnSingletonCreate();
+        SceneObject.KeepAcrossSceneLoads();
+    }
 
     /// <summary>Starts the network; <paramref name="onComplete"/> runs in the next frame step. <paramref name="settings"/> is read at every load and show.</summary>
     public void Initialize(SimulatedAdConfig settings, Action onComplete)

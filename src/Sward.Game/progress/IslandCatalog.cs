@@ -2,30 +2,27 @@ namespace Sward.Game.Progress;
 
 using Sward.Game.Content;
 
-/// <summary>One island: the layout its level template is built from and the picture the map shows for it.</summary>
-public sealed record IslandRow(LevelLayout Layout, int MapPicture)
-{
-    /// <summary>The number of the level template, "Level/Level" + this.</summary>
-    public int Template => Layout.Number;
-}
+/// <summary>One island: the number of its level template and layout file ("Level" + this) and the picture the map shows for it.</summary>
+public sealed record IslandRow(int Template, int MapPicture);
 
 /// <summary>
 /// The islands, in the order the chain of levels goes round them: level n is built on island (n − 1) mod count
-/// + 1. The list sets the island count; a new island is a row here plus its layout (and a map picture).
+/// + 1. The list sets the island count; a new island is a row here plus its layout file
+/// (<see cref="LevelLayoutFile"/>) and a map picture.
 /// </summary>
 public static class IslandCatalog
 {
     public static readonly IReadOnlyList<IslandRow> Rows =
     [
-        new(Level1.Layout, 1),
-        new(Level2.Layout, 2),
-        new(Level3.Layout, 3),
-        new(Level4.Layout, 4),
-        new(Level5.Layout, 1),
-        new(Level6.Layout, 2),
-        new(Level7.Layout, 3),
-        new(Level8.Layout, 4),
-        new(Level9.Layout, 1),
+        new(Template: 1, MapPicture: 1),
+        new(Template: 2, MapPicture: 2),
+        new(Template: 3, MapPicture: 3),
+        new(Template: 4, MapPicture: 4),
+        new(Template: 5, MapPicture: 1),
+        new(Template: 6, MapPicture: 2),
+        new(Template: 7, MapPicture: 3),
+        new(Template: 8, MapPicture: 4),
+        new(Template: 9, MapPicture: 1),
     ];
 
     public static int Count => Rows.Count;

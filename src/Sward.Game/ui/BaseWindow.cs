@@ -109,7 +109,7 @@ public abstract class BaseWindow : Component
         OnPreOpen();
         InitMsg();
         SceneObject.SetActive(true);
-        PlayOpenAnim(info);
+        PlayAnim(opening: true);
         if (!info.mask) return;
         // Reopened during its close animation, the window still holds its mask: put that one behind it again.
         if (mask != null) mask.SetData(Transform);
@@ -122,75 +122,53 @@ public abstract class BaseWindow : Component
         hasOpen = false;
         ClearMsg();
         OnPreClose();
-        if (needPlay) PlayCloseAnim(windowInfo);
+        if (needPlay) PlayAnim(opening: false);
         else OnClose();
     }
 
-    private void PlayOpenAnim(WindowInfo info)
+    /// <summary>Plays the open animation, or the close animation, which runs the same way back to the hidden pose.</summary>
+    private void PlayAnim(bool opening)
     {
         StopAnim();
+        var info = windowInfo;
         float time = info.animTime;
-        switch (info.openAnimType)
+        var finish = opening ? finishOpen : finishClose;
+        // Opening starts from the hidden pose; closing leaves from where the window is (the open place, for a move).
+        var scale = opening ? Vector3.One : Vector3.Zero;
+        float alpha = opening ? 1f : 0f;
+        switch (opening ? info.openAnimType : info.closeAnimType)
         {
             case OpenAnimType.None:
-                OnOpen();
+                finish();
                 return;
             case OpenAnimType.Position:
-                Transform.LocalPosition = info.defaultPos;
-                tweener = Tween.LocalMove(Transform, info.openPos, time);
+                Transform.LocalPosition = opening ? info.defaultPos : info.openPos;
+                tweener = Tween.LocalMove(Transform, opening ? info.openPos : info.defaultPos, time);
                 break;
             case OpenAnimType.Scale:
-                Transform.LocalScale = Vector3.Zero;
-                tweener = Tween.Scale(Transform, Vector3.One, time);
+                if (opening) Transform.LocalScale = Vector3.Zero;
+                tweener = Tween.Scale(Transform, scale, time);
                 break;
             case OpenAnimType.Alpha:
-                canvasGroup.Alpha = 0f;
-                tweener = Tween.Fade(canvasGroup, 1f, time);
+                if (opening) canvasGroup.Alpha = 0f;
+                tweener = Tween.Fade(canvasGroup, alpha, time);
                 break;
             case OpenAnimType.ScaleAndAlpha:
-                canvasGroup.Alpha = 0f;
-                Transform.LocalScale = Vector3.Zero;
-                fadeTweener = Tween.Fade(canvasGroup, 1f, time).SetUnscaled();
-                tweener = Tween.Scale(Transform, Vector3.One, time);
+                if (opening)
+                {
+                    canvasGroup.Alpha = 0f;
+                    Transform.LocalScale = Vector3.Zero;
+                }
+                fadeTweener = Tween.Fade(canvasGroup, alpha, time).SetUnscaled();
+                tweener = Tween.Scale(Transform, scale, time);
                 break;
             default:
                 Log.Error("未实现");
-                OnOpen();
+                finish();
                 return;
         }
         // Windows animate on real time, so a paused game still opens them.
-        tweener.SetUnscaled().OnComplete(finishOpen);
-    }
-
-    private void PlayCloseAnim(WindowInfo info)
-    {
-        StopAnim();
-        float time = info.animTime;
-        switch (info.closeAnimType)
-        {
-            case OpenAnimType.None:
-                OnClose();
-                return;
-            case OpenAnimType.Position:
-                Transform.LocalPosition = info.openPos;
-                tweener = Tween.LocalMove(Transform, info.defaultPos, time);
-                break;
-            case OpenAnimType.Scale:
-                tweener = Tween.Scale(Transform, Vector3.Zero, time);
-                break;
-            case OpenAnimType.Alpha:
-                tweener = Tween.Fade(canvasGroup, 0f, time);
-                break;
-            case OpenAnimType.ScaleAndAlpha:
-                fadeTweener = Tween.Fade(canvasGroup, 0f, time).SetUnscaled();
-                tweener = Tween.Scale(Transform, Vector3.Zero, time);
-                break;
-            default:
-                Log.Error("未实现");
-                OnClose();
-                return;
-        }
-        tweener.SetUnscaled().OnComplete(finishClose);
+        tweener.SetUnscaled().OnComplete(finish);
     }
 
     /// <summary>Stops a running animation where it is, without its completion.</summary>

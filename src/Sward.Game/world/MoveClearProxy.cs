@@ -33,6 +33,11 @@ public sealed class MoveClearProxy : Component
     [NotCopied] public bool isFollow = true;
     private readonly Subscriptions subscriptions = new();
 
+    // Where the running moves head: a tween is started again only when its point has moved, so a trailer catching
+    // up with a character who stopped runs one move to the end instead of a new one every step.
+    private Vector3 moveTarget = new(float.NaN);
+    private Vector3 rotateTarget = new(float.NaN);
+
     protected override void OnCreate()
     {
         for (int i = 0; i < Transform.ChildCount; i++)
@@ -76,9 +81,10 @@ public sealed class MoveClearProxy : Component
         if (distance < moveDis) return;
         CatchUp(target, distance);
         var angles = tartgetTR.EulerAngles;
-        if (Transform.EulerAngles != angles)
+        if (Transform.EulerAngles != angles && angles != rotateTarget)
         {
             rotateTW.Kill();
+            rotateTarget = angles;
             rotateTW = Tween.Rotate(Transform, angles, rotateTime);
         }
     }
@@ -94,8 +100,10 @@ public sealed class MoveClearProxy : Component
 
     private void CatchUp(Vector3 target, float distance)
     {
-        moveTW.Kill();
         if (distance > maxLag) Transform.Position = target + (Transform.Position - target) * (maxLag / distance);
+        if (target == moveTarget && moveTW.IsActive) return;
+        moveTW.Kill();
+        moveTarget = target;
         moveTW = Tween.Move(Transform, target, moveTime);
     }
 

@@ -32,8 +32,13 @@ public sealed class LabelInViewTests : IDisposable
     private (float Left, float Right) Ends(Vector3 centre) =>
         (camera.WorldToScreenPoint(centre - HalfWidth).X, camera.WorldToScreenPoint(centre + HalfWidth).X);
 
-    private Vector3 Placed(Vector3 centre) =>
-        LabelInView.Centre(camera, centre, HalfWidth, HalfHeight, World.Screen.Width, World.Rendering.LabelClearAreas);
+    private readonly List<Rect> areas = [];
+
+    private Vector3 Placed(Vector3 centre)
+    {
+        LabelInView.GatherAreas(World.Rendering.LabelClearAreas, areas);
+        return LabelInView.Centre(camera, centre, HalfWidth, HalfHeight, World.Screen.Width, areas);
+    }
 
     [Theory]
     [InlineData(7.5f)]

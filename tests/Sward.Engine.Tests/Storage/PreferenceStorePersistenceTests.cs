@@ -35,6 +35,26 @@ public sealed class PreferenceStorePersistenceTests : IDisposable
         Assert.False(reopened.HasKey("deleted"));
     }
 
+    [Fact]
+    public void Empty_texts_survive_a_restart_as_texts()
+    {
+        using (var store = PreferenceStore.Open(StorePath))
+        {
+            store.SetString("empty", "");
+            store.SetInt("", 5);
+            store.SetInt("gone", 1);
+            store.Commit();
+            store.DeleteKey("gone");
+            store.SetString("after", "x");
+        }
+
+        using var reopened = PreferenceStore.Open(StorePath);
+        Assert.Equal("string:", reopened.Describe("empty"));
+        Assert.Equal(5, reopened.GetInt("", 0));
+        Assert.False(reopened.HasKey("gone"));
+        Assert.Equal("x", reopened.GetString("after", ""));
+    }
+
     public static TheoryData<float> ExactFloats => new()
     {
         0.1f, -0f, float.Epsilon, float.MaxValue, float.NegativeInfinity, float.NaN,

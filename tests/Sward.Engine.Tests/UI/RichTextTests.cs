@@ -39,14 +39,35 @@ public class RichTextTests
         Assert.Equal(text.Color, text.ColorOf(text.Runs[1]));
 
         text.Value = "5/10";
-        Assert.Equal("5/10", Assert.Single(text.Runs).Text);
+        Assert.Equal("5/10", Assert.Single(text.Runs).Text.ToString());
 
         text.Value = "<b>5</b>";
         text.RichText = false;
         Assert.Equal(new TextRun("<b>5</b>", null), Assert.Single(text.Runs));
     }
 
-    private static string Describe(TextRun run) => run.Color is { } c ? $"[{Hex(c.R)}{Hex(c.G)}{Hex(c.B)}{Hex(c.A)}]{run.Text}" : run.Text;
+    [Fact]
+    public void A_value_set_from_characters_is_drawn_and_read_as_written_until_a_string_replaces_it()
+    {
+        var text = new Text { Value = "<color=#FF0000>old</color>" };
+        var buffer = "x1250<color=#FF0000>".ToCharArray();
+
+        text.SetValue(buffer.AsSpan(1, 4));
+        buffer[1] = '9';                                    // the text keeps its own copy
+        Assert.Equal("1250", Assert.Single(text.Runs).Text.ToString());
+        Assert.Equal("1250", text.Value);
+
+        text.SetValue("12<color=#FF0000>");
+        Assert.Equal(new TextRun("12<color=#FF0000>", null), Assert.Single(text.Runs));
+        text.SetValue("");
+        Assert.Empty(text.Runs);
+        Assert.Equal("", text.Value);
+
+        text.Value = "<color=#FF0000>7</color>";
+        Assert.Equal("[FF0000FF]7", Describe(Assert.Single(text.Runs)));
+    }
+
+    private static string Describe(TextRun run) => run.Color is { } c ? $"[{Hex(c.R)}{Hex(c.G)}{Hex(c.B)}{Hex(c.A)}]{run.Text}" : run.Text.ToString();
 
     private static string Hex(float channel) => ((int)MathF.Round(channel * 255)).ToString("X2");
 }

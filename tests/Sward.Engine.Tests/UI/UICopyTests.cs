@@ -36,7 +36,7 @@ public class UICopyTests
         var copiedFill = copy.GetComponent<Image>()!;
         Assert.Equal((ImageType.Filled, FillMethod.Radial360, 0.25f), (copiedFill.Type, copiedFill.FillMethod, copiedFill.FillAmount));
         var copiedLabel = copy.Find("content/label")!;
-        Assert.Equal("9", Assert.Single(copiedLabel.GetComponent<Text>()!.Runs).Text);
+        Assert.Equal("9", Assert.Single(copiedLabel.GetComponent<Text>()!.Runs).Text.ToString());
         var copiedButton = copiedLabel.GetComponent<Button>()!;
         Assert.False(copiedButton.Interactable);
         Assert.Equal(0, copiedButton.OnClick.Count);

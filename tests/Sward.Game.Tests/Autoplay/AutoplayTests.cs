@@ -84,7 +84,7 @@ public sealed class AutoplayTests : WorldTestBase
     [Fact]
     public void WithNothingToMowItStopsAsStuckAndSaysWhatItSaw()
     {
-        Boot(Level1.Layout with { Grass = [], Fruit = [] });
+        Boot(FirstIsland() with { Grass = [], Fruit = [] });
         var player = new AutoPlayer(untilLevel: 2, stuckSeconds: 30f);
 
         Play(player, maxGameSeconds: 60);

@@ -4,6 +4,7 @@ using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
 using Sward.Game.Core;
+using Sward.Game.Platform;
 
 public sealed class SingletonTests : GameTestBase
 {
@@ -65,6 +66,23 @@ public sealed class SingletonTests : GameTestBase
         Assert.False(first.IsDestroyed);
         Assert.Same(first, ProbeRunner.Instance);
         Assert.Equal(["has instance destory ProbeRunner"], Captured.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void ASecondPlatformServiceDestroysItselfAndTheFirstStaysKeptAcrossLoads()
+    {
+        var analytics = LocalAnalytics.Instance;
+        var network = SimulatedAdNetwork.Instance;
+        var second = new SceneObject("b");
+        second.AddComponent<LocalAnalytics>();
+        second.AddComponent<SimulatedAdNetwork>();
+        Host.Step();
+
+        Assert.True(second.IsDestroyed);
+        Assert.Same(analytics, LocalAnalytics.Instance);
+        Assert.Same(network, SimulatedAdNetwork.Instance);
+        Assert.Same(World.Scenes.PersistentScene, analytics.SceneObject.Scene);
+        Assert.Contains("has instance destory LocalAnalytics", Captured.Messages(LogLevel.Warning));
     }
 
     [Fact]

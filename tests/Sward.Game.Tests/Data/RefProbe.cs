@@ -3,7 +3,7 @@ namespace Sward.Game.Tests.Data;
 using Sward.Game.Data;
 
 /// <summary>A row class that reads one column with each reader that the game's own rows do not use.</summary>
-public sealed class RefProbe : RefBase
+public sealed class RefProbe() : RefBase("Id")
 {
     public float Ratio { get; private set; }
 
@@ -13,11 +13,8 @@ public sealed class RefProbe : RefBase
 
     public List<AttributeType> Kinds { get; private set; } = [];
 
-    public override string GetFirstKeyName() => "Id";
-
-    public override void LoadByLine(Dictionary<string, string> _value, int _line)
+    protected override void ReadColumns()
     {
-        base.LoadByLine(_value, _line);
         Ratio = GetFloat("Ratio");
         Flag = GetBool("Flag");
         Numbers = GetList<int>("Numbers");

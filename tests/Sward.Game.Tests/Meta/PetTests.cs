@@ -106,6 +106,23 @@ public sealed class PetTests : BootedMetaTestBase
     }
 
     [Fact]
+    public void UnlockingThePreviewedPetShowsItsBonusAndLevelInTheOpenPanelAtOnce()
+    {
+        Boot();
+        FillRewardedAds();
+        Open(SendType.TryOpenPet);
+        Host.Click(Dog + "btnChoose");
+        Assert.Equal("???", Host.FindUI(Panel + "txtDes").GetComponent<Text>()!.Value);
+
+        WatchAd(Dog + "btnAD");
+
+        Assert.Equal("Brown Dog<color=#17ff2f>(Capacity15)</color>", Host.FindUI(Panel + "txtDes").GetComponent<Text>()!.Value);
+        Assert.True(Shown(Panel + "Fill"));
+        Assert.Equal(0.2f, Host.FindUI(Panel + "Fill/imgFill").GetComponent<Image>()!.FillAmount, 4);
+        Assert.True(Shown(Panel + "btnAD"));
+    }
+
+    [Fact]
     public void TheUpgradePanelShowsTheLevelWithOneMarkerBetweenLevelsAndRaisesItByAd()
     {
         World.Preferences.SetInt("PET_LEVEL_2", 2);

@@ -132,6 +132,8 @@ public sealed class SettingWindowTests : IDisposable
     public void AStoredVolumeOutOfRangeIsBroughtIntoIt(float stored, float read)
     {
         World.Preferences.SetFloat(SettingsMgr.Instance.VOLUME_KEY, stored);
+        // The settings are read from the store when the game starts.
+        Restart();
         Assert.Equal(read, SettingsMgr.Instance.Volume);
     }
 

@@ -37,7 +37,7 @@ public sealed class BadContentTests : WorldTestBase
         void Count(object[] _) => announced++;
         Sward.Game.Hosting.GameEntry.Boot(Host.World);
         Send.RegisterMsg(SendType.CollectCountChange, Count);
-        Sward.Engine.Core.World.Assets.RegisterTemplate(Level1.Layout.TemplatePath, () => LevelBuilder.Build(Level1.Layout with { Grass = [] }));
+        Sward.Engine.Core.World.Assets.RegisterTemplate(LevelLayout.TemplatePathOf(1), () => LevelBuilder.Build(FirstIsland() with { Grass = [] }));
         Host.Step();
         Assert.Equal(0, CollectMgr.Instance.OriginCount);
         Assert.Equal(0, announced);

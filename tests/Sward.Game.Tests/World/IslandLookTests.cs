@@ -48,7 +48,7 @@ public sealed class IslandLookTests : WorldTestBase
         Assert.NotEqual(LookOf(1).Lawn, LookOf(28).Lawn);
 
         // The template the first round was built from, item by item in the same order.
-        var template = LevelBuilder.Build(Level1.Layout).Find("GarbageRoot")!.Transform;
+        var template = LevelBuilder.Build(FirstIsland()).Find("GarbageRoot")!.Transform;
         var expected = new List<(int Tool, System.Numerics.Vector3 At, int Level)>();
         for (int t = 0; t < template.ChildCount; t++)
         {

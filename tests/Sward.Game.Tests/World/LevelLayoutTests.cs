@@ -5,6 +5,7 @@ using Sward.Engine.Assets;
 using Sward.Engine.Physics;
 using Sward.Engine.Scenes;
 using Sward.Game.Content;
+using Sward.Game.Progress;
 using Sward.Game.World;
 
 /// <summary>The nine islands as built from their templates: what the level and grass managers look up, and that every item can be reached.</summary>
@@ -19,9 +20,9 @@ public sealed class LevelLayoutTests : WorldTestBase
     /// <summary>Radius of the pad a sell point stands on.</summary>
     private const float PadRadius = 1.3f;
 
-    public static TheoryData<int> Templates => new(WorldTemplates.Levels.Select(l => l.Number));
+    public static TheoryData<int> Templates => new(IslandCatalog.Rows.Select(r => r.Template));
 
-    private static LevelLayout LayoutOf(int number) => WorldTemplates.Levels[number - 1];
+    private static LevelLayout LayoutOf(int number) => LevelLayoutFile.Load(Sward.Engine.Core.World.Assets, number);
 
     private static SceneObject Instantiate(int number) =>
         Sward.Engine.Core.World.Assets.Load<Template>(LayoutOf(number).TemplatePath)!.Instantiate();
@@ -63,7 +64,7 @@ public sealed class LevelLayoutTests : WorldTestBase
     [Fact]
     public void TheNineTemplatesAreRegisteredInOrder()
     {
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9], WorldTemplates.Levels.Select(l => l.Number));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9], IslandCatalog.Rows.Select(r => r.Template));
     }
 
     [Theory]
@@ -82,7 +83,7 @@ public sealed class LevelLayoutTests : WorldTestBase
     public void LaterTemplatesHoldMoreAndHarderGrass()
     {
         Boot();
-        var levels = WorldTemplates.Levels.Select(l => Items(Instantiate(l.Number))).ToList();
+        var levels = IslandCatalog.Rows.Select(r => Items(Instantiate(r.Template))).ToList();
         for (int i = 1; i < levels.Count; i++)
         {
             Assert.True(levels[i].Count > levels[i - 1].Count, $"template {i + 1} has {levels[i].Count} items, template {i} {levels[i - 1].Count}");

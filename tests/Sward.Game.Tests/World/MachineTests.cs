@@ -218,6 +218,28 @@ public sealed class MachineTests : WorldTestBase
     }
 
     [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.59f)]
+    public void TheTrailerOfACharacterWhoStoppedCatchesUpInOneMove(float behind)
+    {
+        Boot();
+        var trailer = Player.moveClearProxy!;
+        var point = trailer.tartgetTR!;
+        Host.RunFor(1f);
+        Player.Trans.Position += new Vector3(0f, 0f, behind);
+
+        // One physics step a frame; the move starts in the first.
+        int frames = 0;
+        while (frames < 100 && Vector3.Distance(trailer.Transform.Position, point.Position) > 1e-4f)
+        {
+            Host.Step(0.02f);
+            frames++;
+        }
+
+        Assert.Equal((int)MathF.Round(trailer.moveTime / 0.02f), frames);
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(5, 3)]
     public void TheWornSkinRidesOnTheTrailerAndWrapsTheDeckShown(int level, int shape)

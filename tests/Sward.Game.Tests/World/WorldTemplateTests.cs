@@ -13,7 +13,7 @@ public sealed class WorldTemplateTests : WorldTestBase
         { PlayerTemplate.Path, ["Root", "Root/PowerEffect", "Root/basket", "Root/RayRoot", "Root/CleanerRoot", "Root/CleanerRoot/StartPoint", "Root/man"] },
         { EnvTemplates.RoadPath, ["LevelRoot"] },
         { ShopRootTemplate.Path, ["PlayerTR", "CameraPos", "BridgeCheck"] },
-        { Level1.Layout.TemplatePath, ["GarbageRoot", "Decorate", "sceneSell0", "sceneSell1"] },
+        { LevelLayout.TemplatePathOf(1), ["GarbageRoot", "Decorate", "sceneSell0", "sceneSell1"] },
         { FxFly.Path, ["img"] },
         { SellGold.Path, ["txt"] },
     };

@@ -14,7 +14,7 @@ public abstract class WorldTestBase() : GameTestBase(new AssetStore(Path.Combine
     protected void Boot(LevelLayout? layout = null)
     {
         GameEntry.Boot(Host.World);
-        if (layout != null) Sward.Engine.Core.World.Assets.RegisterTemplate(Level1.Layout.TemplatePath, () => LevelBuilder.Build(layout));
+        if (layout != null) Sward.Engine.Core.World.Assets.RegisterTemplate(LevelLayout.TemplatePathOf(1), () => LevelBuilder.Build(layout));
         Host.Step();
         // The loading window covers the control area while it fades out.
         Host.RunFor(0.4f);
@@ -29,8 +29,11 @@ public abstract class WorldTestBase() : GameTestBase(new AssetStore(Path.Combine
         return items;
     }
 
+    /// <summary>The first island's layout as shipped.</summary>
+    protected static LevelLayout FirstIsland() => LevelLayoutFile.Load(Sward.Engine.Core.World.Assets, 1);
+
     /// <summary>A level with one patch of <paramref name="count"/> items of one grass level, far from the gangway.</summary>
-    protected static LevelLayout OnePatch(int across, int along, int grassLevel = 1) => Level1.Layout with
+    protected static LevelLayout OnePatch(int across, int along, int grassLevel = 1) => FirstIsland() with
     {
         Grass = [new GrassPatch(new System.Numerics.Vector2(0f, 50f), GrassShape.Patch,
             new System.Numerics.Vector2(across * LevelLayout.ItemSpacing, along * LevelLayout.ItemSpacing), grassLevel)],

@@ -38,7 +38,7 @@ internal sealed class TextLayout
         float inkBeforeWord = 0f;
         for (int r = 0; r < runs.Count; r++)
         {
-            string text = runs[r].Text;
+            var text = runs[r].Text.Span;
             var color = runColors[r];
             for (int i = 0; i < text.Length; i++)
             {

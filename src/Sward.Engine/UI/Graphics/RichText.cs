@@ -59,6 +59,6 @@ public static class RichText
     {
         if (end <= start) return;
         Color? color = open.Count > 0 ? open[^1] : null;
-        runs.Add(new TextRun(source.Substring(start, end - start), color));
+        runs.Add(new TextRun(source.AsMemory(start, end - start), color));
     }
 }

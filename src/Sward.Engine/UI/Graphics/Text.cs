@@ -21,10 +21,39 @@ public class Text : Graphic
     private string? parsedValue;
     private bool parsedAsRich;
 
+    // A value set from characters lives here, drawn as it is, until someone asks for it as a string.
+    private char[] chars = [];
+    private int charCount;
+    private bool valueInChars;
+    private bool charsParsed;
+
     public string Value
     {
-        get => value;
-        set => this.value = value ?? "";
+        get
+        {
+            if (valueInChars && !value.AsSpan().SequenceEqual(chars.AsSpan(0, charCount)))
+                value = new string(chars, 0, charCount);
+            return value;
+        }
+        set
+        {
+            this.value = value ?? "";
+            valueInChars = false;
+        }
+    }
+
+    /// <summary>
+    /// Shows these characters, copied into a buffer the text keeps, so a counter that changes every frame makes no
+    /// string; <see cref="Value"/> makes one only when asked. Colour tags are not read from them.
+    /// </summary>
+    public void SetValue(ReadOnlySpan<char> text)
+    {
+        if (valueInChars && text.SequenceEqual(chars.AsSpan(0, charCount))) return;
+        if (text.Length > chars.Length) chars = new char[Math.Max(text.Length, chars.Length * 2)];
+        text.CopyTo(chars);
+        charCount = text.Length;
+        valueInChars = true;
+        charsParsed = false;
     }
 
     /// <summary>Height of a line in canvas units.</summary>
@@ -75,6 +104,17 @@ public class Text : Graphic
     {
         get
         {
+            if (valueInChars)
+            {
+                if (!charsParsed)
+                {
+                    runs.Clear();
+                    if (charCount > 0) runs.Add(new TextRun(chars.AsMemory(0, charCount), null));
+                    charsParsed = true;
+                    parsedValue = null;
+                }
+                return runs;
+            }
             if (!ReferenceEquals(parsedValue, value) || parsedAsRich != richText)
             {
                 if (richText) UI.RichText.Parse(value, runs);

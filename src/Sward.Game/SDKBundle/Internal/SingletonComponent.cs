@@ -1,5 +1,3 @@
-using Sward.Engine.Core;
-using Sward.Engine.Logging;
 using Sward.Engine.Scenes;
 
 namespace TazuGames.Bundles.Internal;
@@ -10,35 +8,15 @@ namespace TazuGames.Bundles.Internal;
 /// </summary>
 public abstract class SingletonComponent<T> : Component where T : Component, new()
 {
-    private static T? _Instance;
+    private static readonly SingleComponent<T> single = new();
 
-    static SingletonComponent() => BundleRegistry.Register(static () => _Instance = null);
+    static SingletonComponent() => BundleRegistry.Register(single.Forget);
 
-    public static T Instance
-    {
-        get
-        {
-            if (!Exists(_Instance))
-            {
-                _Instance = World.Scenes.FindFirstActive<T>();
-                // The new component claims the instance in its own creation step.
-                _Instance ??= new SceneObject(typeof(T).Name).AddComponent<T>();
-            }
-            return _Instance!;
-        }
-    }
+    public static T Instance => single.Instance;
 
     protected sealed override void OnCreate()
     {
-        // During its own creation the component is not enabled yet, so the scene search cannot see it.
-        if (!Exists(_Instance)) _Instance = World.Scenes.FindFirstActive<T>() ?? this as T;
-        if (ReferenceEquals(_Instance, this))
-        {
-            OnSingletonCreate();
-            return;
-        }
-        SceneObject.Destroy(SceneObject);
-        Log.Warning("has instance destory " + typeof(T).Name);
+        if (single.Claim((T)(Component)this)) OnSingletonCreate();
     }
 
     /// <summary>The at-creation step of the one instance.</summary>

@@ -109,6 +109,17 @@ internal static class UiParts
     };
 
     /// <summary>
+    /// <paramref name="opens"/> with the window hidden below the screen, so a Position animation slides it up into
+    /// place and back down.
+    /// </summary>
+    public static Action<WindowInfo> FromBelow(Action<WindowInfo> opens) => info =>
+    {
+        opens(info);
+        info.defaultPos = new Vector3(0f, -CanvasScaler.DefaultReferenceResolution.Y, 0f);
+        info.openPos = Vector3.Zero;
+    };
+
+    /// <summary>
     /// The root of a window template: a full-window rectangle named "Win_" + the window class, carrying the window's
     /// settings and its component, with the full-window child "Root" that holds the content.
     /// </summary>

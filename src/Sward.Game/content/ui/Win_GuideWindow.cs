@@ -18,13 +18,7 @@ internal static class Win_GuideWindow
 
     public static SceneObject Build()
     {
-        var (window, root) = UiParts.WindowRoot<GuideWindow>(info =>
-        {
-            info.windowType = WindowType.Normal;
-            info.openAnimType = OpenAnimType.Alpha;
-            info.closeAnimType = OpenAnimType.Alpha;
-            info.animTime = 0.2f;
-        });
+        var (window, root) = UiParts.WindowRoot<GuideWindow>(UiParts.Opens(WindowType.Normal, OpenAnimType.Alpha, OpenAnimType.Alpha, 0.2f));
 
         var pointer = UiParts.Centred("Pointer", root.Transform, new Vector2(120f, 120f));
         UiParts.AddImage(UiParts.Centred("imgArrow", pointer.Transform, new Vector2(112f, 112f)), ArrowColour, UiSprites.Arrow, raycastTarget: false);

@@ -15,12 +15,7 @@ internal static class Win_LoadingWindow
 
     public static SceneObject Build()
     {
-        var (window, root) = UiParts.WindowRoot<LoadingWindow>(info =>
-        {
-            info.windowType = WindowType.System;
-            info.closeAnimType = OpenAnimType.Alpha;
-            info.animTime = 0.3f;
-        });
+        var (window, root) = UiParts.WindowRoot<LoadingWindow>(UiParts.Opens(WindowType.System, OpenAnimType.None, OpenAnimType.Alpha, 0.3f));
 
         var background = UiParts.Stretch("imgBG", root.Transform);
         for (int i = 0; i < GradientBands; i++)

@@ -28,17 +28,8 @@ internal static class Win_MapWindow
 
     public static SceneObject Build()
     {
-        var (window, root) = UiParts.WindowRoot<MapWindow>(info =>
-        {
-            info.windowType = WindowType.Modal;
-            info.openAnimType = OpenAnimType.Position;
-            info.closeAnimType = OpenAnimType.Position;
-            info.animTime = 0.3f;
-            info.mask = true;
-            info.defaultPos = new Vector3(0f, -CanvasScaler.DefaultReferenceResolution.Y, 0f);
-            info.openPos = Vector3.Zero;
-            info.group = 1;
-        });
+        var (window, root) = UiParts.WindowRoot<MapWindow>(
+            UiParts.FromBelow(UiParts.Opens(WindowType.Modal, OpenAnimType.Position, OpenAnimType.Position, 0.3f, mask: true, group: 1)));
         UiParts.Panel(root, "World Map", PanelSize);
         BuildList(root);
         UiParts.CornerCloseButton(root.Transform, PanelSize, Vector2.Zero);

@@ -31,14 +31,8 @@ internal static class Win_PetWindow
     }
 
     /// <summary>Pet and skin shops: full screen over a mask, on the normal layer; no tap-beside close, as closing has steps of its own.</summary>
-    public static void ShopWindowSettings(WindowInfo info)
-    {
-        info.windowType = WindowType.Modal;
-        info.openAnimType = OpenAnimType.ScaleAndAlpha;
-        info.closeAnimType = OpenAnimType.Scale;
-        info.animTime = 0.25f;
-        info.mask = true;
-    }
+    public static readonly Action<WindowInfo> ShopWindowSettings =
+        UiParts.Opens(WindowType.Modal, OpenAnimType.ScaleAndAlpha, OpenAnimType.Scale, 0.25f, mask: true);
 
     private static void BuildUpgradePanel(RectTransform root)
     {

@@ -26,18 +26,8 @@ internal static class Win_SettingWindow
 
     public static SceneObject Build()
     {
-        var (window, root) = UiParts.WindowRoot<SettingWindow>(info =>
-        {
-            info.windowType = WindowType.Modal;
-            info.openAnimType = OpenAnimType.Position;
-            info.closeAnimType = OpenAnimType.Position;
-            info.animTime = 0.3f;
-            info.mask = true;
-            info.closeOnEmpty = true;
-            info.defaultPos = new Vector3(0f, -CanvasScaler.DefaultReferenceResolution.Y, 0f);
-            info.openPos = Vector3.Zero;
-            info.group = 1;
-        });
+        var (window, root) = UiParts.WindowRoot<SettingWindow>(
+            UiParts.FromBelow(UiParts.Opens(WindowType.Modal, OpenAnimType.Position, OpenAnimType.Position, 0.3f, mask: true, group: 1, closeOnEmpty: true)));
         var panel = UiParts.Panel(root, "Settings", new Vector2(Width, HeaderHeight + RowCount * RowHeight + BottomMargin));
         var close = UiParts.CloseButton(panel);
         SwitchRow(panel, 0, "Music", "btnMusic");

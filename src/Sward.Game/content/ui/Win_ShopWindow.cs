@@ -22,16 +22,8 @@ internal static class Win_ShopWindow
 
     public static SceneObject Build()
     {
-        var window = UiParts.BareWindowRoot<ShopWindow>(info =>
-        {
-            info.windowType = WindowType.Modal;
-            info.openAnimType = OpenAnimType.ScaleAndAlpha;
-            info.closeAnimType = OpenAnimType.Scale;
-            info.animTime = 0.25f;
-            info.mask = true;
-            info.closeOnEmpty = true;
-            info.group = 1;
-        });
+        var window = UiParts.BareWindowRoot<ShopWindow>(
+            UiParts.Opens(WindowType.Modal, OpenAnimType.ScaleAndAlpha, OpenAnimType.Scale, 0.25f, mask: true, group: 1, closeOnEmpty: true));
         UiParts.TitledPanel("imgBG", window.Transform, "Shop", PanelSize, Vector2.Zero);
         // The list lies over the backdrop, not in it: the window finds it at "Panel/items".
         var panel = UiParts.Centred("Panel", window.Transform, PanelSize - new Vector2(80f, 170f), new Vector2(0f, -45f));

@@ -26,15 +26,8 @@ internal static class Win_UpgradeWindow
 
     public static SceneObject Build()
     {
-        var (window, root) = UiParts.WindowRoot<UpgradeWindow>(info =>
-        {
-            info.windowType = WindowType.Modal;
-            info.openAnimType = OpenAnimType.Scale;
-            info.closeAnimType = OpenAnimType.Scale;
-            info.animTime = 0.2f;
-            info.mask = true;
-            info.group = 1;
-        });
+        var (window, root) = UiParts.WindowRoot<UpgradeWindow>(
+            UiParts.Opens(WindowType.Modal, OpenAnimType.Scale, OpenAnimType.Scale, 0.2f, mask: true, group: 1));
         var panel = UiParts.Panel(root, "Upgrade", PanelSize);
         panel.AnchoredPosition = new Vector2(0f, PanelY);
         // On the panel's corner, but a child of the root: the window, not the generic close, handles the tap.

@@ -16,7 +16,7 @@ public static class BenchField
 
     /// <summary>Puts the field in the first level's place; call after the game's content is registered, before its first frame.</summary>
     public static void ReplaceFirstLevel(AssetStore assets) =>
-        assets.RegisterTemplate(Level1.Layout.TemplatePath, () => LevelBuilder.Build(Layout()));
+        assets.RegisterTemplate(LevelLayout.TemplatePathOf(1), () => LevelBuilder.Build(Layout()));
 
     public static LevelLayout Layout()
     {
@@ -24,7 +24,7 @@ public static class BenchField
         for (float z = LevelLayout.StartZ + 4f; z < LevelLayout.StartZ + Length - 2f; z += 4.4f)
             for (float x = -9.6f; x <= 9.6f; x += 4.8f)
                 grass.Add(new GrassPatch(new Vector2(x, z), GrassShape.Patch, new Vector2(4.4f, 4.4f), 1 + (int)(z / 30f) % 3));
-        return Level1.Layout with { Length = Length, Width = Width, Grass = grass, Obstacles = [], Walls = [], Fruit = [], SellMarkers = [] };
+        return new LevelLayout(1, Length, Width, grass, Obstacles: [], Walls: [], Fruit: [], SellMarkers: []);
     }
 
     private const float LaneWidth = 1.3f;

@@ -31,7 +31,8 @@ public sealed record WallPlace(Vector2 Centre, float Width);
 
 /// <summary>
 /// One island as data: its length and width (it starts at <see cref="StartZ"/> and runs towards +z), the grass
-/// tools, obstacles, walls, fruit and sell point markers. The builder turns it into a level template.
+/// tools, obstacles, walls, fruit and sell point markers. The islands' layouts are read from their files
+/// (<see cref="LevelLayoutFile"/>); the builder turns one into a level template.
 /// </summary>
 public sealed record LevelLayout(
     int Number,
@@ -49,5 +50,7 @@ public sealed record LevelLayout(
     /// <summary>Spacing of grass items in a patch: dense enough to read as a lawn, apart enough not to touch.</summary>
     public const float ItemSpacing = 0.4f;
 
-    public string TemplatePath => "Templates/Level/Level" + Number;
+    public string TemplatePath => TemplatePathOf(Number);
+
+    public static string TemplatePathOf(int number) => "Templates/Level/Level" + number;
 }

@@ -6,9 +6,6 @@ using Sward.Game.Progress;
 /// <summary>Every template of the mowing world, with its materials.</summary>
 public static class WorldTemplates
 {
-    /// <summary>The island layouts in template order, from the island list.</summary>
-    public static readonly LevelLayout[] Levels = IslandLayouts();
-
     public static void Register(AssetStore assets)
     {
         WorldMaterials.Register(assets);
@@ -17,13 +14,11 @@ public static class WorldTemplates
         assets.RegisterTemplate(EnvTemplates.EnvPath, EnvTemplates.BuildEnv);
         assets.RegisterTemplate(EnvTemplates.RoadPath, EnvTemplates.BuildRoad);
         assets.RegisterTemplate(ShopRootTemplate.Path, ShopRootTemplate.Build);
-        foreach (var layout in Levels) assets.RegisterTemplate(layout.TemplatePath, () => LevelBuilder.Build(layout));
+        foreach (var island in IslandCatalog.Rows) RegisterIsland(assets, island.Template);
     }
 
-    private static LevelLayout[] IslandLayouts()
-    {
-        var layouts = new LevelLayout[IslandCatalog.Count];
-        for (int i = 0; i < layouts.Length; i++) layouts[i] = IslandCatalog.Rows[i].Layout;
-        return layouts;
-    }
+    // The layout file is read when the level is first built. A missing or unreadable one fails that load only:
+    // the loader logs it and the level is not built.
+    private static void RegisterIsland(AssetStore assets, int number) =>
+        assets.RegisterTemplate(LevelLayout.TemplatePathOf(number), () => LevelBuilder.Build(LevelLayoutFile.Load(assets, number)));
 }

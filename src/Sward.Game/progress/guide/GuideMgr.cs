@@ -37,6 +37,8 @@ public sealed class GuideMgr : Singleton<GuideMgr>
     private readonly bool[] done = new bool[StepKeys.Length];
     private Vector3 walkFrom;
     private float retargetIn;
+    // The sell point the step choice found this frame, so showing the way there looks it up no second time.
+    private Transform? nearestSell;
     private bool isInit;
     private readonly Subscriptions subscriptions = new();
 
@@ -123,7 +125,8 @@ public sealed class GuideMgr : Singleton<GuideMgr>
         if (!done[(int)GuideStep.Walk]) return GuideStep.Walk;
         if (!done[(int)GuideStep.Grass]) return GuideStep.Grass;
         var player = PlayerMgr.Instance.ItemView;
-        if (!done[(int)GuideStep.Sell] && player != null && player.IsCapabilityFull() && NearestSellPoint() != null) return GuideStep.Sell;
+        nearestSell = !done[(int)GuideStep.Sell] && player != null && player.IsCapabilityFull() ? NearestSellPoint() : null;
+        if (nearestSell != null) return GuideStep.Sell;
         if (!done[(int)GuideStep.Upgrade] && CanBuyAnUpgrade()) return GuideStep.Upgrade;
         return GuideStep.None;
     }
@@ -141,7 +144,7 @@ public sealed class GuideMgr : Singleton<GuideMgr>
                 if (NearestGrass() is { } grass) window.ShowTarget(GrassLine, grass);
                 break;
             case GuideStep.Sell:
-                window.ShowTarget(SellLine, NearestSellPoint()!);
+                window.ShowTarget(SellLine, nearestSell!);
                 break;
             case GuideStep.Upgrade:
                 if (BoatMgr.Instance.GetShopItemView(BoatShopType.Upgrade) is { } station) window.ShowTarget(UpgradeLine, station.Trans);

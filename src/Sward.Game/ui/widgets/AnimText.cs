@@ -31,6 +31,9 @@ public sealed class AnimText : Text
     private int shownValue;
     private string? shownHead;
 
+    // A count shows a new number every frame: it is written here, never made into a string.
+    private char[] shown = new char[16];
+
     public void SetHeadStr(string headStr) => this.headStr = headStr;
 
     public void SetAnimTime(float animTime) => this.animTime = animTime;
@@ -71,6 +74,11 @@ public sealed class AnimText : Text
         if (shownHead == headStr && shownValue == curValue) return;
         shownHead = headStr;
         shownValue = curValue;
-        Value = headStr + curValue.ToString(CultureInfo.InvariantCulture);
+        // The head, then at most 11 characters of an int.
+        int length = headStr.Length + 11;
+        if (shown.Length < length) shown = new char[length];
+        headStr.CopyTo(shown);
+        curValue.TryFormat(shown.AsSpan(headStr.Length), out int digits, provider: CultureInfo.InvariantCulture);
+        SetValue(shown.AsSpan(0, headStr.Length + digits));
     }
 }
