@@ -24,10 +24,11 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
     private const int MergeVerticesPerFrame = 24_000;
 
     /// <summary>
-    /// Members in view a chunk needs to be drawn from its merged mesh: a draw call costs software GL about what a
-    /// few dozen members cost in the batch's one instanced call, so a sparse chunk (boat parts, props) joins that call.
+    /// Vertices in view a chunk needs to be drawn from its merged mesh: a draw call costs software GL about what a
+    /// few hundred placed vertices cost in the batch's one instanced call, so a sparse chunk of small meshes (boat
+    /// parts, props) joins that call, while a dense one (grass) or a large mesh (a sea tile) gets its own.
     /// </summary>
-    private const int MergedMembersAtLeast = 24;
+    private const int MergedVerticesAtLeast = 240;
 
     /// <summary>Unit vector from the scene towards the sun: high, from the front left, so tops are bright and sides differ.</summary>
     public static readonly Vector3 TowardsLight = Vector3.Normalize(new Vector3(-0.45f, 1f, -0.55f));
@@ -104,7 +105,7 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
                 }
                 var (min, max) = chunk.Box(gpu.BoundingRadius);
                 if (!frustum.MayContainBox(min, max)) continue;
-                if (seeThrough == null && chunk.Count >= MergedMembersAtLeast)
+                if (seeThrough == null && chunk.Count * gpu.VerticesPerCopy >= MergedVerticesAtLeast)
                 {
                     bool whole = frustum.ContainsBox(min, max);
                     if (TryMerged(chunk, gpu) is MergedMesh mesh)
@@ -187,7 +188,7 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
             AddMerged(chunk, mesh, material);
             return true;
         }
-        if (members >= MergedMembersAtLeast)
+        if (members * gpu.VerticesPerCopy >= MergedVerticesAtLeast)
         {
             solid.Add(SolidDraw.OfMergedPart(mesh, material, chunk.Highest, solid.Count, first, visibleIndices.Count - first));
             DrawnObjects += members;
