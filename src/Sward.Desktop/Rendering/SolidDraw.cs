@@ -20,7 +20,10 @@ internal readonly record struct SolidDraw(float Height, int Order, InstanceBatch
     public static SolidDraw OfMergedPart(MergedMesh merged, Material? material, float height, int order, int firstIndex, int indexCount) =>
         new(height, order, null, merged, material, firstIndex, indexCount);
 
-    /// <summary>Highest first; draws of one height in the order they were collected, so the order never flickers.</summary>
+    /// <summary>
+    /// Highest first; of one height (a field of grass), merged chunks before placed batches, so the shader changes
+    /// once, and then in the order they were collected, so the order never flickers.
+    /// </summary>
     public sealed class TopFirst : IComparer<SolidDraw>
     {
         public static readonly TopFirst Instance = new();
@@ -28,7 +31,9 @@ internal readonly record struct SolidDraw(float Height, int Order, InstanceBatch
         public int Compare(SolidDraw a, SolidDraw b)
         {
             int byHeight = b.Height.CompareTo(a.Height);
-            return byHeight != 0 ? byHeight : a.Order.CompareTo(b.Order);
+            if (byHeight != 0) return byHeight;
+            int byKind = (a.Merged == null).CompareTo(b.Merged == null);
+            return byKind != 0 ? byKind : a.Order.CompareTo(b.Order);
         }
     }
 }
