@@ -5,7 +5,7 @@ namespace Sward.Desktop.Rendering;
 
 /// <summary>
 /// The lit shading of <see cref="LitShader"/> for <see cref="MergedMesh"/>es, whose vertices are already in world
-/// space: no placements to read, one plain call per mesh.
+/// space and whose faces carry their light: no placements to read, no slopes to work out, one plain call per mesh.
 /// </summary>
 internal sealed unsafe class MergedShader : IDisposable
 {
@@ -14,7 +14,7 @@ internal sealed unsafe class MergedShader : IDisposable
 
     public MergedShader()
     {
-        shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("merged.vert.glsl"), ShaderSource.Read("lit.frag.glsl"));
+        shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("merged.vert.glsl"), ShaderSource.Read("merged.frag.glsl"));
         lit = new LitUniforms(shader);
     }
 

@@ -172,6 +172,7 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
     /// </summary>
     private bool TryAddMergedInView(BatchChunk chunk, MergedMesh mesh, GpuMesh gpu, Material? material, in Frustum frustum)
     {
+        var layout = gpu.Merging!;
         int first = visibleIndices.Count;
         int members = 0;
         var placements = chunk.Placements;
@@ -179,7 +180,7 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
         {
             ref readonly var world = ref placements[p];
             if (!frustum.MayContain(world.Translation, gpu.BoundingRadius * BatchChunk.LargestAxis(world))) continue;
-            visibleIndices.AddMember(gpu.WeldedIndices, p * gpu.VerticesPerCopy);
+            visibleIndices.AddMember(layout.Indices, p * layout.VertexCount);
             members++;
         }
         if (members == placements.Length)
@@ -202,7 +203,7 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
     private MergedMesh? TryMerged(BatchChunk chunk, GpuMesh gpu)
     {
         if (chunk.IsMergedCurrent(gpu)) return chunk.Merged;
-        int vertices = gpu.VerticesPerCopy * chunk.Count;
+        int vertices = (gpu.Merging?.VertexCount ?? 0) * chunk.Count;
         if (!MergedMesh.Fits(gpu, chunk.Count))
         {
             chunk.ReleaseMerged();
