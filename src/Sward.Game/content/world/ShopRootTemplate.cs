@@ -57,7 +57,8 @@ public static class ShopRootTemplate
     {
         float length = IslandStart - DeckFront + 1f;
         float centreZ = (DeckFront + IslandStart) / 2f;
-        Parts.Ground("Bridge", t, WorldMaterials.DeckDark, new Vector3(0f, 0f, centreZ), new Vector2(2f * GangwayHalfWidth, length), 0.2f);
+        // It lies half a unit over the deck and over the island at its ends.
+        Parts.Ground("Bridge", t, WorldMaterials.DeckDark, new Vector3(0f, 0f, centreZ), new Vector2(2f * GangwayHalfWidth, length), 0.2f, lift: 0.01f);
         // Solid like the deck's rails: what is drawn is not walked through.
         Parts.Obstacle("BridgeRailL", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(-GangwayHalfWidth, 0.45f, centreZ), new Vector3(0.12f, 0.9f, length));
         Parts.Obstacle("BridgeRailR", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(GangwayHalfWidth, 0.45f, centreZ), new Vector3(0.12f, 0.9f, length));
