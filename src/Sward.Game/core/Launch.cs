@@ -108,11 +108,11 @@ public sealed class Launch : SingletonComponent<Launch>
         SignMgr.Instance.Init();
     }
 
-    /// <summary>The first-time guide and the gear's badge, last: they read the state every other manager set up.</summary>
+    /// <summary>The first-time guide and the gear's badge, last: they read the state every other manager set up, the badge the guide's too.</summary>
     private static void InitGuide()
     {
-        GearBadge.Instance.Init();
         GuideMgr.Instance.Init();
+        GearBadge.Instance.Init();
     }
 
     protected override void OnFocusChanged(bool focused)

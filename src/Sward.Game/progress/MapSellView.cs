@@ -156,6 +156,11 @@ public sealed class MapSellView : BoatShopSellView
         if (m_isUnlock) return;
         WindowMgr.Instance.OpenWindow<MapSellWindow>();
         MapSellWindow.Instance?.SetData(this);
+        // Walking on would carry the character off the pad and close the window a moment after it opened. So the walk
+        // ends here when the window is worth answering: the unlock is free (a new player's first sale), or the machine
+        // brings grass to sell. Someone only passing with an empty machine walks on.
+        if (LevelMgr.Instance.IsMapFree || PlayerMgr.Instance.ItemView is { } player && player.GetCollectCount() > 0)
+            PlayerMgr.Instance.StopMove();
     }
 
     public override void PlayerExit()

@@ -81,6 +81,8 @@ public class PropItemView
         if (obj.Tag != PlayerTag) return;
         WindowMgr.Instance.OpenWindow<PropWindow>();
         PropWindow.Instance?.SetData(this);
+        // Walking on would carry the character off the pickup and close the window a moment after it opened.
+        PlayerMgr.Instance.StopMove();
     }
 
     protected virtual void OnExitAction(SceneObject obj)

@@ -102,7 +102,12 @@ public abstract class AcceptanceTestBase : BundleTestBase
         bool Full() => whenFull != null && Player.IsCapabilityFull();
         for (float z = 19.5f; z < 39f && !stop();)
         {
-            SteerTo(new Vector2(toLeft ? -6f : 6f, z), seconds: 8f, until: () => stop() || Full());
+            SteerTo(new Vector2(toLeft ? -6f : 6f, z), seconds: 8f, until: () => stop() || Full() || StoppedByWindow() != null);
+            if (StoppedByWindow() is { } window)
+            {
+                WaveAway(window);
+                continue;
+            }
             if (Full())
             {
                 whenFull!();
@@ -111,6 +116,29 @@ public abstract class AcceptanceTestBase : BundleTestBase
             toLeft = !toLeft;
             z += 1f;
         }
+    }
+
+    /// <summary>
+    /// Steers onto an island sell point's pad: to its middle, or to its edge when the point is locked and stops the
+    /// character there with its unlock window up.
+    /// </summary>
+    protected bool SteerOntoSellPoint(Vector2 point, float seconds = 20f)
+    {
+        static bool StoppedByUnlockWindow() => MapSellWindow.Instance is { hasOpen: true };
+        return SteerTo(point, seconds, near: 0.8f, until: StoppedByUnlockWindow) || StoppedByUnlockWindow();
+    }
+
+    /// <summary>The window of a prop dropped in the rows, or of a locked sell point walked onto with grass, which stops the character.</summary>
+    private static string? StoppedByWindow() =>
+        PropWindow.Instance is { hasOpen: true } ? "Win_PropWindow" : MapSellWindow.Instance is { hasOpen: true } ? "Win_MapSellWindow" : null;
+
+    /// <summary>Closes such a window as a player going on mowing would: without taking the prop or unlocking the point.</summary>
+    private void WaveAway(string window)
+    {
+        Release();
+        Host.RunFor(0.4f);
+        Host.Click(window + "/Root/btnClose");
+        Host.RunFor(0.4f);
     }
 
     protected void Release()

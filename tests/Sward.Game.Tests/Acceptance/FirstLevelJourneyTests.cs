@@ -44,7 +44,7 @@ public sealed class FirstLevelJourneyTests : AcceptanceTestBase
     private void SellAtHalfwayPoint()
     {
         var back = new Vector2(Player.Trans.Position.X, Player.Trans.Position.Z);
-        Assert.True(SteerTo(SellPointHalfway, near: 0.8f), "reached the sell point");
+        Assert.True(SteerOntoSellPoint(SellPointHalfway), "reached the sell point");
         Release();
         var point = LevelMgr.Instance.mapSellViewList.First(v => v.SellID == 1 && v.LevelID == 1);
         if (!point.IsUnlock)

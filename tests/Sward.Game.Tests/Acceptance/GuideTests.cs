@@ -225,6 +225,11 @@ public sealed class GuideTests : AcceptanceTestBase
         Assert.Equal(GuidePointer.ArrowDown, Window.ArrowIndex);
         Assert.InRange(arrow.X - onScreen.X, -40f, 40f);
         Assert.True(arrow.Y > onScreen.Y, "the arrow floats above the station");
+        // Above its label too, which it would hide.
+        var camera = Sward.Engine.Rendering.Camera.Main!;
+        var label = station.SceneObject.Find("txt")!.GetComponent<Sward.Engine.Rendering.Text3D>()!;
+        float labelTop = camera.WorldToScreenPoint(label.Transform.Position + camera.Transform.Up * (label.FontSize / 2f)).Y;
+        Assert.True(Window.pointerRT.GetScreenRect().Min.Y >= labelTop, $"the arrow reaches down to {Window.pointerRT.GetScreenRect().Min.Y}, the label up to {labelTop}");
 
         // Far up the island the station lies behind, below the bottom of the screen.
         Assert.True(SteerTo(new Vector2(0f, 34f), seconds: 12f));
@@ -281,9 +286,12 @@ public sealed class GuideTests : AcceptanceTestBase
     [Fact]
     public void TheGearWearsADotWhileADailyRewardWaits()
     {
+        // A player who has been through the guide.
+        World.Preferences.SetInt(LevelMgr.LOG_LEVEL, 3);
+        World.Preferences.SetInt(LevelMgr.TIP_MAP, 0);
         BootGame();
         var badge = MainWindow.Instance!.SceneObject.Find(GearBadge.BadgePath)!;
-        Assert.True(badge.ActiveInHierarchy, "day 1 can be claimed on a fresh save");
+        Assert.True(badge.ActiveInHierarchy, "day 1 can be claimed");
 
         SignMgr.Instance.TrySign(1);
         Host.Step();
@@ -293,5 +301,22 @@ public sealed class GuideTests : AcceptanceTestBase
         Host.SetWallClock(Start.AddDays(1));
         Host.RunFor(GearBadge.CheckEvery + 0.5f);
         Assert.True(badge.ActiveInHierarchy, "the next day's reward waits");
+    }
+
+    [Fact]
+    public void TheGearsDotWaitsForTheGuideToEnd()
+    {
+        // Every step but the last done: the first star's map tip is still to come.
+        foreach (var key in (string[])[GuideMgr.GUIDE_WALK, GuideMgr.GUIDE_GRASS, GuideMgr.GUIDE_SELL, GuideMgr.GUIDE_UPGRADE]) World.Preferences.SetInt(key, 1);
+        BootGame();
+        var badge = MainWindow.Instance!.SceneObject.Find(GearBadge.BadgePath)!;
+        Assert.True(SignMgr.Instance.HasCanSign());
+        Assert.False(badge.ActiveInHierarchy, "no dot while the guide runs");
+
+        // The first star takes the map tip: the guide is over and the waiting reward shows at once.
+        LevelMgr.Instance.TipMap = false;
+        Host.StepFrames(2);
+        Assert.True(Guide.IsComplete);
+        Assert.True(badge.ActiveInHierarchy);
     }
 }

@@ -18,7 +18,7 @@ public sealed class SellPointCycleTests : AcceptanceTestBase
     private void WalkInto(Vector2 point, params Vector2[] via)
     {
         foreach (var step in via) SteerTo(step, seconds: 8f);
-        Assert.True(SteerTo(point, seconds: 10f, near: 0.8f), $"reached the sell point at {point}");
+        Assert.True(SteerOntoSellPoint(point, seconds: 10f), $"reached the sell point at {point}");
         Release();
         Host.RunFor(0.3f);
     }
@@ -81,6 +81,54 @@ public sealed class SellPointCycleTests : AcceptanceTestBase
         Assert.True(Point(0).IsUnlock);
         Assert.Contains("ad_map_unlock_Reward_Done", DesignEvents());
         Assert.True(RunUntil(() => Player.GetCollectCount() == 0, 5f), "sold at the new point");
+        Assert.Empty(Captured.Messages(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void WalkingOnOverALockedPointStopsOnItWhileItsUnlockIsFreeOrTheMachineBringsGrass(bool free, bool carrying)
+    {
+        BootGame();
+        LevelMgr.Instance.IsMapFree = free;
+        var past = new Vector2(0f, Halfway.Y + 3.5f);
+        // Up the middle from the boat the machine cuts the patches below the point; from just below it, nothing.
+        if (!carrying) Player.Trans.Position = new Vector3(0f, 0f, Halfway.Y - 2.5f);
+
+        // The finger stays down the whole way, as a player's does who walks up the island through the press.
+        bool walkedPast = SteerTo(past, seconds: 12f);
+
+        Assert.Equal(carrying, Player.GetCollectCount() > 0);
+        var at = Player.Trans.Position;
+        if (free || carrying)
+        {
+            Assert.False(walkedPast, $"walked on to {at}");
+            Assert.True(MathF.Abs(at.Z - Halfway.Y) < 2.5f, $"stopped on the pad, at {at}");
+            Assert.True(MapSellWindow.Instance!.hasOpen, "the unlock window stayed up");
+        }
+        else
+        {
+            Assert.True(walkedPast, $"stopped at {at}");
+            Assert.False(MapSellWindow.Instance is { hasOpen: true }, "the window closed behind the character");
+        }
+        Assert.False(Point(1).IsUnlock);
+        Assert.Empty(Captured.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void StoppedOnTheFreePointItsUnlockSellsTheLoadWithoutAnotherStep()
+    {
+        BootGame();
+        Assert.False(SteerTo(new Vector2(0f, Halfway.Y + 3.5f), seconds: 12f), "stopped on the point");
+        int carried = Player.GetCollectCount();
+        Assert.True(carried > 0);
+        Release();
+        Host.RunFor(0.4f);
+        Host.Click("Win_MapSellWindow/Root/btnGet");
+        Assert.True(Point(1).IsUnlock);
+        Assert.True(RunUntil(() => Player.GetCollectCount() == 0, 5f), "sold the load");
         Assert.Empty(Captured.Messages(LogLevel.Error));
     }
 }

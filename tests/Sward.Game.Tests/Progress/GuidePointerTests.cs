@@ -47,4 +47,24 @@ public sealed class GuidePointerTests
         Assert.Equal("arrow_up", GuidePointer.ArrowNames[arrow]);
         Assert.Equal(target - new Vector2(0f, GuidePointer.Above), position);
     }
+
+    [Theory]
+    [InlineData(0f, 140f)]
+    [InlineData(250f, 140f)]
+    public void AnArrowAboveATargetWithALabelFloatsOverTheLabelAndOneBelowItIgnoresTheLabel(float y, float lift)
+    {
+        var target = new Vector2(10f, y);
+        var (position, arrow, _) = GuidePointer.Place(target, behind: false, Half, lift);
+        if (y + lift + GuidePointer.Above <= Half.Y)
+        {
+            Assert.Equal(GuidePointer.ArrowDown, arrow);
+            Assert.Equal(target + new Vector2(0f, lift + GuidePointer.Above), position);
+        }
+        else
+        {
+            // No room above the label: below the target, where the label is not.
+            Assert.Equal(GuidePointer.ArrowUp, arrow);
+            Assert.Equal(target - new Vector2(0f, GuidePointer.Above), position);
+        }
+    }
 }

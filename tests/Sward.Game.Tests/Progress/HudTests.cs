@@ -212,7 +212,12 @@ public sealed class HudTests : GameTestBase
 
         Send.SendMsg(SendType.CollectGrassCountChange, [0.25f, "12/48"]);
         Assert.Equal("12/48", Shown("CapacityFill/txtCount"));
-        Assert.Equal(0.25f, Host.FindUI(Panel + "CapacityFill/imgFill").GetComponent<Image>()!.FillAmount);
+        var fill = Host.FindUI(Panel + "CapacityFill/imgFill");
+        Assert.Equal(0.25f, fill.GetComponent<Image>()!.FillAmount);
+        // A quarter of a load reaches out from under the basket icon drawn over the gauge's left end.
+        var bar = fill.GetComponent<RectTransform>()!.GetScreenRect();
+        var icon = Host.FindUI(Panel + "CapacityFill/imgBasket").GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.True(bar.Min.X + bar.Width * 0.25f > icon.Max.X, $"a quarter fill ends at {bar.Min.X + bar.Width * 0.25f}, under the icon up to {icon.Max.X}");
 
         // With the basket prop the machine is never full: a bare count and no shine, however much it carries.
         PropMgr.Instance.PropDic[PropType.Basket].Reward();

@@ -29,7 +29,8 @@ internal static class MapSell
         StationParts.Block("pad", root, Mesh.Box, new Vector3(0f, 0.05f, 0f), new Vector3(2.5f, 0.1f, 2.5f), Color.FromBytes(0xC8, 0xA0, 0x6E));
         StationParts.Child("Collect", root, new Vector3(0f, 1.4f, 0.6f));
         BuildMachine(root);
-        StationParts.Label("txt", root, MapSellView.SellText, new Vector3(0f, 2.6f, 0.6f), Color.White);
+        // Label and gauge stack above the press (about 1.8 high) so neither is drawn over it or over each other.
+        StationParts.Label("txt", root, MapSellView.SellText, new Vector3(0f, 2.75f, 0.6f), Color.White);
         StationParts.Block("sqFull", root, Mesh.Box, new Vector3(0f, 0.11f, 0f), new Vector3(2.3f, 0.02f, 2.3f), Color.FromBytes(0xE0, 0x3E, 0x3E));
         BuildGauge(root);
         return root;
@@ -55,7 +56,7 @@ internal static class MapSell
     // A world-space bar above the press, drained while the point waits.
     private static void BuildGauge(SceneObject root)
     {
-        var fill = StationParts.Child("Fill", root, new Vector3(0f, 3.3f, 0.6f));
+        var fill = StationParts.Child("Fill", root, new Vector3(0f, 3.7f, 0.6f));
         fill.Transform.LocalScale = new Vector3(0.01f);
         fill.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
         fill.AddComponent<RectTransform>().SizeDelta = new Vector2(240f, 52f);

@@ -13,7 +13,18 @@ internal static class ShopStations
     // Sell and map stand by the bow, where the gangway lands, the window stations aft of the spawn point.
     public static SceneObject Upgrade() => At(Dressed("shopUpgrade", "UPGRADE", Color.FromBytes(0x4A, 0x90, 0xE2), StationProps.Upgrade), -4.5f, 3f);
 
-    public static SceneObject Next() => At(Dressed("shopNext", "MAP", Color.FromBytes(0x3C, 0xB3, 0x71), StationProps.Map), -4.5f, 10f);
+    /// <summary>
+    /// The first star flies the camera here while the "LEVEL UNLOCK" tip is up in the upper part of the screen, so
+    /// this camera point looks flatter than the others: the station sits below the tip instead of behind it.
+    /// </summary>
+    public static SceneObject Next()
+    {
+        var root = Dressed("shopNext", "MAP", Color.FromBytes(0x3C, 0xB3, 0x71), StationProps.Map);
+        root.Find("CameraPos")!.Transform.LocalEulerAngles = new Vector3(NextCameraPitch, 0f, 0f);
+        return At(root, -4.5f, 10f);
+    }
+
+    private const float NextCameraPitch = 29f;
 
     public static SceneObject Skin() => At(Dressed("shopSkin", "SKIN", Color.FromBytes(0xE8, 0x6A, 0xB0), StationProps.Skin), 4.5f, 3f);
 

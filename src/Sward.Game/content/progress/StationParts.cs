@@ -9,8 +9,19 @@ using Sward.Engine.Scenes;
 /// <summary>Pieces every station on the boat is made of: a coloured pad, a label, its trigger volume and its two points.</summary>
 internal static class StationParts
 {
-    /// <summary>The trigger is as wide as the pad and tall enough to catch the character standing on it.</summary>
-    public static readonly Vector3 TriggerSize = new(2.5f, 2f, 2.5f);
+    /// <summary>
+    /// The trigger reaches a little past the pad, tall enough to catch the character standing on it: only the
+    /// character's body counts, and it walks behind its mower, so a pad the size of the trigger would take a player
+    /// who has driven the mower onto it and is still standing at its edge for someone passing by.
+    /// </summary>
+    public static readonly Vector3 TriggerSize = new(3f, 2f, 3f);
+
+    /// <summary>Height of a label's line: big enough to read across the deck.</summary>
+    public const float LabelSize = 0.9f;
+
+    // A label drawn over its station's prop is white on a bright model and cannot be read; it floats a line above
+    // the tallest prop (the upgrade gear, about 1.9 high) so it reads against the deck behind.
+    private static readonly Vector3 StationLabelAt = new(0f, 2.9f, 1f);
 
     public static SceneObject Child(string name, SceneObject parent, Vector3 localPosition)
     {
@@ -35,7 +46,7 @@ internal static class StationParts
         var label = Child(name, parent, localPosition).AddComponent<Text3D>();
         label.Text = text;
         label.Color = color;
-        label.FontSize = 0.9f;
+        label.FontSize = LabelSize;
         label.FaceCamera = true;
         return label;
     }
@@ -57,7 +68,7 @@ internal static class StationParts
     {
         var root = new SceneObject(name);
         Block("pad", root, Mesh.Box, new Vector3(0f, 0.05f, 0f), new Vector3(2.5f, 0.1f, 2.5f), color);
-        Label("txt", root, label, new Vector3(0f, 1.8f, 1f), Color.White);
+        Label("txt", root, label, StationLabelAt, Color.White);
         Trigger(Child("UI", root, Vector3.Zero));
         Child("PlayerPos", root, new Vector3(0f, 0f, -0.3f));
         // Close enough that the station standing nearer the stern stays below the view instead of filling it.

@@ -23,6 +23,7 @@ internal static class Win_MainWindow
     private const float RowHeight = 64f;
     private const float GoldWidth = 244f;
     private const float CapacityWidth = 180f;
+    private const float CapacityFillLeft = 58f;
     private const float StarSize = 56f;
     private const float LevelBarWidth = 214f;
 
@@ -135,7 +136,9 @@ internal static class Win_MainWindow
         var capacity = UiParts.Rect("CapacityFill", top.Transform, UiParts.TopRight, UiParts.TopRight, new Vector2(-Margin, -Margin), new Vector2(CapacityWidth, RowHeight));
         UiParts.AddImage(capacity, UiPalette.HudBack, UiSprites.BarBack, raycastTarget: false);
         capacity.SceneObject.AddComponent<LabelClearArea>();
-        AddFill(UiParts.Stretch("imgFill", capacity.Transform, 6f, 6f, 6f, 6f), UiPalette.CapacityFill);
+        // The fill starts where the basket icon ends (its rounded end tucked under it): spread under the icon, the
+        // first third of a load would not show at all.
+        AddFill(UiParts.Stretch("imgFill", capacity.Transform, CapacityFillLeft, 6f, 6f, 6f), UiPalette.CapacityFill);
         var icon = UiParts.Rect("imgBasket", capacity.Transform, new Vector2(0f, 0.5f), UiParts.Centre, new Vector2(34f, 0f), new Vector2(64f, 64f));
         UiParts.AddImage(icon, Color.White, UiSprites.Basket, raycastTarget: false);
         var count = UiParts.AddText(UiParts.Stretch("txtCount", capacity.Transform, left: 66f, right: 12f), "", 32, UiPalette.TextLight, bold: true);

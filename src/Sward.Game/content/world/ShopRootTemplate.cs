@@ -19,6 +19,7 @@ public static class ShopRootTemplate
     // Wide enough to walk across with the keys without brushing a rail.
     private const float GangwayHalfWidth = 2.4f;
     private const float IslandStart = 16f;
+    private const float RailShoreGap = 0.2f;
 
     public static SceneObject Build()
     {
@@ -59,9 +60,13 @@ public static class ShopRootTemplate
         float centreZ = (DeckFront + IslandStart) / 2f;
         // It lies half a unit over the deck and over the island at its ends.
         Parts.Ground("Bridge", t, WorldMaterials.DeckDark, new Vector3(0f, 0f, centreZ), new Vector2(2f * GangwayHalfWidth, length), 0.2f, lift: 0.01f);
-        // Solid like the deck's rails: what is drawn is not walked through.
-        Parts.Obstacle("BridgeRailL", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(-GangwayHalfWidth, 0.45f, centreZ), new Vector3(0.12f, 0.9f, length));
-        Parts.Obstacle("BridgeRailR", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(GangwayHalfWidth, 0.45f, centreZ), new Vector3(0.12f, 0.9f, length));
+        // Solid like the deck's rails: what is drawn is not walked through. They end at the shore rather than
+        // reaching onto the island with the planks, where a character walking along the shore to the gangway would
+        // be caught on their ends.
+        float railLength = IslandStart - (centreZ - length / 2f) - RailShoreGap;
+        float railCentreZ = IslandStart - RailShoreGap - railLength / 2f;
+        Parts.Obstacle("BridgeRailL", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(-GangwayHalfWidth, 0.45f, railCentreZ), new Vector3(0.12f, 0.9f, railLength));
+        Parts.Obstacle("BridgeRailR", t, PrimitiveShape.Box, WorldMaterials.Rail, new Vector3(GangwayHalfWidth, 0.45f, railCentreZ), new Vector3(0.12f, 0.9f, railLength));
         // The check volume is raised clear of the deck and the gangway and kept inside the rails, so laying them out
         // touches nothing.
         var check = Parts.Child("BridgeCheck", t, new Vector3(0f, 1.2f, centreZ));

@@ -7,7 +7,9 @@ using Sward.Game.UI;
 
 /// <summary>
 /// The dot on the settings gear while a daily reward can be claimed, since the calendar lives behind the gear. It is
-/// checked when a day is claimed and once in a while, so it also appears when midnight passes during play.
+/// checked when a day is claimed and once in a while, so it also appears when midnight passes during play. While the
+/// first-time guide still has steps to show it stays off: a new player's first minutes follow the guide alone, and
+/// the reward is still there when the guide ends.
 /// </summary>
 public sealed class GearBadge : Singleton<GearBadge>
 {
@@ -20,6 +22,7 @@ public sealed class GearBadge : Singleton<GearBadge>
     private float sinceCheck;
     private bool isInit;
     private bool isDirty;
+    private bool guideWasComplete;
 
     /// <summary>The dot is on.</summary>
     public bool IsShown { get; private set; }
@@ -41,7 +44,7 @@ public sealed class GearBadge : Singleton<GearBadge>
     {
         if (!isInit) return;
         sinceCheck += World.Time.UnscaledDeltaTime;
-        if (!isDirty && sinceCheck < CheckEvery) return;
+        if (!isDirty && sinceCheck < CheckEvery && GuideMgr.Instance.IsComplete == guideWasComplete) return;
         Refresh();
     }
 
@@ -52,7 +55,8 @@ public sealed class GearBadge : Singleton<GearBadge>
     {
         sinceCheck = 0f;
         isDirty = false;
-        IsShown = SignMgr.Instance.HasCanSign();
+        guideWasComplete = GuideMgr.Instance.IsComplete;
+        IsShown = guideWasComplete && SignMgr.Instance.HasCanSign();
         var badge = MainWindow.Instance?.SceneObject.Find(BadgePath);
         if (badge != null && badge.ActiveSelf != IsShown) badge.SetActive(IsShown);
     }

@@ -17,19 +17,20 @@ public static class GuidePointer
 
     public const int ArrowUp = 2;
 
-    /// <summary>How far above the point the arrow's centre floats, in layout units: clear of a station's label.</summary>
+    /// <summary>How far above the point the arrow's centre floats, in layout units.</summary>
     public const float Above = 150f;
 
     /// <summary>
     /// Places a pointer for a target at <paramref name="target"/> (layout units from the centre; <paramref name="behind"/>
-    /// when it lies behind the camera) inside the area of half size <paramref name="half"/>. Returns the pointer's
+    /// when it lies behind the camera) inside the area of half size <paramref name="half"/>. An arrow above the target
+    /// floats <paramref name="lift"/> higher still, over what stands on it (a station's label). Returns the pointer's
     /// position and the index of its arrow in <see cref="ArrowNames"/>.
     /// </summary>
-    public static (Vector2 Position, int Arrow, bool OnScreen) Place(Vector2 target, bool behind, Vector2 half)
+    public static (Vector2 Position, int Arrow, bool OnScreen) Place(Vector2 target, bool behind, Vector2 half, float lift = 0f)
     {
         if (!behind && MathF.Abs(target.X) <= half.X && MathF.Abs(target.Y) <= half.Y)
         {
-            if (target.Y + Above <= half.Y) return (target + new Vector2(0f, Above), ArrowDown, true);
+            if (target.Y + lift + Above <= half.Y) return (target + new Vector2(0f, lift + Above), ArrowDown, true);
             return (target - new Vector2(0f, Above), ArrowUp, true);
         }
         // Seen from behind the camera the point mirrors through the centre.

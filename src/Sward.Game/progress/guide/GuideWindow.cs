@@ -36,6 +36,8 @@ public sealed class GuideWindow : BaseWindowWrapper<GuideWindow>
 
     private readonly Sprite?[] arrows = new Sprite?[GuidePointer.ArrowNames.Length];
     private Transform? target;
+    // A station's label stands over it; the arrow floats above the label so as not to hide it.
+    private Text3D? targetLabel;
     private bool showDrag;
     private float clock;
 
@@ -62,6 +64,7 @@ public sealed class GuideWindow : BaseWindowWrapper<GuideWindow>
     {
         txtLine.Value = line;
         target = null;
+        targetLabel = null;
         showDrag = true;
         handGO.SetActive(true);
         SetArrow(GuidePointer.ArrowUp);
@@ -73,6 +76,8 @@ public sealed class GuideWindow : BaseWindowWrapper<GuideWindow>
     public void ShowTarget(string line, Transform to)
     {
         txtLine.Value = line;
+        // The guide shows the same target again as it re-targets; its label is looked up when the target changes.
+        if (to != target) targetLabel = to.SceneObject.Find("txt")?.GetComponent<Text3D>();
         target = to;
         showDrag = false;
         handGO.SetActive(false);
@@ -115,11 +120,20 @@ public sealed class GuideWindow : BaseWindowWrapper<GuideWindow>
         // The HUD strip is not play area: keep the arrow below it by centring the area lower.
         var shift = new Vector2(0f, -HudHeight / 2f);
         half.Y -= HudHeight / 2f;
-        var (position, arrow, onScreen) = GuidePointer.Place(local - shift, screen.Z < 0f, half);
+        var (position, arrow, onScreen) = GuidePointer.Place(local - shift, screen.Z < 0f, half, LabelLift(camera, local));
         float bob = onScreen ? 12f * MathF.Sin(clock * 6f) : 0f;
         pointerRT.AnchoredPosition = position + shift + new Vector2(0f, bob);
         TargetOnScreen = onScreen;
         SetArrow(arrow);
+    }
+
+    /// <summary>How far the top of the target's label stands above the target on the layout; 0 without a label.</summary>
+    private float LabelLift(Camera camera, Vector2 targetLocal)
+    {
+        if (targetLabel == null || !targetLabel.SceneObject.ActiveInHierarchy) return 0f;
+        var top = camera.WorldToScreenPoint(targetLabel.Transform.Position + camera.Transform.Up * (targetLabel.FontSize / 2f));
+        if (!rootRT.ScreenToLocal(new Vector2(top.X, top.Y), out var labelTop)) return 0f;
+        return MathF.Max(0f, labelTop.Y - targetLocal.Y);
     }
 
     private void SetArrow(int index)

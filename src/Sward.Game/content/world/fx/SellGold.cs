@@ -34,9 +34,10 @@ public static class SellGold
         var rise = root.AddComponent<RiseWithClip>();
         rise.animator = animator;
         rise.text = text;
-        // The station's origin is on the deck; starting there, the press, the post and the station's own label
-        // would hide the amount, so it starts above them all.
-        rise.startHeight = 3.4f;
+        // The station's origin is on the deck; starting there, the press, the post, the station's own label and
+        // a level point's wait gauge would hide the amount, so it starts above them all as the camera sees them (a
+        // boat station's label stands at the back of its pad, which lifts it on the screen).
+        rise.startHeight = 5.6f;
         root.AddComponent<FxEarnProxy>();
         return root;
     }
