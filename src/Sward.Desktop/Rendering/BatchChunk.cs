@@ -110,6 +110,9 @@ internal sealed class BatchChunk(int column, int row)
             new Vector3((Column + 1) * Size + reach, highest + reach, (Row + 1) * Size + reach));
     }
 
+    /// <summary>The highest member's origin seen so far, for drawing the higher layers of the world first.</summary>
+    public float Highest => highest;
+
     /// <summary>The longest axis of the member scales seen so far, for culling members one by one.</summary>
     public float LargestScale => largestScale;
 

@@ -4,7 +4,7 @@ namespace Sward.Desktop.Rendering;
 
 /// <summary>
 /// A mesh uploaded once as several back-to-back copies (see the shader for why), each copy numbered in its first
-/// texture coordinate. Keeps the bounding radius for culling, and the welded triangles for merging many placements
+/// texture coordinate. Keeps the bounding radius for culling, and its corners laid out for merging many placements
 /// into one mesh.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
@@ -30,13 +30,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         TriangleCount = data.TriangleCount;
         BoundingRadius = data.BoundingRadius;
         HasColors = colors != null;
-        CanMerge = indexed;
-        WeldedPositions = positions.ToArray();
-        WeldedIndices = indices.ToArray();
-        if (colors != null)
+        if (indexed)
         {
-            WeldedColors = new Color[colors.Count];
-            for (int i = 0; i < colors.Count; i++) WeldedColors[i] = ColorBytes.From(colors[i]);
+            var corners = new Color[colors?.Count ?? 0];
+            for (int i = 0; i < corners.Length; i++) corners[i] = ColorBytes.From(colors![i]);
+            Merging = MergeLayout.From(positions, colors != null ? corners : null, indices);
         }
 
         int total = vertices * CopiesPerInstance;
@@ -94,15 +92,10 @@ internal sealed unsafe class GpuMesh : IDisposable
     public bool HasColors { get; }
 
     /// <summary>Small enough for 16-bit indices, so placements of it can be merged.</summary>
-    public bool CanMerge { get; }
+    public bool CanMerge => Merging != null;
 
-    /// <summary>One vertex per distinct corner, as uploaded for one copy.</summary>
-    public System.Numerics.Vector3[] WeldedPositions { get; }
-
-    /// <summary>Per welded vertex; null when the mesh has no colours.</summary>
-    public Color[]? WeldedColors { get; }
-
-    public int[] WeldedIndices { get; }
+    /// <summary>The corners placements of it are merged from; null when it cannot be merged.</summary>
+    public MergeLayout? Merging { get; }
 
     public void Dispose()
     {

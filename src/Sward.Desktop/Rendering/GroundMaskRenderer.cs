@@ -98,7 +98,7 @@ internal sealed unsafe class GroundMaskRenderer : IDisposable
         var world = mask.Transform.LocalToWorld;
         var up = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, world));
         // Shaded as the lit shader shades a face turned up, so the cut lawn sits in the same light as the lawn.
-        float light = 0.52f + 0.48f * MathF.Max(Vector3.Dot(up, SceneRenderer.TowardsLight), 0f);
+        float light = FlatLight.Of(up);
         var a = ColorBytes.From(Shade(mask.StripeA, light));
         var b = Shade(mask.StripeB, light);
         var stripe = new Vector4(b.R, b.G, b.B, 1f);

@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Sward.Desktop.Rendering;
 
 /// <summary>
-/// The uniforms of the lit fragment shader, shared by every vertex shader paired with it (placed and merged meshes),
-/// so camera, light and material are set one way for both.
+/// The uniforms of the lit shaders (placed and merged meshes), so camera, light and material are set one way for
+/// both; a merged mesh's shader has no light or camera of its own to set, and those sets do nothing there.
 /// </summary>
 internal readonly unsafe struct LitUniforms
 {

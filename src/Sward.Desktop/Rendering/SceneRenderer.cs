@@ -6,10 +6,11 @@ namespace Sward.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world's mesh renderers: solid ones from batches by mesh and material that are kept between frames and
-/// change only where a renderer changed. A ground chunk wholly in view is drawn as one merged mesh, made again only
-/// when its members change; movers and chunks on the edge of the view go into one instanced call per batch;
-/// see-through ones after them, farthest first, without writing depth. Whatever lies outside the camera's view is
-/// skipped, a whole chunk at a time where it can be.
+/// change only where a renderer changed. A ground chunk in view is drawn as one merged mesh, made again only when its
+/// members change; on the edge of the view, only its members in view (see <see cref="VisibleIndices"/>). Movers, and
+/// chunks whose merged mesh is not made yet, go into one instanced call per batch. Solid
+/// draws go highest first (see <see cref="SolidDraw"/>) and unblended; see-through ones after them, farthest first,
+/// without writing depth. Whatever lies outside the camera's view is skipped, a whole chunk at a time where it can be.
 /// </summary>
 internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDisposable
 {
@@ -22,6 +23,13 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
     /// </summary>
     private const int MergeVerticesPerFrame = 24_000;
 
+    /// <summary>
+    /// Vertices in view a chunk needs to be drawn from its merged mesh: a draw call costs software GL about what a
+    /// few hundred placed vertices cost in the batch's one instanced call, so a sparse chunk of small meshes (boat
+    /// parts, props) joins that call, while a dense one (grass) or a large mesh (a sea tile) gets its own.
+    /// </summary>
+    private const int MergedVerticesAtLeast = 240;
+
     /// <summary>Unit vector from the scene towards the sun: high, from the front left, so tops are bright and sides differ.</summary>
     public static readonly Vector3 TowardsLight = Vector3.Normalize(new Vector3(-0.45f, 1f, -0.55f));
 
@@ -29,7 +37,8 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
     private readonly List<TransparentDraw> transparent = [];
     private readonly PlacementTexture placementTexture = new();
     private readonly MergedShader mergedShader = new();
-    private readonly List<MergedDraw> merged = [];
+    private readonly List<SolidDraw> solid = [];
+    private readonly VisibleIndices visibleIndices = new();
     private int mergeBudget;
     private int frame;
 
@@ -41,8 +50,6 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
 
     private record struct TransparentDraw(float Depth, GpuMesh Mesh, Material Material, Matrix4x4 LocalToWorld, int Slot);
 
-    private record struct MergedDraw(MergedMesh Mesh, Material? Material);
-
     public void Draw(in RenderView view)
     {
         frame++;
@@ -51,19 +58,7 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
         Triangles = 0;
         batchSet.Update(World.Rendering);
         Collect(view);
-        shader.Begin(view, TowardsLight, placementTexture);
-        var batches = batchSet.Batches;
-        for (int i = 0; i < batches.Count; i++)
-        {
-            var batch = batches[i];
-            if (batch.Drawn == 0) continue;
-            var gpu = batch.Gpu!;
-            shader.Draw(gpu, batch.Material?.Color ?? Engine.Color.White, batch.Material?.Unlit ?? false, batch.First, batch.Drawn);
-            DrawCalls++;
-            Triangles += batch.Drawn * gpu.TriangleCount;
-        }
-        shader.End();
-        if (merged.Count > 0) DrawMerged(view);
+        if (solid.Count > 0) DrawSolid(view);
         if (transparent.Count > 0)
         {
             shader.Begin(view, TowardsLight, placementTexture);
@@ -78,7 +73,8 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
     {
         placementTexture.Clear();
         transparent.Clear();
-        merged.Clear();
+        solid.Clear();
+        visibleIndices.Clear();
         mergeBudget = MergeVerticesPerFrame;
         var frustum = new Frustum(view.ViewProjection);
         var batches = batchSet.Batches;
@@ -96,6 +92,8 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
             // A material may turn see-through at any time; its batch is then drawn with the see-through ones.
             var seeThrough = batch.Material is { Transparent: true } ? batch.Material : null;
             AddOneByOne(batch.Movers, gpu, seeThrough, frustum, view);
+            // The highest member drawn one by one, the batch's place in the solid order.
+            float height = batch.Movers.Count > 0 ? batch.Movers.Highest : float.MinValue;
             var chunks = batch.Chunks;
             for (int c = 0; c < chunks.Count; c++)
             {
@@ -107,22 +105,37 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
                 }
                 var (min, max) = chunk.Box(gpu.BoundingRadius);
                 if (!frustum.MayContainBox(min, max)) continue;
-                if (seeThrough == null && frustum.ContainsBox(min, max))
+                if (seeThrough == null && chunk.Count * gpu.VerticesPerCopy >= MergedVerticesAtLeast)
                 {
+                    bool whole = frustum.ContainsBox(min, max);
                     if (TryMerged(chunk, gpu) is MergedMesh mesh)
                     {
-                        merged.Add(new MergedDraw(mesh, batch.Material));
-                        DrawnObjects += chunk.Count;
+                        if (whole) AddMerged(chunk, mesh, batch.Material);
+                        else if (!TryAddMergedInView(chunk, mesh, gpu, batch.Material, frustum))
+                        {
+                            AddOneByOne(chunk, gpu, null, frustum, view);
+                            height = MathF.Max(height, chunk.Highest);
+                        }
                         continue;
                     }
-                    placementTexture.AddRange(chunk.Placements);
-                    continue;
+                    if (whole)
+                    {
+                        placementTexture.AddRange(chunk.Placements);
+                        height = MathF.Max(height, chunk.Highest);
+                        continue;
+                    }
                 }
+                int before = placementTexture.Count;
                 AddOneByOne(chunk, gpu, seeThrough, frustum, view);
+                if (placementTexture.Count > before) height = MathF.Max(height, chunk.Highest);
             }
             batch.Drawn = placementTexture.Count - batch.First;
             DrawnObjects += batch.Drawn;
+            if (batch.Drawn > 0) solid.Add(SolidDraw.Instanced(batch, height, solid.Count));
         }
+        solid.Sort(SolidDraw.TopFirst.Instance);
+        Raylib_cs.Rlgl.DisableVertexArray();
+        visibleIndices.Upload();
         transparent.Sort(FarthestFirst.Instance);
         for (int i = 0; i < transparent.Count; i++)
         {
@@ -147,11 +160,50 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
         return false;
     }
 
+    private void AddMerged(BatchChunk chunk, MergedMesh mesh, Material? material)
+    {
+        solid.Add(SolidDraw.OfMerged(mesh, material, chunk.Highest, solid.Count));
+        DrawnObjects += chunk.Count;
+    }
+
+    /// <summary>
+    /// A merged chunk on the edge of the view: its members culled one by one, the ones in view drawn from its mesh.
+    /// False when too few are in view for a draw of their own, to be placed in the batch's instanced call instead.
+    /// </summary>
+    private bool TryAddMergedInView(BatchChunk chunk, MergedMesh mesh, GpuMesh gpu, Material? material, in Frustum frustum)
+    {
+        var layout = gpu.Merging!;
+        int first = visibleIndices.Count;
+        int members = 0;
+        var placements = chunk.Placements;
+        for (int p = 0; p < placements.Length; p++)
+        {
+            ref readonly var world = ref placements[p];
+            if (!frustum.MayContain(world.Translation, gpu.BoundingRadius * BatchChunk.LargestAxis(world))) continue;
+            visibleIndices.AddMember(layout.Indices, p * layout.VertexCount);
+            members++;
+        }
+        if (members == placements.Length)
+        {
+            visibleIndices.TrimTo(first);
+            AddMerged(chunk, mesh, material);
+            return true;
+        }
+        if (members * gpu.VerticesPerCopy >= MergedVerticesAtLeast)
+        {
+            solid.Add(SolidDraw.OfMergedPart(mesh, material, chunk.Highest, solid.Count, first, visibleIndices.Count - first));
+            DrawnObjects += members;
+            return true;
+        }
+        visibleIndices.TrimTo(first);
+        return members == 0;
+    }
+
     /// <summary>The chunk's merged mesh, made now when stale and this frame's budget allows; null draws it instanced.</summary>
     private MergedMesh? TryMerged(BatchChunk chunk, GpuMesh gpu)
     {
         if (chunk.IsMergedCurrent(gpu)) return chunk.Merged;
-        int vertices = gpu.VerticesPerCopy * chunk.Count;
+        int vertices = (gpu.Merging?.VertexCount ?? 0) * chunk.Count;
         if (!MergedMesh.Fits(gpu, chunk.Count))
         {
             chunk.ReleaseMerged();
@@ -163,17 +215,57 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
         return chunk.Merged;
     }
 
-    private void DrawMerged(in RenderView view)
+    /// <summary>
+    /// The solid draws in their order, switching between the placed and the merged shader where the kind changes.
+    /// Unblended: a solid surface covers what lies behind it, and blending would read every pixel back for nothing.
+    /// </summary>
+    private void DrawSolid(in RenderView view)
     {
-        mergedShader.Begin(view, TowardsLight);
-        for (int i = 0; i < merged.Count; i++)
+        Raylib_cs.Rlgl.DisableColorBlend();
+        bool placedBound = false, mergedBound = false;
+        for (int i = 0; i < solid.Count; i++)
         {
-            var draw = merged[i];
-            mergedShader.Draw(draw.Mesh, draw.Material?.Color ?? Engine.Color.White, draw.Material?.Unlit ?? false);
+            var draw = solid[i];
+            var color = draw.Material?.Color ?? Engine.Color.White;
+            bool unlit = draw.Material?.Unlit ?? false;
+            if (draw.Merged is { } mesh)
+            {
+                if (!mergedBound)
+                {
+                    if (placedBound) shader.End();
+                    placedBound = false;
+                    mergedShader.Begin(view, TowardsLight);
+                    mergedBound = true;
+                }
+                if (draw.IndexCount > 0)
+                {
+                    mergedShader.DrawFrom(mesh, visibleIndices.BufferId, draw.FirstIndex, draw.IndexCount, color, unlit);
+                    Triangles += draw.IndexCount / 3;
+                }
+                else
+                {
+                    mergedShader.Draw(mesh, color, unlit);
+                    Triangles += mesh.TriangleCount;
+                }
+            }
+            else
+            {
+                var batch = draw.Batch!;
+                if (!placedBound)
+                {
+                    if (mergedBound) mergedShader.End();
+                    mergedBound = false;
+                    shader.Begin(view, TowardsLight, placementTexture);
+                    placedBound = true;
+                }
+                shader.Draw(batch.Gpu!, color, unlit, batch.First, batch.Drawn);
+                Triangles += batch.Drawn * batch.Gpu!.TriangleCount;
+            }
             DrawCalls++;
-            Triangles += draw.Mesh.TriangleCount;
         }
-        mergedShader.End();
+        if (placedBound) shader.End();
+        if (mergedBound) mergedShader.End();
+        Raylib_cs.Rlgl.EnableColorBlend();
     }
 
     /// <summary>Movers, a chunk on the edge of the view, or one of a see-through material: each member culled and placed on its own.</summary>
@@ -210,6 +302,7 @@ internal sealed class SceneRenderer(MeshLibrary meshes, LitShader shader) : IDis
     public void Dispose()
     {
         batchSet.Clear();
+        visibleIndices.Dispose();
         mergedShader.Dispose();
         placementTexture.Dispose();
     }

@@ -12,6 +12,7 @@ uniform float unlit;
 
 out vec4 finalColor;
 
+// As FlatLight.Ambient, which merged meshes are lit with.
 const float ambient = 0.52;
 
 void main()

@@ -1,18 +1,19 @@
 #version 330
 
 // Meshes merged on the CPU into world space (a ground chunk of still grass): nothing to place per vertex, only the
-// camera's transform. Shaded by the lit fragment shader like every other mesh.
+// camera's transform. Each triangle's light was worked out when it was merged and rides on its last corner.
 in vec3 vertexPosition;
+in vec2 vertexTexCoord;
 in vec4 vertexColor;
 
 uniform mat4 mvp;
 
-out vec3 worldPosition;
+flat out float faceLight;
 out vec4 vertexTint;
 
 void main()
 {
-    worldPosition = vertexPosition;
+    faceLight = vertexTexCoord.x;
     vertexTint = vertexColor;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

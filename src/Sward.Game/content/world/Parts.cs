@@ -42,11 +42,16 @@ internal static class Parts
     /// <summary>Top of the drawn slab: a little above 0, so the crests of the swell never show through it.</summary>
     private const float SurfaceTop = 0.02f;
 
-    /// <summary>A walkable slab: drawn up to <see cref="SurfaceTop"/>, solid up to <see cref="ColliderTop"/>.</summary>
-    public static SceneObject Ground(string name, Transform parent, Material material, Vector3 centre, Vector2 size, float thickness = 0.6f)
+    /// <summary>
+    /// A walkable slab: drawn up to <see cref="SurfaceTop"/> (plus <paramref name="lift"/>), solid up to
+    /// <see cref="ColliderTop"/>. A slab lying over the end of another is lifted a hair, so it shows over it by depth
+    /// rather than by whichever the renderer happens to draw last.
+    /// </summary>
+    public static SceneObject Ground(string name, Transform parent, Material material, Vector3 centre, Vector2 size, float thickness = 0.6f, float lift = 0f)
     {
-        var ground = Shape(name, parent, PrimitiveShape.Box, material, centre + new Vector3(0f, SurfaceTop - thickness / 2f, 0f), new Vector3(size.X, thickness, size.Y));
-        float drop = (SurfaceTop - ColliderTop) / thickness;
+        float top = SurfaceTop + lift;
+        var ground = Shape(name, parent, PrimitiveShape.Box, material, centre + new Vector3(0f, top - thickness / 2f, 0f), new Vector3(size.X, thickness, size.Y));
+        float drop = (top - ColliderTop) / thickness;
         Box(ground, new Vector3(1f, 1f - drop, 1f), new Vector3(0f, -drop / 2f, 0f), trigger: false);
         return ground;
     }

@@ -58,7 +58,8 @@ public static class ShopRootTemplate
     {
         float length = IslandStart - DeckFront + 1f;
         float centreZ = (DeckFront + IslandStart) / 2f;
-        Parts.Ground("Bridge", t, WorldMaterials.DeckDark, new Vector3(0f, 0f, centreZ), new Vector2(2f * GangwayHalfWidth, length), 0.2f);
+        // It lies half a unit over the deck and over the island at its ends.
+        Parts.Ground("Bridge", t, WorldMaterials.DeckDark, new Vector3(0f, 0f, centreZ), new Vector2(2f * GangwayHalfWidth, length), 0.2f, lift: 0.01f);
         // Solid like the deck's rails: what is drawn is not walked through. They end at the shore rather than
         // reaching onto the island with the planks, where a character walking along the shore to the gangway would
         // be caught on their ends.
