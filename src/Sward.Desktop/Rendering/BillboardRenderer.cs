@@ -11,7 +11,8 @@ namespace Sward.Desktop.Rendering;
 /// <summary>
 /// The flat things of the 3D scene: particles as soft camera-facing discs that fade at the end of their life, and
 /// 3D texts as labels (camera-facing, or lying in their object's plane). Both are depth-tested against the scene
-/// but write no depth, so they never punch holes in each other.
+/// but write no depth, so they never punch holes in each other. Labels carry a dark outline and a soft shadow below,
+/// in the HUD pills' dark brown, so white names read over lawn, pads and wood alike.
 /// </summary>
 internal sealed class BillboardRenderer : IDisposable
 {
@@ -21,8 +22,18 @@ internal sealed class BillboardRenderer : IDisposable
     /// <summary>Share of a particle's life over which it fades out at the end.</summary>
     private const float FadeShare = 0.3f;
 
+    /// <summary>The HUD pills' dark brown, nearly opaque: the labels' outline.</summary>
+    private static readonly EngineColor OutlineColor = new(0.16f, 0.1f, 0.06f, 0.9f);
+
+    /// <summary>The same brown, faint: the shadow drawn under a label, offset down.</summary>
+    private static readonly EngineColor ShadowColor = new(0.16f, 0.1f, 0.06f, 0.55f);
+
+    /// <summary>How far below its label the shadow lies, in label pixels.</summary>
+    private static readonly Vector2 ShadowDrop = new(0f, -5f);
+
     private readonly FontLibrary fonts;
     private readonly Texture2D disc;
+    private readonly LabelShader labelShader = new(OutlineColor);
     private readonly TextLayout layout = new();
     private readonly List<float> lineOffsets = [];
     private readonly List<TextRun> labelRuns = [new TextRun("", null)];
@@ -80,7 +91,9 @@ internal sealed class BillboardRenderer : IDisposable
     {
         var texts = World.Rendering.Texts;
         var face = fonts.FaceFor(LabelFacePixels, isBold: true);
-        if (texts.Count > 0) LabelInView.GatherAreas(World.Rendering.LabelClearAreas, clearAreas);
+        if (texts.Count == 0) return;
+        LabelInView.GatherAreas(World.Rendering.LabelClearAreas, clearAreas);
+        labelShader.Begin(face);
         for (int i = 0; i < texts.Count; i++)
         {
             var label = texts[i];
@@ -103,13 +116,19 @@ internal sealed class BillboardRenderer : IDisposable
             var half = new Vector2(width, height) * 0.5f;
             plane = plane with
             {
-                Origin = LabelInView.Centre(camera, plane.Origin, plane.Right * half.X, plane.Up * half.Y, World.Screen.Width, clearAreas),
+                Origin = LabelInView.Centre(camera, plane.Origin, plane.Right * half.X, plane.Up * half.Y, new Vector2(World.Screen.Width, World.Screen.Height), clearAreas),
             };
             var topLeft = TextPlacement.Place(layout, LabelFacePixels, -half, half, TextAlignment.MiddleCenter, lineOffsets);
+            GlyphDraw.Draw(face, layout, lineOffsets, LabelFacePixels, plane, topLeft + ShadowDrop, label.Color.A, ShadowColor);
             GlyphDraw.Draw(face, layout, lineOffsets, LabelFacePixels, plane, topLeft, 1f);
             Labels++;
         }
+        labelShader.End();
     }
 
-    public void Dispose() => Raylib.UnloadTexture(disc);
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(disc);
+        labelShader.Dispose();
+    }
 }

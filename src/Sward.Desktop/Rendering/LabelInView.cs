@@ -5,9 +5,10 @@ using Sward.Engine.UI;
 namespace Sward.Desktop.Rendering;
 
 /// <summary>
-/// Slides a world label along its own width so it reads whole: inside the window (a station at the window's edge
-/// shows "UPGRADE", not "PGRADE") and beside, not under, the HUD's marked areas (<see cref="LabelClearArea"/>). A
-/// label wholly outside the window, or one with no free place beside an area, stays where it is.
+/// Slides a world label along its own width and height so it reads whole: inside the window (a station at the
+/// window's side shows "UPGRADE", not "PGRADE"; one at its top shows "SELL" with its tops) and beside, not under, the
+/// HUD's marked areas (<see cref="LabelClearArea"/>). A label wholly outside the window, or one with no free place
+/// beside an area, stays where it is.
 /// </summary>
 internal static class LabelInView
 {
@@ -29,29 +30,42 @@ internal static class LabelInView
     /// <param name="halfHeight">From the label's centre to its top, in world units.</param>
     /// <param name="areas">The marked areas, from <see cref="GatherAreas"/>.</param>
     /// <returns>The centre to draw the label at.</returns>
-    public static Vector3 Centre(Camera camera, Vector3 centre, Vector3 halfWidth, Vector3 halfHeight, float screenWidth,
+    public static Vector3 Centre(Camera camera, Vector3 centre, Vector3 halfWidth, Vector3 halfHeight, Vector2 screen,
         List<Rect> areas)
     {
         var left = camera.WorldToScreenPoint(centre - halfWidth);
         var right = camera.WorldToScreenPoint(centre + halfWidth);
         var top = camera.WorldToScreenPoint(centre + halfHeight);
         var bottom = camera.WorldToScreenPoint(centre - halfHeight);
-        if (left.Z <= 0f || right.Z <= 0f) return centre;
+        if (left.Z <= 0f || right.Z <= 0f || top.Z <= 0f || bottom.Z <= 0f) return centre;
         float span = right.X - left.X;
         float low = MathF.Min(left.X, right.X), high = MathF.Max(left.X, right.X);
-        if (MathF.Abs(span) < 1e-3f || high < 0f || low > screenWidth || high - low > screenWidth - 2f * MarginPixels) return centre;
-
-        float shift = low < MarginPixels ? MarginPixels - low : high > screenWidth - MarginPixels ? screenWidth - MarginPixels - high : 0f;
+        if (MathF.Abs(span) < 1e-3f || high < 0f || low > screen.X || high - low > screen.X - 2f * MarginPixels) return centre;
+        float spanY = top.Y - bottom.Y;
         float bottomY = MathF.Min(top.Y, bottom.Y), topY = MathF.Max(top.Y, bottom.Y);
+        if (topY < 0f || bottomY > screen.Y) return centre;
+
+        float shift = IntoRange(low, high, screen.X);
+        // A label lying flat may face along the screen's width; it has no height to slide along then.
+        float shiftY = MathF.Abs(spanY) < 1e-3f || topY - bottomY > screen.Y - 2f * MarginPixels ? 0f : IntoRange(bottomY, topY, screen.Y);
+        bottomY += shiftY;
+        topY += shiftY;
         // Twice, so a label moved off one area onto a neighbour moves on once more.
         for (int pass = 0; pass < 2; pass++)
         {
-            float moved = ShiftOffAreas(low + shift, high + shift, bottomY, topY, screenWidth, areas);
+            float moved = ShiftOffAreas(low + shift, high + shift, bottomY, topY, screen.X, areas);
             if (moved == 0f) break;
             shift += moved;
         }
-        return shift == 0f ? centre : centre + halfWidth * (2f * shift / span);
+        var placed = centre;
+        if (shift != 0f) placed += halfWidth * (2f * shift / span);
+        if (shiftY != 0f) placed += halfHeight * (2f * shiftY / spanY);
+        return placed;
     }
+
+    /// <summary>How far to move the span from <paramref name="low"/> to <paramref name="high"/> to keep the margin inside 0..<paramref name="size"/>.</summary>
+    private static float IntoRange(float low, float high, float size) =>
+        low < MarginPixels ? MarginPixels - low : high > size - MarginPixels ? size - MarginPixels - high : 0f;
 
     private static float ShiftOffAreas(float low, float high, float bottomY, float topY, float screenWidth, List<Rect> areas)
     {

@@ -37,7 +37,7 @@ public sealed class LabelInViewTests : IDisposable
     private Vector3 Placed(Vector3 centre)
     {
         LabelInView.GatherAreas(World.Rendering.LabelClearAreas, areas);
-        return LabelInView.Centre(camera, centre, HalfWidth, HalfHeight, World.Screen.Width, areas);
+        return LabelInView.Centre(camera, centre, HalfWidth, HalfHeight, new Vector2(World.Screen.Width, World.Screen.Height), areas);
     }
 
     [Theory]
@@ -53,6 +53,21 @@ public sealed class LabelInViewTests : IDisposable
         Assert.InRange(newLeft, LabelInView.MarginPixels - 1f, World.Screen.Width);
         Assert.InRange(newRight, 0f, World.Screen.Width - LabelInView.MarginPixels + 1f);
     }
+
+    [Fact]
+    public void ALabelCutByTheWindowsTopSlidesDownInsideIt()
+    {
+        // Far up the lawn, where the top of the view meets the next station's name.
+        var at = Enumerable.Range(0, 1200).Select(i => new Vector3(0f, 1.8f, 10f + i * 0.05f))
+            .First(p => Tops(p).Top > World.Screen.Height && Tops(p).Bottom < World.Screen.Height);
+
+        var (top, bottom) = Tops(Placed(at));
+        Assert.InRange(top, 0f, World.Screen.Height - LabelInView.MarginPixels + 1f);
+        Assert.True(bottom > 0f, $"the label {bottom}..{top} stays in the window");
+    }
+
+    private (float Top, float Bottom) Tops(Vector3 centre) =>
+        (camera.WorldToScreenPoint(centre + HalfHeight).Y, camera.WorldToScreenPoint(centre - HalfHeight).Y);
 
     [Theory]
     [InlineData(0f)]

@@ -7,8 +7,9 @@ internal static class GlyphDraw
 {
     /// <param name="topLeft">The block's top-left corner on the surface, whose units are pixels of the text.</param>
     /// <param name="lineOffsets">Extra x of each line, for its alignment.</param>
+    /// <param name="tint">One colour for every glyph instead of each run's own (a label's shadow).</param>
     public static void Draw(FontFace face, TextLayout layout, IReadOnlyList<float> lineOffsets, float pixelSize,
-        in SurfacePlane plane, Vector2 topLeft, float alphaFactor)
+        in SurfacePlane plane, Vector2 topLeft, float alphaFactor, Engine.Color? tint = null)
     {
         float scale = pixelSize / face.BaseSize;
         float lineStep = pixelSize * TextLayout.LineSpacing;
@@ -32,7 +33,7 @@ internal static class GlyphDraw
             var uv0 = new Vector2((src.X - pad) * uScale, (src.Y - pad) * vScale);
             var uv1 = new Vector2((src.X + src.Width + pad) * uScale, (src.Y + src.Height + pad) * vScale);
             QuadDraw.Rect(plane, face.Texture.Id, new Vector2(left, top - h), new Vector2(left + w, top), uv0, uv1,
-                ColorBytes.From(placed.Color, alphaFactor));
+                ColorBytes.From(tint ?? placed.Color, alphaFactor));
         }
     }
 }
