@@ -8,7 +8,7 @@ namespace Sward.Desktop.Rendering;
 /// Slides a world label along its own width and height so it reads whole: inside the window (a station at the
 /// window's side shows "UPGRADE", not "PGRADE"; one at its top shows "SELL" with its tops) and beside, not under, the
 /// HUD's marked areas (<see cref="LabelClearArea"/>). A label wholly outside the window, or one with no free place
-/// beside an area, stays where it is.
+/// beside, above or below an area, stays where it is.
 /// </summary>
 internal static class LabelInView
 {
@@ -48,15 +48,10 @@ internal static class LabelInView
         float shift = IntoRange(low, high, screen.X);
         // A label lying flat may face along the screen's width; it has no height to slide along then.
         float shiftY = MathF.Abs(spanY) < 1e-3f || topY - bottomY > screen.Y - 2f * MarginPixels ? 0f : IntoRange(bottomY, topY, screen.Y);
-        bottomY += shiftY;
-        topY += shiftY;
-        // Twice, so a label moved off one area onto a neighbour moves on once more.
-        for (int pass = 0; pass < 2; pass++)
-        {
-            float moved = ShiftOffAreas(low + shift, high + shift, bottomY, topY, screen.X, areas);
-            if (moved == 0f) break;
-            shift += moved;
-        }
+        var box = new Box(low + shift, high + shift, bottomY + shiftY, topY + shiftY);
+        var moved = MoveOffAreas(box, canMoveUpDown: MathF.Abs(spanY) >= 1e-3f, screen, areas);
+        shift += moved.X;
+        shiftY += moved.Y;
         var placed = centre;
         if (shift != 0f) placed += halfWidth * (2f * shift / span);
         if (shiftY != 0f) placed += halfHeight * (2f * shiftY / spanY);
@@ -67,21 +62,54 @@ internal static class LabelInView
     private static float IntoRange(float low, float high, float size) =>
         low < MarginPixels ? MarginPixels - low : high > size - MarginPixels ? size - MarginPixels - high : 0f;
 
-    private static float ShiftOffAreas(float low, float high, float bottomY, float topY, float screenWidth, List<Rect> areas)
+    /// <summary>A label's extent on screen, in pixels, y up.</summary>
+    private readonly record struct Box(float Left, float Right, float Bottom, float Top)
+    {
+        public Box Moved(Vector2 by) => new(Left + by.X, Right + by.X, Bottom + by.Y, Top + by.Y);
+
+        public bool Overlaps(Rect area) =>
+            Right > area.X - MarginPixels && Left < area.Max.X + MarginPixels && Top > area.Y && Bottom < area.Max.Y;
+
+        public bool InsideOf(Vector2 screen) =>
+            Left >= MarginPixels - Slack && Right <= screen.X - MarginPixels + Slack && Bottom >= MarginPixels - Slack && Top <= screen.Y - MarginPixels + Slack;
+    }
+
+    /// <summary>Rounding room for a box moved exactly to an edge.</summary>
+    private const float Slack = 0.5f;
+
+    /// <summary>
+    /// The shortest move, beside or above or below the first area the box lies under, that leaves it clear of every
+    /// area and inside the window: the top HUD row leaves gaps too narrow for a name, so a label there goes under it.
+    /// </summary>
+    private static Vector2 MoveOffAreas(Box box, bool canMoveUpDown, Vector2 screen, List<Rect> areas)
     {
         for (int i = 0; i < areas.Count; i++)
         {
             var area = areas[i];
-            bool overlaps = high > area.X - MarginPixels && low < area.Max.X + MarginPixels && topY > area.Y && bottomY < area.Max.Y;
-            if (!overlaps) continue;
-            float toLeft = area.X - MarginPixels - high;
-            float toRight = area.Max.X + MarginPixels - low;
-            bool leftFits = low + toLeft >= MarginPixels;
-            bool rightFits = high + toRight <= screenWidth - MarginPixels;
-            if (leftFits && (!rightFits || -toLeft <= toRight)) return toLeft;
-            if (rightFits) return toRight;
-            return 0f;
+            if (!box.Overlaps(area)) continue;
+            var best = Vector2.Zero;
+            float bestLength = float.PositiveInfinity;
+            Consider(new Vector2(area.X - MarginPixels - Slack - box.Right, 0f), box, screen, areas, ref best, ref bestLength);
+            Consider(new Vector2(area.Max.X + MarginPixels + Slack - box.Left, 0f), box, screen, areas, ref best, ref bestLength);
+            if (canMoveUpDown)
+            {
+                Consider(new Vector2(0f, area.Y - MarginPixels - box.Top), box, screen, areas, ref best, ref bestLength);
+                Consider(new Vector2(0f, area.Max.Y + MarginPixels - box.Bottom), box, screen, areas, ref best, ref bestLength);
+            }
+            return best;
         }
-        return 0f;
+        return Vector2.Zero;
+    }
+
+    private static void Consider(Vector2 move, Box box, Vector2 screen, List<Rect> areas, ref Vector2 best, ref float bestLength)
+    {
+        float length = move.Length();
+        if (length >= bestLength) return;
+        var moved = box.Moved(move);
+        if (!moved.InsideOf(screen)) return;
+        for (int i = 0; i < areas.Count; i++)
+            if (moved.Overlaps(areas[i])) return;
+        best = move;
+        bestLength = length;
     }
 }

@@ -78,32 +78,72 @@ public sealed class LabelInViewTests : IDisposable
         Assert.Equal(at, Placed(at));
     }
 
-    [Fact]
-    public void ALabelUnderAMarkedHudAreaIsDrawnBesideIt()
+    private RectTransform Pill(SceneObject canvas, Vector2 centreOnScreen, Vector2 size)
     {
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<RectTransform>();
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>();
-        var at = new Vector3(0f, 1.8f, 0f);
-        var centre = camera.WorldToScreenPoint(at);
         var area = new SceneObject("pill");
         area.Transform.SetParent(canvas.Transform, false);
         var rt = area.AddComponent<RectTransform>();
         rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
         rt.Pivot = new Vector2(0.5f, 0.5f);
-        rt.SizeDelta = new Vector2(60f, 60f) * (1334f / 960f);
-        // The canvas is scaled to the window: place the pill over the label's centre on screen.
-        rt.AnchoredPosition = new Vector2(centre.X, centre.Y) * (1334f / 960f);
+        // The canvas is scaled to the window: sizes and places in layout units.
+        rt.SizeDelta = size * (1334f / 960f);
+        rt.AnchoredPosition = centreOnScreen * (1334f / 960f);
         area.AddComponent<LabelClearArea>();
+        return rt;
+    }
+
+    private static SceneObject Canvas()
+    {
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>();
+        return canvas;
+    }
+
+    private (float Left, float Right, float Bottom, float Top) Box(Vector3 centre)
+    {
+        var (left, right) = Ends(centre);
+        var (top, bottom) = Tops(centre);
+        return (left, right, bottom, top);
+    }
+
+    private static bool Clear((float Left, float Right, float Bottom, float Top) box, Rect area) =>
+        box.Right <= area.X || box.Left >= area.Max.X || box.Top <= area.Y || box.Bottom >= area.Max.Y;
+
+    [Fact]
+    public void ALabelUnderAMarkedHudAreaIsDrawnClearOfIt()
+    {
+        var canvas = Canvas();
+        var at = new Vector3(0f, 1.8f, 0f);
+        var centre = camera.WorldToScreenPoint(at);
+        var area = Pill(canvas, new Vector2(centre.X, centre.Y), new Vector2(60f, 60f)).SceneObject;
         var box = area.GetComponent<LabelClearArea>()!.ScreenArea!.Value;
         Assert.True(box.Contains(new Vector2(centre.X, centre.Y)), $"the pill {box} covers the label at {centre}");
 
-        var (left, right) = Ends(Placed(at));
-        Assert.True(right <= box.X || left >= box.Max.X, $"label {left}..{right} beside the pill {box.X}..{box.Max.X}");
+        Assert.True(Clear(Box(Placed(at)), box), $"label {Box(Placed(at))} clear of the pill {box}");
 
         // A faded area (a hidden panel) keeps nothing clear.
         area.AddComponent<CanvasGroup>().Alpha = 0f;
         Assert.Equal(at, Placed(at));
+    }
+
+    [Fact]
+    public void ALabelUnderARowOfPillsWithGapsTooNarrowForItGoesAboveOrBelowTheRow()
+    {
+        var canvas = Canvas();
+        var at = new Vector3(0f, 1.8f, 0f);
+        var centre = camera.WorldToScreenPoint(at);
+        var (left, right) = Ends(at);
+        // Pills across the window with 20-pixel gaps, one gap right at the label, like the top HUD row.
+        float width = (World.Screen.Width - 40f) / 3f;
+        var pills = new List<Rect>();
+        foreach (float x in new[] { centre.X - 10f - width / 2f, centre.X + 10f + width / 2f, centre.X + 30f + width * 1.5f })
+            pills.Add(Pill(canvas, new Vector2(x, centre.Y), new Vector2(width, 50f)).SceneObject.GetComponent<LabelClearArea>()!.ScreenArea!.Value);
+        Assert.True(right - left > 20f + 2f * LabelInView.MarginPixels, "the label is wider than a gap");
+
+        var placed = Box(Placed(at));
+        foreach (var pill in pills) Assert.True(Clear(placed, pill), $"label {placed} clear of the pill {pill}");
+        Assert.True(placed.Top <= pills[0].Y || placed.Bottom >= pills[0].Max.Y, $"label {placed} above or below the row");
     }
 }
