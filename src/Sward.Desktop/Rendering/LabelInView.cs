@@ -78,27 +78,31 @@ internal static class LabelInView
     private const float Slack = 0.5f;
 
     /// <summary>
-    /// The shortest move, beside or above or below the first area the box lies under, that leaves it clear of every
-    /// area and inside the window: the top HUD row leaves gaps too narrow for a name, so a label there goes under it.
+    /// The shortest move, along one axis, that leaves a box lying under an area clear of every area and inside the
+    /// window: to beside any of them, or, by no more than twice its own height, above or below one, since the top HUD row
+    /// leaves gaps too narrow for a name. A longer move up or down would sink the label behind its own station, which
+    /// stands nearer the camera below it.
     /// </summary>
     private static Vector2 MoveOffAreas(Box box, bool canMoveUpDown, Vector2 screen, List<Rect> areas)
     {
+        bool covered = false;
+        for (int i = 0; i < areas.Count && !covered; i++) covered = box.Overlaps(areas[i]);
+        if (!covered) return Vector2.Zero;
+        var best = Vector2.Zero;
+        float bestLength = float.PositiveInfinity;
         for (int i = 0; i < areas.Count; i++)
         {
             var area = areas[i];
-            if (!box.Overlaps(area)) continue;
-            var best = Vector2.Zero;
-            float bestLength = float.PositiveInfinity;
             Consider(new Vector2(area.X - MarginPixels - Slack - box.Right, 0f), box, screen, areas, ref best, ref bestLength);
             Consider(new Vector2(area.Max.X + MarginPixels + Slack - box.Left, 0f), box, screen, areas, ref best, ref bestLength);
-            if (canMoveUpDown)
-            {
-                Consider(new Vector2(0f, area.Y - MarginPixels - box.Top), box, screen, areas, ref best, ref bestLength);
-                Consider(new Vector2(0f, area.Max.Y + MarginPixels - box.Bottom), box, screen, areas, ref best, ref bestLength);
-            }
-            return best;
+            if (!canMoveUpDown) continue;
+            float nudge = 2f * (box.Top - box.Bottom);
+            var down = new Vector2(0f, area.Y - MarginPixels - box.Top);
+            var up = new Vector2(0f, area.Max.Y + MarginPixels - box.Bottom);
+            if (-down.Y <= nudge) Consider(down, box, screen, areas, ref best, ref bestLength);
+            if (up.Y <= nudge) Consider(up, box, screen, areas, ref best, ref bestLength);
         }
-        return Vector2.Zero;
+        return best;
     }
 
     private static void Consider(Vector2 move, Box box, Vector2 screen, List<Rect> areas, ref Vector2 best, ref float bestLength)

@@ -129,21 +129,25 @@ public sealed class LabelInViewTests : IDisposable
     }
 
     [Fact]
-    public void ALabelUnderARowOfPillsWithGapsTooNarrowForItGoesAboveOrBelowTheRow()
+    public void ALabelHalfUnderARowOfPillsWithGapsTooNarrowForItGoesJustBelowTheRow()
     {
         var canvas = Canvas();
         var at = new Vector3(0f, 1.8f, 0f);
         var centre = camera.WorldToScreenPoint(at);
         var (left, right) = Ends(at);
-        // Pills across the window with 20-pixel gaps, one gap right at the label, like the top HUD row.
+        var (top, bottom) = Tops(at);
+        // Pills across the window with 20-pixel gaps, one gap right at the label, over the label's top third: like
+        // the top HUD row over a station's name.
         float width = (World.Screen.Width - 40f) / 3f;
+        float rowCentre = centre.Y + (top - bottom) / 6f + 25f;
         var pills = new List<Rect>();
         foreach (float x in new[] { centre.X - 10f - width / 2f, centre.X + 10f + width / 2f, centre.X + 30f + width * 1.5f })
-            pills.Add(Pill(canvas, new Vector2(x, centre.Y), new Vector2(width, 50f)).SceneObject.GetComponent<LabelClearArea>()!.ScreenArea!.Value);
+            pills.Add(Pill(canvas, new Vector2(x, rowCentre), new Vector2(width, 50f)).SceneObject.GetComponent<LabelClearArea>()!.ScreenArea!.Value);
         Assert.True(right - left > 20f + 2f * LabelInView.MarginPixels, "the label is wider than a gap");
+        Assert.False(Clear(Box(at), pills[0]), "the fixture starts under the row");
 
         var placed = Box(Placed(at));
         foreach (var pill in pills) Assert.True(Clear(placed, pill), $"label {placed} clear of the pill {pill}");
-        Assert.True(placed.Top <= pills[0].Y || placed.Bottom >= pills[0].Max.Y, $"label {placed} above or below the row");
+        Assert.True(placed.Top <= pills[0].Y, $"label {placed} just below the row");
     }
 }
