@@ -66,11 +66,7 @@ internal static class BenchReference
     {
         using var bench = new BenchWindow();
         var world = bench.World;
-        GameEntry.Boot(world);
-        MowingBench.ReplaceFirstLevel(World.Assets);
-        world.RunFrame(1f / 60f);
-        Log.Enabled = false;
-        var mowing = new MowingBench();
+        var mowing = bench.BootMowingField();
         var chunks = MergeTufts(bench.Renderer);
         int tufts = MowingBench.Items;
         var path = CameraPath(world, mowing, WarmUpSeconds + seconds + 1.0);

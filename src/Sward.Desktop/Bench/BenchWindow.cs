@@ -7,6 +7,7 @@ using Sward.Engine.Assets;
 using Sward.Engine.Core;
 using Sward.Engine.Logging;
 using Sward.Engine.Storage;
+using Sward.Game.Hosting;
 
 namespace Sward.Desktop.Bench;
 
@@ -41,6 +42,19 @@ internal sealed class BenchWindow : IDisposable
     public int Width { get; }
     public int Height { get; }
     public bool CloseRequested => window.CloseRequested;
+
+    /// <summary>
+    /// Boots the game on the largest field, built in place of the first level, and runs its first frame; logging is
+    /// off from here until the bench turns it on to print. The returned bench steers the character lane after lane.
+    /// </summary>
+    public MowingBench BootMowingField()
+    {
+        GameEntry.Boot(World);
+        MowingBench.ReplaceFirstLevel(World.Assets);
+        World.RunFrame(1f / 60f);
+        Log.Enabled = false;
+        return new MowingBench();
+    }
 
     public void Frame(float seconds)
     {

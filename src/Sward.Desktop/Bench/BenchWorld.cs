@@ -18,12 +18,8 @@ internal static class BenchWorld
     {
         using var bench = new BenchWindow();
         var world = bench.World;
-        GameEntry.Boot(world);
-        MowingBench.ReplaceFirstLevel(World.Assets);
-        world.RunFrame(1f / 60f);
-        Log.Enabled = false;
+        var mowing = bench.BootMowingField();
         int items = MowingBench.Items;
-        var mowing = new MowingBench();
 
         var timed = bench.TimeFrames(WarmUpSeconds, seconds, screenshotPath, frameSeconds =>
         {

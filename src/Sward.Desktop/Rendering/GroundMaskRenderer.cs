@@ -34,7 +34,7 @@ internal sealed unsafe class GroundMaskRenderer : IDisposable
 
     public GroundMaskRenderer()
     {
-        shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("mowed.vert.glsl"), ShaderSource.Read("mowed.frag.glsl"));
+        shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("batch.vert.glsl"), ShaderSource.Read("mowed.frag.glsl"));
         stripeColorLocation = Raylib.GetShaderLocation(shader, "stripeColor");
         stripeCountLocation = Raylib.GetShaderLocation(shader, "stripeCount");
     }

@@ -19,7 +19,7 @@ internal sealed unsafe class LabelShader : IDisposable
 
     public LabelShader(EngineColor outline)
     {
-        shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("label.vert.glsl"), ShaderSource.Read("label.frag.glsl"));
+        shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("batch.vert.glsl"), ShaderSource.Read("label.frag.glsl"));
         reachLocation = Raylib.GetShaderLocation(shader, "outlineReach");
         var colour = new System.Numerics.Vector4(outline.R, outline.G, outline.B, outline.A);
         Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "outlineColor"), colour, ShaderUniformDataType.Vec4);

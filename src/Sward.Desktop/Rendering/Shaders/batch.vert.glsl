@@ -1,6 +1,6 @@
 #version 330
 
-// The cut-lawn layer: a flat quad over the marked part of the ground, drawn through the native batch.
+// The native batch's own vertex layout, passed through: the labels' and the cut lawn's fragment steps draw on it.
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec4 vertexColor;
