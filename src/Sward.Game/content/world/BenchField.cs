@@ -3,6 +3,7 @@ namespace Sward.Game.Content;
 using System.Numerics;
 using Sward.Engine.Assets;
 using Sward.Game.Progress;
+using Sward.Game.UI;
 using Sward.Game.World;
 
 /// <summary>
@@ -42,6 +43,13 @@ public static class BenchField
     /// <summary>Up one lane and down the next, one swath over each time, and back to the first lane past the far side.</summary>
     public static void SteerLanes(PlayerItemView player)
     {
+        if (PropWindow.Instance is { hasOpen: true })
+        {
+            // A prop dropped in the lane stops the walk with its window: wave it away and walk on, as a player would.
+            WindowMgr.Instance.CloseWindow<PropWindow>();
+            player.SetDir(player.Trans.EulerAngles.Y, 0f);
+            return;
+        }
         var p = player.Trans.Position;
         bool goingUp = player.Trans.EulerAngles.Y is < 90f or > 270f;
         bool atEnd = goingUp ? p.Z > LevelLayout.StartZ + Length - 4f : p.Z < LevelLayout.StartZ + 3f;
